@@ -1,0 +1,7 @@
+namespace Palisade.Desktop;
+
+internal static class Program
+{
+    // Pending: the command line.
+    private static int Main() => 1;
+}

@@ -1,0 +1,4 @@
+namespace Palisade.Dev;
+
+/// <summary>Pending.</summary>
+public sealed class GameDriver;

@@ -1,0 +1,7 @@
+namespace Palisade.Dev;
+
+internal static class Program
+{
+    // Pending: the command line.
+    private static int Main() => 1;
+}

@@ -1,0 +1,4 @@
+namespace Palisade.Engine;
+
+/// <summary>Pending.</summary>
+public sealed class Host;
