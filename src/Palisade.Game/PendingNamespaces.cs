@@ -1,6 +1,5 @@
 // Pending: keeps the global usings valid until each namespace has its first type.
 namespace Palisade.Engine.Ui { public static class PendingUiNamespace; }
-namespace Palisade.Platform { public static class PendingPlatformNamespace; }
 namespace Palisade.Game.AI { public static class PendingAINamespace; }
 namespace Palisade.Game.NTP { public static class PendingNTPNamespace; }
 namespace Palisade.Game.Oribel { public static class PendingOribelNamespace; }

@@ -1,0 +1,49 @@
+# Shared by ./play, ./test and ./dev: finds what the machine lacks, and builds what has changed.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+play_packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1
+  fonts-mplus fonts-noto-ui-core fonts-noto-cjk)
+dev_packages=(xvfb xauth xdotool)
+
+fail() {
+  echo "$1" >&2
+  exit 1
+}
+
+# Installs the Debian packages that are missing. Other systems bring their own OpenGL and fonts.
+need_packages() {
+  command -v dotnet >/dev/null || fail "Palisade needs the .NET 10 SDK, and 'dotnet' is not on the PATH."
+  command -v dpkg-query >/dev/null && command -v apt-get >/dev/null || return 0
+
+  local package missing=() as_root=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  echo "Installing: ${missing[*]}" >&2
+  ((EUID == 0)) || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq >&2 || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null ||
+    fail "Could not install these packages: ${missing[*]}."
+}
+
+# Builds a project unless no source is newer than its last build, and sets $program to its executable.
+build() {
+  local project=$1 configuration=${PALISADE_CONFIGURATION:-release} log
+  program=$root/artifacts/bin/$project/$configuration/$project
+  local stamp=$program.built
+  if [[ -e $stamp && -z $(find "$root/src" "$root"/*.props -newer "$stamp" -print -quit) ]]; then return 0; fi
+
+  echo "Building..." >&2
+  log=$(dotnet build "$root/src/$project" -c "$configuration" -v quiet -clp:NoSummary 2>&1) || fail "$log"
+  touch "$stamp"
+}
+
+# The executables look for the runtime in the standard places only, unless told.
+if [[ -z ${DOTNET_ROOT:-} ]] && command -v dotnet >/dev/null; then
+  DOTNET_ROOT=$(dirname "$(readlink -f "$(command -v dotnet)")")
+  export DOTNET_ROOT
+fi

@@ -1,4 +1,0 @@
-namespace Palisade.Engine;
-
-/// <summary>Pending.</summary>
-public sealed class Host;

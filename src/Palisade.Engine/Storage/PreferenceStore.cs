@@ -1,0 +1,109 @@
+namespace Palisade.Engine;
+
+/// <summary>Ints, floats and strings by key. Reading a key as another type than it was written gives the fallback.</summary>
+public sealed class PreferenceStore
+{
+    private const double FlushInterval = 5;
+
+    private readonly Dictionary<string, object> _values;
+    private readonly ISaveFile _file;
+    private readonly RunLog _log;
+    private Task<Exception?>? _writing;
+    private double _nextFlush = FlushInterval;
+    private bool _changed;
+
+    public PreferenceStore(ISaveFile file, RunLog log)
+    {
+        (_file, _log) = (file, log);
+        _values = file.Read() is { } bytes ? PreferenceFormat.Decode(bytes) : [];
+    }
+
+    public static PreferenceStore Current => Host.Current.Store;
+
+    public IReadOnlyCollection<string> Keys => _values.Keys;
+
+    /// <summary>Whether the last write failed. It is tried again, but the player should be told.</summary>
+    public bool IsFailing { get; private set; }
+
+    public bool Has(string key) => _values.ContainsKey(key);
+
+    public int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key) as int? ?? fallback;
+
+    public float GetFloat(string key, float fallback = 0) => _values.GetValueOrDefault(key) as float? ?? fallback;
+
+    public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) as string ?? fallback;
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public void SetString(string key, string value) => Set(key, value);
+
+    public void Delete(string key) => _changed |= _values.Remove(key);
+
+    public void DeleteAll()
+    {
+        _values.Clear();
+        _changed = true;
+    }
+
+    /// <summary>Writes any changes out before returning.</summary>
+    public void Flush()
+    {
+        WaitForWrites();
+        if (_changed) Report(Write(TakeSnapshot()));
+    }
+
+    internal void FlushIfDue(double realTime)
+    {
+        if (_writing is { IsCompleted: true }) WaitForWrites();
+        if (realTime < _nextFlush || _writing is not null || !_changed) return;
+
+        _nextFlush = realTime + FlushInterval;
+        var snapshot = TakeSnapshot();
+        if (_file is MemorySaveFile) Report(Write(snapshot));
+        else _writing = Task.Run(() => Write(snapshot));
+    }
+
+    internal void WaitForWrites()
+    {
+        if (_writing is null) return;
+
+        Report(_writing.Result);
+        _writing = null;
+    }
+
+    private void Set(string key, object value)
+    {
+        if (value.Equals(_values.GetValueOrDefault(key))) return;
+
+        _values[key] = value;
+        _changed = true;
+    }
+
+    private byte[] TakeSnapshot()
+    {
+        _changed = false;
+        return PreferenceFormat.Encode(_values);
+    }
+
+    private Exception? Write(byte[] snapshot)
+    {
+        try
+        {
+            _file.Write(snapshot);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return error;
+        }
+    }
+
+    private void Report(Exception? failure)
+    {
+        if (failure is not null && !IsFailing) _log.Error($"The game could not be saved and will try again: {failure.Message}");
+        IsFailing = failure is not null;
+        _changed |= IsFailing;
+    }
+}
