@@ -47,7 +47,7 @@ internal sealed partial class Inheritance(ContentLibrary library, string kind)
 
     private ContentNode Expand(ContentNode node, Scope scope, int depth)
     {
-        if (depth > DeepestNesting) throw node.Error("this definition contains itself");
+        if (depth > DeepestNesting) throw node.Error("this definition refers to itself");
         if (node.IsScalar) return Substitute(node, scope, depth);
         if (node.IsList) return node.WithChildren(ExpandAll(node.Items, scope, depth));
         if (!node.IsMap) return node;
@@ -63,7 +63,6 @@ internal sealed partial class Inheritance(ContentLibrary library, string kind)
     private ContentNode Flatten(ContentNode node, Scope scope, int depth)
     {
         if (node["extends"] is not { } bases) return node;
-        if (depth > DeepestNesting) throw bases.Error("this definition extends itself");
 
         var inner = Enter(node, scope);
         var merged = node.WithChildren([]);

@@ -25,7 +25,7 @@ public sealed class ContentTests
     [InlineData("at: [1, 2]", "at: expected 3 numbers")]
     [InlineData("colour: red", "colour: unknown field")]
     [InlineData("extends: nothing", "extends: there is no 'nothing'")]
-    [InlineData("extends: thing", "extends: this definition extends itself")]
+    [InlineData("extends: thing", "extends: this definition refers to itself")]
     [InlineData("scale: $size", "scale: there is no variable 'size'")]
     [InlineData("components: { Nothing: {} }", "Nothing: there is no such component")]
     [InlineData("components: { Light: { range: far } }", "range: 'far' is not a number")]
