@@ -1,5 +1,4 @@
 // Pending: keeps the global usings valid until each namespace has its first type.
-namespace Palisade.Engine.Ui { public static class PendingUiNamespace; }
 namespace Palisade.Game.AI { public static class PendingAINamespace; }
 namespace Palisade.Game.NTP { public static class PendingNTPNamespace; }
 namespace Palisade.Game.Oribel { public static class PendingOribelNamespace; }

@@ -110,7 +110,9 @@ public sealed class ContentLibrary
         const string screens = "content/screens/";
         if (root.File.StartsWith(screens, StringComparison.Ordinal) && !root.Has("screens") && !root.Has("palette"))
         {
-            Add("screens", root.WithKey(root.File[screens.Length..^".yaml".Length]), null);
+            // The field is inherited, so a child that extends the file still knows which class it belongs to.
+            var name = root.File[screens.Length..^".yaml".Length];
+            Add("screens", root.WithChildren([.. root.Entries, root.WithScalar(name).WithKey("source")]).WithKey(name), null);
             return;
         }
 

@@ -1,0 +1,18 @@
+namespace Palisade.Engine.Ui;
+
+/// <summary>The pace of a movement between its two ends.</summary>
+public enum Ease
+{
+    Linear,
+    QuadIn,
+    QuadOut,
+    QuadInOut,
+    CubicIn,
+    CubicOut,
+    SineInOut,
+    BackIn,
+    BackOut,
+    BackInOut,
+    ElasticOut,
+    BounceOut,
+}

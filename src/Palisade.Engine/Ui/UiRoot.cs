@@ -1,0 +1,99 @@
+namespace Palisade.Engine.Ui;
+
+/// <summary>The view that fills the screen. It feeds input to its widgets and advances all that moves in the UI.</summary>
+public sealed class UiRoot : View, IHostSystem
+{
+    private const float WheelStep = 110;
+
+    private readonly List<IAnimated> _running = [];
+    private readonly PointerRouter _pointer;
+
+    public UiRoot()
+    {
+        Size = new Vector2(Screen.Width, Screen.Height);
+        _pointer = new PointerRouter(this);
+        RefreshPresence();
+        InScene = Add(new View { Size = Size, SortingOrder = int.MinValue });
+    }
+
+    public static UiRoot Current => Host.Current.Get<UiRoot>();
+
+    public ScreenFactory Screens { get; } = new();
+
+    /// <summary>The backmost layer, which holds the views of <see cref="ScenePanel"/>s.</summary>
+    public View InScene { get; }
+
+    /// <summary>The text input that takes the keyboard.</summary>
+    public TextInput? Focus => _pointer.Focus;
+
+    /// <summary>Whether a widget that takes input lies under the pointer.</summary>
+    public bool IsPointerOverUi => HitTest(Screen.FlipY(PlayerInput.Current.Pointer)) is not null;
+
+    internal IEnumerable<IAnimated> Running => _running.Where(animated => animated.IsRunning);
+
+    /// <summary>The widget that a press at a point in root coordinates would land on.</summary>
+    public Widget? HitTest(Vector2 point) => Hit(point);
+
+    /// <summary>The widgets on screen, frontmost first, whose path ends in these names, though others may lie between.</summary>
+    public IEnumerable<Widget> FindOnScreen(string path)
+    {
+        var names = path.Split('.');
+        return Descendants.Reverse().Where(widget => widget.Name == names[^1] && widget.OnScreen && Follows(widget));
+
+        bool Follows(Widget widget) =>
+            widget.SelfAndAncestors.Aggregate(names.Length, (left, step) => left > 0 && step.Name == names[left - 1] ? left - 1 : left) == 0;
+    }
+
+    /// <summary>A point in root coordinates at which a tap reaches the widget; none if it is covered, locked or hidden.</summary>
+    public Vector2? TapPointOf(Widget widget)
+    {
+        float[] shares = [0.5f, 0.25f, 0.75f, 0.03f, 0.97f];
+        return shares.SelectMany(y => shares.Select(x => widget.LocalToRoot(widget.Size * new Vector2(x, y))))
+            .Select(point => Vector2.Clamp(point, Vector2.One, Size - Vector2.One))
+            .Where(point => HitTest(point)?.SelfAndAncestors.Contains(widget) == true)
+            .Select(point => (Vector2?)point).FirstOrDefault();
+    }
+
+    void IHostSystem.BeforeFrame()
+    {
+        ReadPointer(PlayerInput.Current);
+        ReadKeyboard(PlayerInput.Current);
+
+        // What a callback starts here first moves in the next frame.
+        var due = Running.ToList();
+        foreach (var animated in due.Where(animated => animated.IsRunning))
+        {
+            Host.Current.Guard(animated, static item => item.Advance(Time.Delta));
+        }
+
+        _running.RemoveAll(animated => !animated.IsRunning);
+    }
+
+    internal static void Guard(Action? callback) => Host.Current.Guard(callback);
+
+    internal void Animate(IAnimated animated)
+    {
+        if (!_running.Contains(animated)) _running.Add(animated);
+    }
+
+    private void ReadPointer(PlayerInput input)
+    {
+        var point = Screen.FlipY(input.Pointer);
+        if (input.WentDown) _pointer.Press(point);
+        else if (input.WasCancelled) _pointer.Cancel();
+        else _pointer.Hold(point, Time.RealDelta);
+        if (input.WentUp && !input.WasCancelled) _pointer.Release(point);
+
+        if (input.Wheel == 0) return;
+        var list = HitTest(point)?.SelfAndAncestors.OfType<ListView>().FirstOrDefault(candidate => candidate.CanScroll);
+        list?.Nudge(-input.Wheel * WheelStep);
+    }
+
+    private void ReadKeyboard(PlayerInput input)
+    {
+        if (Focus is not { } focus) return;
+        foreach (var character in input.Typed) focus.Type(character);
+        if (input.KeyWentDown(Key.Backspace)) focus.Type('\b');
+        if (input.KeyWentDown(Key.Enter) || !focus.OnScreen) _pointer.MoveFocus(null);
+    }
+}
