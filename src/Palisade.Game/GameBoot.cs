@@ -34,6 +34,7 @@ public static class GameBoot
     public static Host CreateHost(HostOptions? options = null)
     {
         var host = new Host(options ?? Options);
+        PreferenceCipher.CheckKey(host.Store, Global.value);
         PlatformServices.Install(host);
         return host;
     }

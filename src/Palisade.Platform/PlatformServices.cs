@@ -5,5 +5,7 @@ public static class PlatformServices
 {
     public static void Install(Host host)
     {
+        host.Set<INativeEffectPlayer>(new DesktopEffectPlayer());
+        host.Set<INativeMusicPlayer>(new DesktopMusicPlayer());
     }
 }

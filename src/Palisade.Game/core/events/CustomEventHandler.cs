@@ -1,0 +1,4 @@
+namespace Palisade.Game.Oribel;
+
+/// <summary>A listener on the event bus.</summary>
+public delegate void CustomEventHandler(CustomEventArgs args);

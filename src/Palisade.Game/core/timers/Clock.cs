@@ -1,0 +1,67 @@
+namespace Palisade.Game.Oribel;
+
+/// <summary>A count-up or count-down of the <see cref="TimerService"/>, and its owner's handle on it.</summary>
+public sealed class Clock(float time, float interval, Action? onTimer, Action? onComplete)
+{
+    private float _time = time;
+    private float _interval = interval;
+    private float _sum;
+    private bool _isPause;
+    private bool _isTerminate;
+
+    /// <summary>Seconds left of a count-down, or gone by in a count-up.</summary>
+    public float time { get => _time; set => _time = value; }
+
+    /// <summary>Whether the clock has ended; setting it cancels the clock without any callback.</summary>
+    public bool isTerminate { get => _isTerminate; set => _isTerminate = value; }
+
+    /// <summary>Whether the clock survives a change of scene.</summary>
+    public bool IsIgnoreRunEnd { get; private set; }
+
+    public void Pause() => _isPause = true;
+
+    public void Resume() => _isPause = false;
+
+    public void SetInterval(float interval) => _interval = interval;
+
+    public void SetIsIgnoreRunEnd(bool ignore) => IsIgnoreRunEnd = ignore;
+
+    public void Increase(float step)
+    {
+        if (_isPause) return;
+        _time += step;
+        Tick(step);
+    }
+
+    /// <summary>Steps a count-down and tells whether it has ended.</summary>
+    public bool Decrease(float step)
+    {
+        if (_isPause) return false;
+        _time -= step;
+        Tick(step);
+        if (_time > 0) return false;
+        CompleteNow();
+        return true;
+    }
+
+    public void CompleteNow()
+    {
+        // A completion that throws must not be run again at every later step.
+        try
+        {
+            onComplete?.Invoke();
+        }
+        finally
+        {
+            _isTerminate = true;
+        }
+    }
+
+    private void Tick(float step)
+    {
+        _sum += step;
+        if (_sum <= _interval) return;
+        _sum -= _interval;
+        onTimer?.Invoke();
+    }
+}
