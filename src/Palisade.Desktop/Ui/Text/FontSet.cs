@@ -1,0 +1,82 @@
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace Palisade.Desktop.Ui;
+
+/// <summary>The system's fonts in order of preference, and the choice among them for each character.</summary>
+public sealed class FontSet : IDisposable
+{
+    private static readonly IReadOnlyList<string> PreferredFamilies =
+    [
+        "M PLUS 2", "Noto Sans", "Noto Sans UI", "Noto Sans Arabic UI", "Noto Sans Thai UI", "Noto Sans CJK SC",
+        "Arial Rounded MT Bold", "Segoe UI", "Helvetica Neue",
+    ];
+
+    private const string ChineseFamily = "Noto Sans CJK SC";
+
+    private readonly SKFontStyle _weight = new(SKFontStyleWeight.ExtraBold, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+    private readonly List<Face> _faces = [];
+    private readonly Dictionary<int, Face?> _choices = [];
+    private readonly Face? _chinese;
+
+    public FontSet()
+    {
+        var installed = SKFontManager.Default.FontFamilies.ToHashSet();
+        _faces.AddRange(PreferredFamilies.Where(installed.Contains).Select(name => new Face(SKTypeface.FromFamilyName(name, _weight))));
+        if (_faces.Count == 0) _faces.Add(new Face(SKTypeface.FromFamilyName(null, _weight)));
+        _chinese = _faces.Find(face => face.Typeface.FamilyName == ChineseFamily);
+    }
+
+    /// <summary>Whether some installed font has a glyph for the character.</summary>
+    public bool Covers(int codePoint) => Choose(codePoint) is not null;
+
+    /// <param name="codePoint">The character to draw.</param>
+    /// <param name="chinese">The main font has only Japan's ideographs; a Chinese text takes all of its own from one font.</param>
+    internal Face For(int codePoint, bool chinese) =>
+        (chinese && Script.IsIdeograph(codePoint) ? _chinese : null) ?? Choose(codePoint) ?? _faces[0];
+
+    public void Dispose()
+    {
+        _faces.ForEach(face => face.Dispose());
+        _weight.Dispose();
+    }
+
+    private Face? Choose(int codePoint)
+    {
+        if (_choices.TryGetValue(codePoint, out var face)) return face;
+        face = _faces.Find(candidate => candidate.Font.ContainsGlyph(codePoint));
+        if (face is null && SKFontManager.Default.MatchCharacter(null, _weight, null, codePoint) is { } fallback)
+        {
+            _faces.Add(face = new Face(fallback));
+        }
+
+        return _choices[codePoint] = face;
+    }
+
+    /// <summary>One font, shaped at a fixed size from which every other is scaled.</summary>
+    internal sealed class Face(SKTypeface typeface) : IDisposable
+    {
+        public const float Em = 100;
+
+        private readonly Lazy<SKShaper> _shaper = new(() => new SKShaper(typeface));
+
+        public SKTypeface Typeface => typeface;
+
+        public SKFont Font { get; } = new(typeface, Em) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true };
+
+        public SKShaper.Result Shape(string text, bool rightToLeft)
+        {
+            using var buffer = new HarfBuzzSharp.Buffer();
+            buffer.AddUtf16(text);
+            buffer.Direction = rightToLeft ? HarfBuzzSharp.Direction.RightToLeft : HarfBuzzSharp.Direction.LeftToRight;
+            buffer.GuessSegmentProperties();
+            return _shaper.Value.Shape(buffer, Font);
+        }
+
+        public void Dispose()
+        {
+            if (_shaper.IsValueCreated) _shaper.Value.Dispose();
+            Font.Dispose();
+        }
+    }
+}

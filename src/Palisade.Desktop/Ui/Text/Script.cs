@@ -1,0 +1,64 @@
+namespace Palisade.Desktop.Ui;
+
+/// <summary>What the layout needs to know about writing systems: direction, and where a line may break.</summary>
+internal static class Script
+{
+    private const string NeverStartsLine = "，。、！？：；）」』】〉》…ー・々ぁぃぅぇぉっゃゅょァィゥェォッャュョ％,.!?:;)]%";
+    private const string NeverEndsLine = "（「『【〈《([+";
+    private const string NumberSigns = ".,:/%+-$";
+
+    public static bool IsIdeograph(int code) => code is (>= 0x3400 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0x20000 and <= 0x2FFFF);
+
+    public static bool IsKana(int code) => code is >= 0x3040 and <= 0x30FF;
+
+    public static bool MayBreakBetween(char before, char after)
+    {
+        if (after == ' ' || NeverStartsLine.Contains(after) || NeverEndsLine.Contains(before)) return false;
+
+        // Thai has no spaces; a vowel written before its consonant is the one sure start of a syllable.
+        return before == ' ' || IsWide(before) || IsWide(after) || after is >= 'เ' and <= 'ไ';
+    }
+
+    /// <summary>The embedding level of each character: even runs left to right, odd right to left.</summary>
+    public static int[] Levels(string text)
+    {
+        var kinds = text.Select((_, index) => KindAt(text, index)).ToArray();
+        var paragraph = kinds.Contains(Kind.Right) ? Kind.Right : Kind.Left;
+        var levels = new int[text.Length];
+        if (paragraph == Kind.Left) return levels;
+
+        var letter = paragraph;
+        var previous = paragraph;
+        for (var index = 0; index < text.Length; index++)
+        {
+            var kind = kinds[index];
+            if (kind is Kind.Left or Kind.Right) letter = kind;
+            if (kind != Kind.Neutral) previous = letter;
+            var next = kinds.Skip(index).FirstOrDefault(other => other != Kind.Neutral, paragraph);
+            var runsLeft = kind == Kind.Neutral ? previous == Kind.Left && next != Kind.Right : kind != Kind.Right;
+            levels[index] = runsLeft ? 2 : 1;
+        }
+
+        return levels;
+    }
+
+    private static bool IsWide(char code) => IsIdeograph(code) || code is (>= '\u3000' and <= '\u30FF') or (>= '\uFF00' and <= '\uFF60');
+
+    private static Kind KindAt(string text, int index)
+    {
+        var code = text[index];
+        if (char.IsDigit(code)) return Kind.Number;
+        if (code is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFEFC')) return Kind.Right;
+        if (char.IsLetter(code)) return Kind.Left;
+        var byDigit = char.IsDigit(text.ElementAtOrDefault(index - 1)) || char.IsDigit(text.ElementAtOrDefault(index + 1));
+        return byDigit && NumberSigns.Contains(code) ? Kind.Number : Kind.Neutral;
+    }
+
+    private enum Kind
+    {
+        Neutral,
+        Left,
+        Right,
+        Number,
+    }
+}

@@ -1,0 +1,134 @@
+using Palisade.Engine.Ui;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Palisade.Desktop.Ui;
+
+public sealed partial class UiPainter
+{
+    private readonly Dictionary<PictureSource.Portrait, Texture2D?> _portraits = [];
+
+    private void DrawLeaf(Widget widget, in Pen pen)
+    {
+        switch (widget)
+        {
+            case Label label:
+                DrawLabel(label, pen);
+                break;
+            case Shape shape:
+                DrawShape(shape, pen);
+                break;
+            case Picture { Source: PictureSource.Drawing drawing } picture when _drawings.SizeOf(drawing) is { } own:
+                DrawDrawing(picture, drawing, own, pen);
+                break;
+            case Picture { Source: PictureSource.Portrait portrait } picture:
+                DrawPortrait(picture, portrait, pen);
+                break;
+        }
+    }
+
+    private static Vector2 Fitted(Picture picture, Vector2 own) =>
+        picture.Stretch ? picture.Size : own * MathF.Min(picture.Width / own.X, picture.Height / own.Y);
+
+    /// <summary>A small widget that is enlarged by more than a pulse gets a second, finer sprite.</summary>
+    private float DensityFor(Widget widget, in Pen pen) =>
+        pen.Magnification > _density * 1.27f && widget.Width * widget.Height < 400 * 400 ? _density * 2 : _density;
+
+    private Pen Aligned(in Pen pen) => pen.ToPixels.M11 == _density && pen.ToPixels.M22 == _density ? pen.Snapped() : pen;
+
+    private void DrawLabel(Label label, in Pen pen)
+    {
+        var text = label is TextInput { HasFocus: true } ? label.Text + "|" : label.Text;
+        if (text == "") return;
+
+        var sprite = _sprites.Get(
+            (text, label.Style, label.Size, label.Color, label.ShownCharacters),
+            DensityFor(label, pen),
+            () => new TextArt(new TextLayout(text, label.Style, label.Size, Fonts), label.Style, label.Color, label.ShownCharacters, _drawings));
+        _batch.Draw(Aligned(pen), sprite, sprite.Area, sprite.Area);
+    }
+
+    private void DrawShape(Shape shape, in Pen pen)
+    {
+        var style = shape.Style;
+        if (style is { Fill.Items.Count: 0, Outline: 0, Glow: 0, Shadow: 0 }) return;
+        if (style is { Kind: ShapeKind.Box, Fill.Items: [var color], Radius: 0, Outline: 0, Glow: 0, Shadow: 0, Lip: 0, Well: 0, Gloss: 0 })
+        {
+            var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 };
+            DrawFilled(shape, pen with { Tint = pen.Tint * color.AsVector }, new Sprite(white, BoxOf(shape)), BoxOf(shape));
+            return;
+        }
+
+        var sprite = _sprites.Get((style, shape.Size), DensityFor(shape, pen), () => new ShapeArt(style, shape.Size));
+        DrawFilled(shape, Aligned(pen), sprite, BoxOf(shape));
+    }
+
+    private void DrawDrawing(Picture picture, PictureSource.Drawing drawing, Vector2 own, in Pen pen)
+    {
+        var size = picture.Slice > 0 ? own : Fitted(picture, own);
+        var sprite = _sprites.Get((drawing, size), DensityFor(picture, pen), () => _drawings.Art(drawing, size));
+        if (picture.Slice > 0) DrawSliced(picture, Aligned(pen), sprite, own);
+        else DrawFilled(picture, Aligned(pen.Within(Matrix3x2.CreateTranslation((picture.Size - size) / 2))), sprite, SKRect.Create(size.X, size.Y));
+    }
+
+    private void DrawPortrait(Picture picture, PictureSource.Portrait portrait, in Pen pen)
+    {
+        if (!_portraits.TryGetValue(portrait, out var texture))
+        {
+            // The first request renders the figure, which must not happen under the UI's clip and blending.
+            _batch.End();
+            _portraits[portrait] = texture = sceneArt.Portrait(portrait.Template, portrait.Silhouette);
+            _batch.Resume();
+        }
+
+        var size = Fitted(picture, Vector2.One);
+        var box = SKRect.Create((picture.Width - size.X) / 2, (picture.Height - size.Y) / 2, size.X, size.Y);
+        if (texture is { } found) DrawFilled(picture, pen, new Sprite(found, box), box);
+    }
+
+    private void DrawSliced(Picture picture, in Pen pen, in Sprite sprite, Vector2 own)
+    {
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++) _batch.Draw(pen, sprite, Cell(own, column, row), Cell(picture.Size, column, row));
+        }
+
+        SKRect Cell(Vector2 size, int column, int row) =>
+            new(Cut(size.X, column), Cut(size.Y, row), Cut(size.X, column + 1), Cut(size.Y, row + 1));
+
+        float Cut(float length, int index) => index switch
+        {
+            0 => 0,
+            1 => MathF.Min(picture.Slice, length / 2),
+            2 => MathF.Max(length - picture.Slice, length / 2),
+            _ => length,
+        };
+    }
+
+    private void DrawFilled(Fillable widget, in Pen pen, in Sprite sprite, SKRect box)
+    {
+        var (amount, area) = (widget.FillAmount, sprite.Area);
+        if (amount == 0) return;
+        if (amount < 1 && widget.FillMethod is FillMethod.Clockwise or FillMethod.Anticlockwise)
+        {
+            _batch.DrawSector(pen, sprite, widget.FillMethod == FillMethod.Clockwise ? amount : -amount);
+            return;
+        }
+
+        var (width, height) = (box.Width * amount, box.Height * amount);
+        var cap = MathF.Min(width, box.Height) / 2;
+        var piece = amount == 1 ? area : widget.FillMethod switch
+        {
+            FillMethod.Bar => area with { Right = box.Left + width - cap },
+            FillMethod.Left => area with { Right = box.Left + width },
+            FillMethod.Right => area with { Left = box.Right - width },
+            FillMethod.Top => area with { Bottom = box.Top + height },
+            _ => area with { Top = box.Bottom - height },
+        };
+        _batch.Draw(pen, sprite, piece, piece);
+        if (amount == 1 || widget.FillMethod != FillMethod.Bar) return;
+
+        var end = area with { Left = box.Right - cap };
+        _batch.Draw(pen, sprite, end, SKRect.Create(piece.Right, end.Top, end.Width, end.Height));
+    }
+}

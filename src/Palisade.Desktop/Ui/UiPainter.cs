@@ -1,0 +1,104 @@
+using Palisade.Desktop.Rendering;
+using Palisade.Engine.Ui;
+using SkiaSharp;
+
+namespace Palisade.Desktop.Ui;
+
+/// <summary>Draws a host's UI over the current render target, at that target's real pixel size.</summary>
+public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
+{
+    // How far the eye is from a widget that turns about the vertical axis, in UI units.
+    private const float EyeDistance = 700;
+
+    // Shadows, outlines and decorations may reach this far beyond their widget's box.
+    private const float Overhang = 60;
+
+    private readonly QuadBatch _batch = new();
+    private readonly SpriteCache _sprites = new();
+    private readonly SvgLibrary _drawings = new();
+    private float _density = 1;
+
+    public FontSet Fonts { get; } = new();
+
+    public void Paint(Host host, int pixelWidth, int pixelHeight)
+    {
+        if (host.Find<UiRoot>() is not { } root) return;
+
+        host.MakeCurrent();
+        _density = pixelWidth / root.Width;
+        _sprites.Trim();
+        _batch.Begin(pixelHeight);
+        var toPixels = Matrix4x4.CreateScale(_density, _density, 1);
+        host.Guard(() => Draw(root, new Pen(toPixels, Vector4.One, SKRect.Create(pixelWidth, pixelHeight))));
+        _batch.End();
+    }
+
+    public void Dispose()
+    {
+        _sprites.Dispose();
+        _batch.Dispose();
+        _drawings.Dispose();
+        Fonts.Dispose();
+    }
+
+    private static SKRect BoxOf(Widget widget) => SKRect.Create(widget.Width, widget.Height);
+
+    private static Matrix4x4 Turn(Widget widget)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(widget.Turn));
+        var pivot = new Vector3(widget.Pivot * widget.Size, 0);
+        var turn = Matrix4x4.Identity with { M11 = cos, M14 = sin / EyeDistance };
+        return Matrix4x4.CreateTranslation(-pivot) * turn * Matrix4x4.CreateTranslation(pivot);
+    }
+
+    private void Draw(Widget widget, in Pen outer)
+    {
+        if (!widget.Shown || widget.Alpha <= 0 || widget.Scale.X * widget.Scale.Y == 0) return;
+
+        var pen = outer.Within(widget.Transform) with
+        {
+            Tint = outer.Tint * widget.Tint.AsVector * new Vector4(1, 1, 1, MathF.Min(widget.Alpha, 1)),
+            Gray = outer.Gray || widget.Grayed,
+            Blend = widget.Blend == Blend.Normal ? outer.Blend : widget.Blend,
+        };
+        if (widget.Turn != 0) pen = pen with { ToPixels = Turn(widget) * pen.ToPixels };
+        if (widget is View view)
+        {
+            DrawChildren(view, pen);
+            return;
+        }
+
+        if (widget is { Width: > 0, Height: > 0 } && pen.Map(SKRect.Inflate(BoxOf(widget), Overhang, Overhang)).IntersectsWith(pen.Clip))
+        {
+            DrawLeaf(widget, pen);
+        }
+
+        if (widget is Shape { Holder: { Active: true, Target: { IsActiveInScene: true } subject } } place) DrawHeld(place, subject, pen);
+    }
+
+    private void DrawChildren(View view, Pen pen)
+    {
+        if (view.Clips) pen = pen with { Clip = SKRect.Intersect(pen.Clip, pen.Map(BoxOf(view))) };
+        if (pen.Clip.IsEmpty) return;
+        if (view.Hole is { Shown: true } hole)
+        {
+            var through = pen.Within(hole.Transform);
+            var box = through.Map(BoxOf(hole));
+            var radius = MathF.Min(hole.Style.Radius * through.Magnification, MathF.Min(box.Width, box.Height) / 2);
+            pen = pen with { Hole = (box, hole.Style.Kind == ShapeKind.Ellipse ? -1 : radius) };
+        }
+
+        foreach (var child in view.Children)
+        {
+            if (child != view.Hole) Draw(child, view is Button { IsDown: true } button ? pen.Within(button.PressOf(child)) : pen);
+        }
+    }
+
+    private void DrawHeld(Shape place, SceneObject subject, Pen pen)
+    {
+        var flat = pen.ToPixels;
+        var toPixels = Matrix3x2.CreateScale(place.HolderScale) * Matrix3x2.CreateTranslation(place.Size / 2)
+            * new Matrix3x2(flat.M11, flat.M12, flat.M21, flat.M22, flat.M41, flat.M42);
+        _batch.Interrupt(pen, () => sceneArt.DrawInUi(subject, toPixels, pen.Tint.W));
+    }
+}
