@@ -7,12 +7,14 @@ internal sealed class Playhead
     private int _passes;
     private int _starts;
     private bool _atStart;
+    private bool _shown;
     private Motion? _previous;
     private float _previousPhase;
     private float _fadeLength;
     private float _fadeLeft;
 
-    public AnimationClip? Clip { get; private set; }
+    /// <summary>Setting this keeps the place: it is for the same motion with other events.</summary>
+    public AnimationClip? Clip { get; set; }
 
     /// <summary>Clip lengths played. It goes on growing after the end of a one-shot clip.</summary>
     public float NormalizedTime => Clip is null ? 0 : _passes + _time / Clip.Length;
@@ -26,7 +28,8 @@ internal sealed class Playhead
     {
         // A clip that was replaced before it ever moved has not been seen, so the fade still comes from the one before.
         if (!_atStart || _fadeLeft <= 0) (_previous, _previousPhase) = (Clip?.Motion, Phase);
-        _fadeLength = _fadeLeft = _previous is null ? 0 : fade;
+        _fadeLength = _fadeLeft = _previous is null || !_shown ? 0 : fade;
+        _shown &= clip is not null;
 
         Clip = clip;
         _passes = clip is { Loop: true } ? (int)normalizedTime : 0;
@@ -36,9 +39,21 @@ internal sealed class Playhead
         _starts++;
     }
 
+    /// <summary>Drops the events that the running advance has yet to raise.</summary>
+    public void Interrupt() => _starts++;
+
+    /// <summary>A frame of a clip, with no fade into it.</summary>
+    public static Playhead At(AnimationClip clip, float normalizedTime)
+    {
+        var still = new Playhead();
+        still.Start(clip, 0, normalizedTime);
+        return still;
+    }
+
     /// <summary>The fade goes on at speed 0, so that a held figure still arrives in its new pose.</summary>
     public void Advance(float seconds, float speed, IClipEventReceiver? receiver)
     {
+        _shown = Clip is not null;
         _fadeLeft -= seconds * MathF.Max(speed, 1);
         if (Clip is not { } clip || seconds * speed <= 0) return;
 

@@ -1,9 +1,14 @@
 namespace Palisade.Engine;
 
 /// <summary>Faceted triangles that never change, so that hosts and the graphics card can share them.</summary>
+[ContentKind("shapes", Shared = true)]
 public sealed class Mesh
 {
     private readonly MeshVertex[] _vertices;
+
+    public Mesh(ContentNode definition) : this(Shape.Read(definition).Finish())
+    {
+    }
 
     public Mesh(IEnumerable<MeshVertex> vertices)
     {
@@ -35,7 +40,8 @@ public sealed class Mesh
     public int BoneCount { get; } = 1;
 
     /// <summary>Makes a white mesh at run time.</summary>
-    public static Mesh FromTriangles(IReadOnlyList<Vector3> positions, IReadOnlyList<int> indices, IReadOnlyList<Vector2>? uvs = null)
+    public static Mesh FromTriangles(
+        IReadOnlyList<Vector3> positions, IReadOnlyList<int> indices, IReadOnlyList<Vector2>? uvs = null)
     {
         return new Mesh(indices.Select((index, place) =>
         {

@@ -4,7 +4,7 @@ namespace Palisade.Engine;
 internal enum Channel
 {
     At,
-    Rot,
+    Rotate,
     Scale,
     Tint,
     Alpha,

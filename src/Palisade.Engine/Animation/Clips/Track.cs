@@ -19,11 +19,11 @@ internal sealed record Track(int Target, Channel Channel, Track.Key[] Keys, Trac
         switch (Channel)
         {
             case Channel.At: pose.Offset = value; break;
-            case Channel.Rot: pose.Turn = Placement.Turn(value); break;
+            case Channel.Rotate: pose.Turn = Quaternion.Euler(value); break;
             case Channel.Scale: pose.Scale = value; break;
             case Channel.Tint: pose.Tint = new Vector4(value, pose.Tint.W); break;
             case Channel.Alpha: pose.Tint = pose.Tint with { W = Math.Clamp(value.X, 0, 1) }; break;
-            case Channel.Visible: pose.Visible = value.X > 0; break;
+            case Channel.Visible: pose.Visible = value.X == 0 ? null : value.X > 0; break;
         }
     }
 
