@@ -9,7 +9,7 @@ internal sealed class AnimatedObject
     private readonly Quaternion? _rotation;
     private readonly Vector3? _scale;
     private readonly bool? _active;
-    private readonly (TintedRenderer Renderer, Color Rest)[] _tinted = [];
+    private readonly (TintedRenderer Renderer, Color AtRest)[] _tinted = [];
 
     public AnimatedObject(SceneObject item, int target, MotionSet motions)
     {

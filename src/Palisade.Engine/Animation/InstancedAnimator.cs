@@ -3,11 +3,13 @@ namespace Palisade.Engine;
 /// <summary>Plays clips by name on one figure of a crowd, and sends their events to the agent that was bound last.</summary>
 public sealed class InstancedAnimator : AnimationPlayer
 {
+    private const string MainColor = "_MainColor";
+    private const string MainTexture = "_MainTex";
+
     private readonly Playhead _playhead = new();
     private readonly Queue<string> _mustClips = new();
     private IReadOnlyList<AnimationClip>? _keyedClips;
     private Figure? _ownFigure;
-    private Color? _tint;
     private bool _insisting;
     private bool _stopped;
     private bool _held;
@@ -37,17 +39,11 @@ public sealed class InstancedAnimator : AnimationPlayer
         }
     } = "";
 
-    /// <summary>The <see cref="Tint"/> under which the figure shows its own colours; a lighter one brightens it.</summary>
-    public Color NeutralTint { get; set; } = Color.Grey(0.755f);
-
+    /// <summary>This copy's main colour, in place of its material's.</summary>
     public Color Tint
     {
-        get => _tint ?? NeutralTint;
-        set
-        {
-            _tint = value;
-            Figure?.Tint = Color.From(value.AsVector / NeutralTint.AsVector);
-        }
+        get => Figure?.Overrides.GetColor(MainColor, Figure.Material?.GetColor(MainColor, Color.White) ?? Color.White) ?? Color.White;
+        set => Figure?.Overrides.Set(MainColor, value);
     }
 
     /// <summary>This copy's skin; none is its own. A texture that names a "figure" dresses the copy as that figure.</summary>
@@ -61,8 +57,8 @@ public sealed class InstancedAnimator : AnimationPlayer
             field = value;
             _ownFigure ??= renderer.Figure;
             renderer.Figure = value?.Definition["figure"] is { } skin ? ContentBinder.Read<Figure>(skin) : _ownFigure;
-            renderer.Overrides.Clear();
-            if (value is not null && !value.Definition.Has("figure")) renderer.Overrides.Set("_MainTex", value);
+            renderer.Overrides.Remove(MainTexture);
+            if (value is not null && !value.Definition.Has("figure")) renderer.Overrides.Set(MainTexture, value);
         }
     }
 
@@ -143,7 +139,7 @@ public sealed class InstancedAnimator : AnimationPlayer
         _held = false;
 
         // The timer that would have ended a hit flash dies with the object.
-        if (_tint is not null) Tint = NeutralTint;
+        Figure?.Overrides.Remove(MainColor);
     }
 
     private bool Start(string clip)

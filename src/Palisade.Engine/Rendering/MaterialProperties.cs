@@ -34,6 +34,11 @@ public class MaterialProperties
 
     public void Set(string name, IEnumerable<float> values) => Put(_arrays, name, [.. values]);
 
+    public void Remove(string name)
+    {
+        if (_values.Remove(name) | _textures.Remove(name) | _arrays.Remove(name)) Version++;
+    }
+
     public void Clear()
     {
         _values.Clear();

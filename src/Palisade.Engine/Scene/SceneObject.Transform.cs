@@ -12,25 +12,25 @@ public sealed partial class SceneObject
 
     public Vector3 LocalPosition
     {
-        get => _localPosition;
+        get => Driven()._localPosition;
         set => SetLocal(value, _localRotation, _localScale);
     }
 
     public Quaternion LocalRotation
     {
-        get => _localRotation;
+        get => Driven()._localRotation;
         set => SetLocal(_localPosition, value, _localScale);
     }
 
     public Vector3 LocalScale
     {
-        get => _localScale;
+        get => Driven()._localScale;
         set => SetLocal(_localPosition, _localRotation, value);
     }
 
     public Vector3 LocalAngles
     {
-        get => _localRotation.Angles;
+        get => LocalRotation.Angles;
         set => LocalRotation = Quaternion.Euler(value);
     }
 
@@ -91,6 +91,9 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>Supplies the local pose on demand, and calls <see cref="MarkMoved"/> when its answer may have changed.</summary>
+    internal IPoseDriver? PoseDriver { get; set; }
+
     public void SetLocal(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         (_localPosition, _localRotation, _localScale) = (position, rotation, scale);
@@ -121,7 +124,7 @@ public sealed partial class SceneObject
         return Matrix4x4.Invert(_worldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
     }
 
-    private void MarkMoved()
+    internal void MarkMoved()
     {
         // A stale object has only stale descendants, so the walk can stop at one.
         if (_moved) return;
@@ -135,8 +138,15 @@ public sealed partial class SceneObject
         if (_moved) Recompute();
     }
 
+    private SceneObject Driven()
+    {
+        if (_moved && PoseDriver?.LocalPoseOf(this) is { } pose) (_localPosition, _localRotation, _localScale) = pose;
+        return this;
+    }
+
     private void Recompute()
     {
+        Driven();
         _worldMatrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
         _worldMatrix.Translation = _localPosition;
         (_worldRotation, _worldScale, _moved) = (_localRotation, _localScale, false);

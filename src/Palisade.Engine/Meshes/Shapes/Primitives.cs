@@ -81,7 +81,7 @@ internal static class Primitives
             // Carrying the last ring's axis along keeps the tube from twisting.
             across = Vector3.Normalize(across - along * Vector3.Dot(across, along));
             var front = Vector3.Cross(across, along);
-            var (centre, radius) = (path[i], Spread.Sample(radii, (float)i / (path.Count - 1)));
+            var (centre, radius) = (path[i], Curve.Sample(radii, (float)i / (path.Count - 1)));
             rings.Add([.. Enumerable.Range(0, sides).Select(side => (side + 0.5f) * MathF.Tau / sides)
                 .Select(angle => centre + (across * MathF.Sin(angle) + front * MathF.Cos(angle)) * radius)]);
         }

@@ -115,9 +115,9 @@ internal sealed partial class Shape
         const float FacesUp = 0.55f;
         if ((part["gradient"] ?? part["color"]) is { } paint)
         {
-            Vector4[] stops = [.. (paint.Key == "color" ? [paint] : paint.Items).Select(stop => stop.AsColor().AsVector)];
+            Color[] stops = [.. (paint.Key == "color" ? [paint] : paint.Items).Select(stop => stop.AsColor())];
             var progress = ReadProgress(part["along"]);
-            Change((v, _) => v.Color == Unpainted ? v with { Color = Spread.Sample(stops, progress(v.Position)) } : v);
+            Change((v, _) => v.Color == Unpainted ? v with { Color = Curve.Sample(stops, progress(v.Position)) } : v);
         }
 
         if (part["top"]?.AsColor() is { } top) Change((v, i) => NormalAt(i).Y > FacesUp ? v with { Color = top.AsVector } : v);

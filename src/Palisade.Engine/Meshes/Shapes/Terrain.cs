@@ -13,7 +13,7 @@ internal sealed class Terrain
     private readonly int _seed;
     private readonly float _hills;
     private readonly float _hillSize;
-    private readonly Vector4[] _colors;
+    private readonly Color[] _colors;
     private readonly Area[] _areas;
 
     public Terrain(ContentNode part)
@@ -23,7 +23,7 @@ internal sealed class Terrain
         var cell = part.Float("cell", 2) is var given and > 0 ? given : throw part.Get("cell").Error("must be above 0");
         (_columns, _rows) = ((int)MathF.Ceiling(_size.X / cell), (int)MathF.Ceiling(_size.Y / cell));
         (_seed, _hills, _hillSize) = (part.Int("seed", 0), part.Float("hills", 0), part.Float("hillSize", 10));
-        _colors = [.. (part["gradient"]?.AtLeast(1) ?? [part.Get("color")]).Select(color => color.AsColor().AsVector)];
+        _colors = [.. (part["gradient"]?.AtLeast(1) ?? [part.Get("color")]).Select(color => color.AsColor())];
         _areas = [.. part.ItemsOf("paint").Select(Area.Read)];
     }
 
@@ -42,7 +42,7 @@ internal sealed class Terrain
 
     private static Vector3 Middle(Vector3[] corners) => corners.Aggregate(Vector3.Add) / corners.Length;
 
-    private Vector4 BaseColor(Vector3 point) => Spread.Sample(_colors, Noise.Smooth(Ground(point) / _hillSize, _seed + 1) * 0.7f + 0.5f);
+    private Vector4 BaseColor(Vector3 point) => Curve.Sample(_colors, Noise.Smooth(Ground(point) / _hillSize, _seed + 1) * 0.7f + 0.5f);
 
     private IEnumerable<Vector3[]> Facets()
     {
