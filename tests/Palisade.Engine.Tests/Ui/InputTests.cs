@@ -1,0 +1,107 @@
+using Palisade.Engine.Ui;
+
+namespace Palisade.Engine.Tests.Ui;
+
+public class InputTests
+{
+    private const string Screens = """
+        main:
+          children:
+            button: { type: button, toggle: true, at: [100, 100], size: 100 }
+            field: { type: input, at: [300, 100], size: 100, text: "1" }
+            overlay:
+              visible: false
+              hole: spot
+              children:
+                dim: { fill: "#00000080" }
+                spot: { shape: ellipse, at: [100, 100], size: 100 }
+        """;
+
+    [Fact]
+    public void Taps_bubble_until_stopped_and_a_handler_counts_once()
+    {
+        using var ui = new UiFixture(Screens);
+        var log = new List<string>();
+        var button = ui.View.Button("button").OnTap(Note).OnTap(Note);
+        ui.View.OnTap(() => log.Add("view"));
+        ui.Tap(150, 150);
+        ui.Tap(600, 600);
+        button.OnTap(tap => tap.Stop());
+        ui.Tap(150, 150);
+        Assert.Equal(["True", "view", "False"], log);
+
+        void Note(PointerEvent tap) => log.Add($"{((Button)tap.Sender).Selected}");
+    }
+
+    [Fact]
+    public void Grayed_is_only_a_look_and_a_mask_passes_taps_through_its_hole_alone()
+    {
+        using var ui = new UiFixture(Screens);
+        var (root, button) = (UiRoot.Current, ui.View.Button("button"));
+        button.Grayed = true;
+        ui.View.Child("overlay").Visible = true;
+        Assert.Same(button, root.HitTest(new Vector2(150)));
+        Assert.Equal("dim", root.HitTest(new Vector2(103))?.Name);
+
+        ui.View.Child("overlay.spot").SetScale(0);
+        Assert.Null(root.TapPointOf(button));
+        ui.View.Child("overlay").Touchable = false;
+        Assert.Equal(new Vector2(150), root.TapPointOf(root.FindOnScreen("main.button").Single()));
+        button.Enabled = false;
+        Assert.Null(root.TapPointOf(button));
+    }
+
+    [Fact]
+    public void A_long_press_repeats_and_neither_it_nor_a_focus_loss_is_a_tap()
+    {
+        using var ui = new UiFixture(Screens);
+        var (taps, repeats) = (0, 0);
+        ui.View.Button("button").OnTap(() => taps++).OnLongPress(() => repeats++);
+        ui.Point(150, 150, true);
+        ui.Host.RunFor(1.2);
+        ui.Point(150, 150, false);
+        ui.Point(150, 150, true);
+        ui.Host.SetFocus(false);
+        ui.Host.SetFocus(true);
+        ui.Host.RunFor(1);
+        Assert.Equal((0, 2), (taps, repeats));
+    }
+
+    [Fact]
+    public void A_text_input_takes_the_keyboard_after_a_press()
+    {
+        using var ui = new UiFixture(Screens);
+        ui.Tap(350, 150);
+        ui.Host.Input.ReportTyped("25");
+        ui.Host.Advance();
+        ui.Tap(600, 600);
+        ui.Host.Input.ReportTyped("9");
+        ui.Host.Advance();
+        Assert.Equal("125", ui.View.Label("field").Text);
+    }
+
+    [Fact]
+    public void A_window_wakes_its_scripts_inside_show_and_takes_no_input_while_hiding()
+    {
+        using var ui = new UiFixture(Screens, onRoot: false);
+        var script = ui.View.SceneObject.Add<Script>();
+        var window = new SlowWindow { Content = ui.View };
+        Assert.False(script.IsRunning);
+        window.Show();
+        Assert.True(script.IsRunning);
+
+        window.Hide();
+        Assert.Null(UiRoot.Current.HitTest(new Vector2(150)));
+        ui.Host.RunFor(1);
+        Assert.False(script.IsRunning);
+        window.Show();
+        Assert.NotNull(UiRoot.Current.HitTest(new Vector2(150)));
+    }
+
+    private sealed class Script : Component;
+
+    private sealed class SlowWindow : Window
+    {
+        protected override void DoHideAnimation() => this.TweenX(0, 0.2f).OnComplete(HideImmediately);
+    }
+}

@@ -1,0 +1,80 @@
+using Palisade.Engine.Ui;
+
+namespace Palisade.Engine.Tests.Ui;
+
+public class ScreenFormatTests
+{
+    [Fact]
+    public void Anchors_insets_and_repeats_place_children_and_groups_are_transparent_to_names()
+    {
+        using var ui = new UiFixture("""
+            main:
+              size: [400, 200]
+              children:
+                corner: { anchor: bottom-right, at: [-10, -10], size: [25%, -150] }
+                top:
+                  type: group
+                  inset: [0, 20, 0, 0]
+                  children:
+                    cell<i>: { repeat: { count: 3, from: 1, step: [100, 0] }, anchor: top, size: 50 }
+            """);
+        Assert.Equal((new Vector2(290, 140), new Vector2(100, 50)), (ui.View.Child("corner").Position, ui.View.Child("corner").Size));
+        Assert.Equal(new Vector2(100, 45), ui.View.Child("cell1").CenterOnRoot);
+        Assert.Equal(new Vector2(300, 45), ui.View.Child("top.cell3").CenterOnRoot);
+    }
+
+    [Fact]
+    public void Pages_combine_with_the_visible_flag_and_give_back_what_they_changed()
+    {
+        using var ui = new UiFixture("""
+            main:
+              controllers: { State: 3 }
+              children:
+                mark: { text: a, show: { State: [1, 2] }, pages: { State: { 1: { text: b } } } }
+            """);
+        var (mark, state) = (ui.View.Label("mark"), ui.View.Controller("State"));
+        Assert.False(mark.Shown);
+        state.Page = 1;
+        Assert.Equal((true, "b"), (mark.Shown, mark.Text));
+        mark.Visible = false;
+        state.Page = 2;
+        Assert.Equal((false, "a"), (mark.Shown, mark.Text));
+    }
+
+    [Fact]
+    public void A_view_built_from_a_registered_source_has_that_class_and_is_bound()
+    {
+        using var ui = new UiFixture("main: { source: main, children: { bar: { size: 10, amount: 7 } } }");
+        UiRoot.Current.Screens.Register<Item>("ui://main");
+        Assert.Equal(1, Assert.IsType<Item>(UiRoot.Current.Screens.Create("main")).Amount);
+    }
+
+    [Fact]
+    public void Only_required_look_ups_report_what_is_missing()
+    {
+        using var ui = new UiFixture("main: { children: { t0: { size: 10 } }, transitions: { t1: [] } }");
+        Assert.Null(ui.View.Find<Label>("gone.text"));
+        Assert.Null(ui.View.FindTransition("t0"));
+        ui.View.Label("t0").Text = "wrong type";
+        ui.View.Play("T1");
+        ui.View.Controller("t1").Page = 1;
+        ui.View.Transition("t1").SetKey("end", 1);
+        new Picture().Icon = "ui://Nowhere/thing";
+        Assert.Equal(5, ui.Host.Log.TakeProblems().Length);
+    }
+
+    [Fact]
+    public void Rich_text_takes_loosely_written_pictures()
+    {
+        var spans = RichText.Parse("<img src = 'ui://a'width ='34'height='36'/> 5[color=#FF0000](2/3)[/color] <3");
+        Assert.Equal(("ui://a", new Vector2(34, 36)), (spans[0].Icon, spans[0].IconSize));
+        Assert.Equal([new(" 5"), new("(2/3)", new Color(1, 0, 0)), new(" <3")], spans[1..]);
+    }
+
+    private sealed class Item : View
+    {
+        public float Amount { get; private set; }
+
+        protected override void OnBuilt() => Amount = Shape("bar").FillAmount;
+    }
+}
