@@ -1,0 +1,19 @@
+uniform sampler2D picture; // the noise
+uniform sampler2D mask;
+uniform vec4 fogColor;     // w: density
+uniform vec4 fog;          // xy: drift; z: noise amount; w: how much thinner it is at the near edge
+
+in vec2 uv;
+out vec4 result;
+
+void main() {
+    float billow = 0.5;
+#ifdef TEXTURED
+    billow = texture(picture, uv * vec2(0.6, 1.6) + fog.xy * eye.w).r;
+#endif
+    float amount = fogColor.a * mix(1.0 - fog.w, 1.25, uv.y) * (1.0 + (billow - 0.5) * 2.0 * fog.z);
+#ifdef MASKED
+    amount *= texture(mask, uv).r;
+#endif
+    result = vec4(fogColor.rgb, 1.0) * clamp(amount, 0.0, 1.0);
+}

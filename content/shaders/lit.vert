@@ -1,0 +1,79 @@
+// Facets are small and flat, so nearly all of the work is done for corners: on software GL, pixels cost the most.
+uniform vec4 sunColor;
+uniform vec4 tone;      // saturation, contrast, highlight, wetness
+uniform vec4 snow;      // w: amount
+uniform vec4 sheen;     // w: speed of the ripples
+uniform vec4 uvTransform;
+uniform sampler2D picture;
+uniform sampler2DShadow shadowMap;
+
+out vec4 sunlit;
+#ifndef FIGURE
+out vec4 shaded;        // w: haze
+out vec4 shadowPlace;
+#ifdef LAMPS
+out vec3 lampWorld;
+out vec3 lampFacing;
+out vec3 lampAlbedo;
+#endif
+#ifdef TEXTURED
+out vec2 uv;
+#endif
+#endif
+
+vec3 albedoOf(vec3 facing, vec3 tint) {
+    vec3 albedo = color.rgb;
+#ifdef FIGURE
+#ifdef TEXTURED
+    vec4 skin = textureLod(picture, vec2(clamp(luma(albedo), 0.02, 0.98), 0.5), 0.0);
+    albedo = albedo * (1.0 - skin.a) + skin.rgb;
+#endif
+    // A red tint would only darken a green skin; a hit has to flash.
+    albedo = mix(albedo, vec3(0.7 + 0.4 * luma(albedo)), clamp(tint.r - tint.g, 0.0, 0.8));
+#else
+    albedo = mix(albedo, snow.rgb, clamp((facing.y - 1.0 + snow.w * 1.2) * 4.0, 0.0, 1.0) * min(snow.w * 3.0, 1.0));
+    albedo *= 1.0 - 0.22 * tone.w;
+#endif
+    albedo = mix(vec3(luma(albedo)), albedo, tone.x);
+    return max((albedo - 0.5) * tone.y + 0.5, 0.0) * tint;
+}
+
+void main() {
+    vec3 world, facing;
+    place(world, facing);
+    gl_Position = viewProjection * vec4(world, 1.0);
+
+    vec4 tint = copyTint();
+    vec3 albedo = albedoOf(facing, tint.rgb);
+    float sunward = dot(facing, toSun.xyz);
+    vec3 ambient = mix(groundLight.rgb, skyLight.rgb, facing.y * 0.5 + 0.5);
+    vec3 sun = sunColor.rgb * clamp(sunward * 0.95 + 0.12, 0.0, 1.0);
+    vec3 shine = albedo * 1.08 + 0.03;
+    float glow = min(extra.z, 1.0);
+
+#ifdef FIGURE
+    // Figures take only the scenery's shadow, and a light from the eye keeps their faces readable against the sun.
+    float open = textureLod(shadowMap, (worldToShadow * vec4(world + toSun.xyz * 0.8, 1.0)).xyz, 0.0);
+    float edge = 1.0 - abs(dot(facing, normalize(eye.xyz - world)));
+    vec3 light = ambient + sun * (1.0 - (1.0 - open) * 0.6 * toSun.w) + 0.16 * (1.0 - edge);
+    vec3 result = graded(albedo * light + sunColor.rgb * 0.22 * edge * edge * max(facing.y + 0.3, 0.0));
+    result = mix(result + albedo * lampLight(world, facing) * 0.7, shine, glow);
+    result += tone.z * vec3(0.5, 0.45, 0.2) * (0.5 + edge);
+    result = vignetted(hazed(result, hazeAt(world) * 0.7), gl_Position.xy / gl_Position.w);
+    sunlit = vec4(result, color.a * tint.a);
+#else
+    float ripple = 0.6 + 0.4 * sin(world.x * 1.7 + world.z * 2.3 + eye.w * sheen.w * 400.0);
+    vec3 wet = sheen.rgb * tone.w * 0.14 * ripple * max(facing.y, 0.0);
+    sunlit = vec4(mix(graded(albedo * (ambient + sun) + wet), shine, glow), color.a * tint.a);
+    shaded = vec4(mix(graded(albedo * (ambient + sun * (1.0 - toSun.w)) + wet), shine, glow), hazeAt(world));
+    shadowPlace = worldToShadow * vec4(world + (facing * 2.0 + toSun.xyz) * pixel.w, 1.0);
+#ifdef LAMPS
+    lampWorld = world;
+    lampFacing = facing;
+    lampAlbedo = albedo * (1.0 - glow);
+#endif
+#ifdef TEXTURED
+    uv = extra.xy * uvTransform.xy + uvTransform.zw;
+#endif
+#endif
+}

@@ -1,0 +1,126 @@
+using System.Runtime.InteropServices;
+
+namespace Palisade.Desktop.Rendering;
+
+/// <summary>Draws what has been gathered for one picture: shadows, solid things, their contours, then the see-through ones.</summary>
+internal sealed unsafe class Passes(string shaderFolder, bool software) : IDisposable
+{
+    private const float ContourSetBack = 0.22f, OutlineSetBack = 0.6f, OutlineWidth = 2.2f;
+    private static readonly Vector4 ContourColor = new(0.13f, 0.08f, 0.07f, 1);
+
+    private readonly ShaderLibrary _shaders = new(shaderFolder, software ? ShaderOptions.Software : ShaderOptions.None);
+    private readonly FrameUniforms _frame = new();
+    private readonly Batcher _batcher = new();
+
+    private delegate void RunPainter(ReadOnlySpan<DrawItem> run);
+
+    public void Begin(Shot shot, int width, int height)
+    {
+        _frame.Upload(shot.View, shot.Mood, shot.Shadow, width, height);
+        _batcher.UploadSprites(shot.List);
+        Gl.Enable(Gl.DepthTest);
+        Gl.WriteDepth(true);
+    }
+
+    public void DrawShadows(Shot shot)
+    {
+        Gl.UseTexture(ShaderProgram.ShadowUnit, 0);
+        Gl.Disable(Gl.Blend);
+        Gl.CullFace(Gl.Back);
+        if (shot.Shadow.BeginStill(shot.StillFingerprint))
+        {
+            Gl.Disable(Gl.Culling);
+            EachRun(shot.StillCasters, Cast);
+        }
+
+        shot.Shadow.BeginMoving();
+        Gl.Enable(Gl.Culling);
+        EachRun(shot.MovingCasters, Cast);
+
+        void Cast(ReadOnlySpan<DrawItem> run) =>
+            _batcher.Draw(_shaders.Use("depth", Batcher.OptionsFor(run)), run, shot.List, hull: true, shot.Shadow.Covers);
+    }
+
+    public void DrawSurfaces(Shot shot)
+    {
+        Gl.Disable(Gl.Blend);
+        EachRun(shot.Solids, run => DrawSurface(shot, run));
+        EachRun(shot.Solids, run => DrawContour(shot, run));
+
+        Gl.Enable(Gl.Blend);
+        Gl.WriteDepth(false);
+        EachRun(shot.Solids, run => DrawOutline(shot, run));
+        EachRun(shot.Veils, run => DrawVeil(shot, run));
+        Gl.WriteDepth(true);
+    }
+
+    public void Dispose()
+    {
+        _shaders.Dispose();
+        _frame.Dispose();
+        _batcher.Dispose();
+    }
+
+    private static void EachRun(List<DrawItem> list, RunPainter paint)
+    {
+        for (var items = CollectionsMarshal.AsSpan(list); !items.IsEmpty;)
+        {
+            var length = 1;
+            while (length < items.Length && items[0].Mesh is not null && items[0].BatchesWith(items[length])) length++;
+            paint(items[..length]);
+            items = items[length..];
+        }
+    }
+
+    private void DrawSurface(Shot shot, ReadOnlySpan<DrawItem> run)
+    {
+        var look = run[0].Look;
+        var options = Batcher.OptionsFor(run);
+        if (look.Shading is Shading.Scenery or Shading.Flag && shot.Mood.Lamps.Count > 0) options |= ShaderOptions.Lamps;
+
+        var program = look.Use(_shaders, options, shot.Mood);
+        Gl.UseTexture(ShaderProgram.ShadowUnit, look.Shading == Shading.Figure ? shot.Shadow.StillTexture : shot.Shadow.WholeTexture);
+        Gl.Switch(Gl.Culling, !look.TwoSided && run[0].Mesh is not null);
+        Gl.CullFace(Gl.Back);
+        if (run[0].Mesh is null) _batcher.DrawSprites(run[0]);
+        else _batcher.Draw(program, run, shot.List, hull: false, shot.View.Sees);
+    }
+
+    private void DrawVeil(Shot shot, ReadOnlySpan<DrawItem> run)
+    {
+        var look = run[0].Look;
+        Gl.Switch(Gl.DepthTest, !look.OnTop);
+        if (look.Shading is Shading.Ghost or Shading.Figure)
+        {
+            // Only the nearest skin of a see-through figure shows, not the limbs behind it.
+            Gl.WriteColor(false);
+            Gl.WriteDepth(true);
+            DrawSurface(shot, run);
+            Gl.WriteColor(true);
+            Gl.WriteDepth(false);
+        }
+
+        DrawSurface(shot, run);
+        DrawOutline(shot, run);
+    }
+
+    private void DrawContour(Shot shot, ReadOnlySpan<DrawItem> run)
+    {
+        if (run[0] is { Look.Contour: > 0 and var width, Outline.W: 0 }) DrawHull(shot, run, ContourColor, new(width, ContourSetBack, 1));
+    }
+
+    private void DrawOutline(Shot shot, ReadOnlySpan<DrawItem> run)
+    {
+        if (run[0].Outline.W > 0) DrawHull(shot, run, run[0].Outline, new(OutlineWidth, OutlineSetBack, 0));
+    }
+
+    private void DrawHull(Shot shot, ReadOnlySpan<DrawItem> run, Vector4 color, Vector3 line)
+    {
+        var program = _shaders.Use("hull", Batcher.OptionsFor(run));
+        program.Set("lineColor", color);
+        program.Set("line", new Vector4(line.X * shot.Mood.LineWidth, line.Y, line.Z, 0));
+        Gl.Enable(Gl.Culling);
+        Gl.CullFace(Gl.Front);
+        _batcher.Draw(program, run, shot.List, hull: true, shot.View.Sees);
+    }
+}

@@ -1,0 +1,122 @@
+using SkiaSharp;
+
+namespace Palisade.Desktop.Rendering;
+
+/// <summary>Draws a host's scene. It only reads the scene, and needs an open window.</summary>
+public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
+{
+    private const int Samples = 4;
+
+    private readonly ContentLibrary _content;
+    private readonly MeshCache _meshes = new();
+    private readonly TextureCache _textures;
+    private readonly ShadowMap _shadow;
+    private readonly Passes _passes;
+    private readonly Shot _shot;
+    private readonly List<Renderer> _inWorld = [];
+    private RenderTarget? _smooth;
+
+    public SceneRenderer(ContentLibrary content)
+    {
+        using var state = new BorrowedState();
+        _content = content;
+        _textures = new TextureCache(content);
+        _shadow = new ShadowMap(Gl.IsSoftware ? 1024 : 2048);
+        _passes = new Passes(Path.Combine(content.Folder, "shaders"), Gl.IsSoftware);
+        _shot = new Shot(_shadow, _meshes, _textures);
+    }
+
+    /// <summary>Fills the current render target with what a camera sees.</summary>
+    public void Draw(Camera camera)
+    {
+        using var state = new BorrowedState();
+        var (width, height) = (state.Viewport.Width, state.Viewport.Height);
+        var lens = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(camera.FieldOfView * Maths.ToRadians, Screen.Aspect, camera.Near, camera.Far);
+        var view = Viewpoint.Looking(camera.Object.Position, camera.Object.Rotation, lens);
+        if (_smooth?.Width != width || _smooth.Height != height)
+        {
+            _smooth?.Dispose();
+            _smooth = new RenderTarget(width, height, Samples);
+        }
+
+        _meshes.NextFrame();
+        DrawWorld(camera.Host, view, Mood.Of(camera, view) with { LineWidth = height / 800f }, _smooth);
+        Gl.Copy(_smooth.Id, state.Framebuffer, width, height, Gl.ColorBit);
+    }
+
+    /// <summary>A picture of a host's scene on a fine day, whatever its cameras and sun.</summary>
+    public SKBitmap Photograph(Host host, Framing framing, int width, int height, Color background)
+    {
+        const float ContourInWorld = 0.045f;
+        using var state = new BorrowedState();
+        using var smooth = new RenderTarget(width, height, Samples);
+        using var plain = new RenderTarget(width, height);
+        var aspect = (float)width / height;
+        var view = framing.ViewAt(aspect);
+        var mood = Mood.Of(host, view) with
+        {
+            Background = background.AsVector,
+            LineWidth = Math.Clamp(ContourInWorld * height / framing.HeightAt(aspect), 1, height / 90f + 1),
+        };
+        DrawWorld(host, view, mood, smooth);
+        Gl.Copy(smooth.Id, plain.Id, width, height, Gl.ColorBit);
+        return RenderTarget.Read(plain.Id, width, height, SKAlphaType.Premul);
+    }
+
+    public void DrawInUi(SceneObject subject, Matrix3x2 uiToPixels, float alpha)
+    {
+        const float Depth = 4000;
+        using var state = new BorrowedState();
+        var (width, height) = (state.Viewport.Width, state.Viewport.Height);
+        var toClip = Matrix3x2.CreateScale(1, -1) * uiToPixels
+            * Matrix3x2.CreateScale(2f / width, -2f / height) * Matrix3x2.CreateTranslation(-1, 1);
+        var view = new Viewpoint(-Vector3.UnitZ * Depth, Vector3.UnitX, Vector3.UnitY, new Matrix4x4(toClip) with { M33 = 1 / Depth });
+        var mood = new Mood { ToSun = Vector3.Normalize(new Vector3(-0.4f, 0.6f, -0.7f)), ShadowStrength = 0, LineWidth = height / 800f };
+        _shot.Gather(view, mood, subject.AllInChildren<Renderer>().Where(renderer => renderer.IsRunning), alpha);
+        if (_shot.Solids.Count + _shot.Veils.Count == 0) return;
+
+        _passes.Begin(_shot, width, height);
+        Gl.Clear(Gl.DepthBit);
+        _passes.DrawSurfaces(_shot);
+    }
+
+    public void Dispose()
+    {
+        foreach (var portrait in _portraits.Values) Gl.Delete(Gl.DeleteTextures, portrait?.Id ?? 0);
+        _smooth?.Dispose();
+        _passes.Dispose();
+        _shadow.Dispose();
+        _textures.Dispose();
+        _meshes.Dispose();
+    }
+
+    private void DrawWorld(Host host, Viewpoint view, Mood mood, RenderTarget target)
+    {
+        _shadow.Fit(view, mood.ToSun);
+        _shot.Gather(view, mood, RenderersInWorld(host));
+
+        Gl.Disable(Gl.ScissorTest);
+        _passes.Begin(_shot, target.Width, target.Height);
+        _passes.DrawShadows(_shot);
+
+        var background = mood.Grade.Apply(mood.Background.AsVector3()) * mood.Background.W;
+        target.Bind();
+        Gl.ClearColor(background.X, background.Y, background.Z, mood.Background.W);
+        Gl.Clear(Gl.ColorBit | Gl.DepthBit);
+        _passes.DrawSurfaces(_shot);
+    }
+
+    private List<Renderer> RenderersInWorld(Host host)
+    {
+        var uiLayer = _content.Get("layers", "UI").AsInt();
+        _inWorld.Clear();
+        foreach (var renderer in host.Scene.Running<Renderer>())
+        {
+            var root = renderer.Object;
+            while (root.Parent is { } parent) root = parent;
+            if (root.Layer != uiLayer) _inWorld.Add(renderer);
+        }
+
+        return _inWorld;
+    }
+}

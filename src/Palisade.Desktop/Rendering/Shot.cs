@@ -1,0 +1,119 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Palisade.Desktop.Rendering;
+
+/// <summary>Everything in one picture, gathered from the renderers, culled and put in drawing order. Reused for each picture.</summary>
+internal sealed class Shot(ShadowMap shadow, MeshCache meshes, TextureCache textures)
+{
+    /// <summary>Smaller things come and go too often to be worth a redraw of the scenery's shadow.</summary>
+    private const int LeastStillTriangles = 400;
+    private const float Invisible = 0.004f;
+
+    private readonly ConditionalWeakTable<Renderer, Appearance> _appearances = [];
+    private readonly Material _plainMesh = new("plain mesh", ShaderNames.Scenery);
+    private readonly Material _plainSprite = new("plain sprite", ShaderNames.Unlit);
+    private float _opacity;
+
+    public DrawList List { get; } = new();
+
+    public ShadowMap Shadow => shadow;
+
+    public Viewpoint View { get; private set; } = new(default, default, default, Matrix4x4.Identity);
+
+    public Mood Mood { get; private set; } = new();
+
+    public List<DrawItem> Solids { get; } = [];
+
+    /// <summary>What lets the things behind it show, farthest first.</summary>
+    public List<DrawItem> Veils { get; } = [];
+
+    public List<DrawItem> StillCasters { get; } = [];
+
+    public List<DrawItem> MovingCasters { get; } = [];
+
+    public int StillFingerprint { get; private set; }
+
+    public void Gather(Viewpoint view, Mood mood, IEnumerable<Renderer> renderers, float opacity = 1)
+    {
+        (View, Mood, _opacity, StillFingerprint) = (view, mood, opacity, 0);
+        List.Clear(view.Eye, view.Right, view.Up);
+        foreach (var items in new[] { Solids, Veils, StillCasters, MovingCasters }) items.Clear();
+        foreach (var renderer in renderers) renderer.Host.Guard(renderer, Add);
+
+        // Figures first, so that the ground behind them is never shaded.
+        Solids.Sort(static (a, b) => (b.Look.Shading, a.LookId, a.Mesh?.Id).CompareTo((a.Look.Shading, b.LookId, b.Mesh?.Id)));
+        Veils.Sort(static (a, b) => (a.Look.Order, b.Distance, a.First).CompareTo((b.Look.Order, a.Distance, b.First)));
+        MovingCasters.Sort(static (a, b) => (a.LookId, a.Mesh?.Id).CompareTo((b.LookId, b.Mesh?.Id)));
+    }
+
+    private void Add(Renderer renderer)
+    {
+        var (firstMesh, firstMatrix, firstSprite) = (List.Meshes.Count, List.Matrices.Count, List.Triangles.Count);
+        (renderer as IDrawable)?.Draw(List);
+        var draws = CollectionsMarshal.AsSpan(List.Meshes)[firstMesh..];
+        var spriteVertices = List.Triangles.Count - firstSprite;
+        if (draws.IsEmpty && spriteVertices == 0) return;
+
+        var appearance = _appearances.GetOrCreateValue(renderer);
+        appearance.Refresh(renderer.Material ?? (draws.IsEmpty ? _plainSprite : _plainMesh), renderer.Overrides, textures);
+        var item = new DrawItem
+        {
+            Look = appearance.Look,
+            LookId = appearance.LookId,
+            Tint = appearance.Tint with { W = appearance.Tint.W * _opacity },
+            Distance = Vector3.Distance(renderer.Object.Position, View.Eye),
+        };
+        if (item.Tint.W < Invisible) return;
+
+        if (spriteVertices > 0) Veils.Add(item with { First = firstSprite, SpriteVertices = spriteVertices });
+        if (draws.IsEmpty) return;
+
+        var casts = renderer.CastsShadow && item.Look.CastsShadow && Mood.ShadowStrength > 0;
+        var casters = !casts ? null : StandsStill(appearance, draws, firstMatrix) ? StillCasters : MovingCasters;
+        item = item with { Outline = OutlineOf(renderer, item.Look) };
+        foreach (var draw in draws) AddMesh(item, draw, casters);
+    }
+
+    private void AddMesh(DrawItem item, MeshDraw draw, List<DrawItem>? casters)
+    {
+        if (draw.Mesh.TriangleCount == 0) return;
+
+        var mesh = meshes[draw.Mesh];
+        var bones = CollectionsMarshal.AsSpan(List.Matrices).Slice(draw.FirstMatrix, mesh.BoneCount);
+        var bounds = mesh.BoundsIn(bones);
+        if (bounds.IsEmpty) return;
+
+        item = item with { Mesh = mesh, First = draw.FirstMatrix, Tint = item.Tint * draw.Tint, IsMirrored = bones[0].GetDeterminant() < 0 };
+        var fades = item.Tint.W < 1 - Invisible;
+        if (casters is not null && !fades && shadow.Covers(bounds)) casters.Add(item);
+        if (!View.Sees(bounds)) return;
+
+        var cutOut = item.Look is { Picture: not 0, Shading: not Shading.Figure };
+        (fades || cutOut || draw.Mesh.HasTransparency || !item.Look.IsLit ? Veils : Solids).Add(item);
+    }
+
+    private bool StandsStill(Appearance appearance, ReadOnlySpan<MeshDraw> draws, int firstMatrix)
+    {
+        var (pose, triangles) = (new HashCode(), 0);
+        foreach (var draw in draws)
+        {
+            pose.Add(draw.Mesh);
+            triangles += draw.Mesh.TriangleCount;
+        }
+
+        if (triangles < LeastStillTriangles || appearance.Look.Shading != Shading.Scenery) return false;
+
+        pose.AddBytes(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(List.Matrices)[firstMatrix..]));
+        var fingerprint = pose.ToHashCode();
+        if (!appearance.IsStill(fingerprint)) return false;
+
+        StillFingerprint += fingerprint;
+        return true;
+    }
+
+    private Vector4 OutlineOf(Renderer renderer, Look look) =>
+        look.Shading != Shading.Unlit && renderer.Object.FindInParents<Outline>() is { IsOn: true, IsRunning: true } outline
+            ? outline.Color.AsVector * new Vector4(Vector3.One, Mood.OutlineOpacity)
+            : Vector4.Zero;
+}
