@@ -1,0 +1,63 @@
+using Palisade.Desktop.Rendering;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Palisade.Desktop;
+
+/// <summary>One frame of the game in real pixels: the scene with the UI over it. Needs an open window.</summary>
+public sealed unsafe class Canvas(ContentLibrary content) : IDisposable
+{
+    private RenderTexture2D _target;
+
+    public SceneRenderer Scene { get; } = new(content);
+
+    public (int Width, int Height) Size => (_target.Texture.Width, _target.Texture.Height);
+
+    /// <param name="camera">The host's main camera if none is given.</param>
+    public void Paint(Host host, int width, int height, Camera? camera = null)
+    {
+        host.MakeCurrent();
+        if (Size != (width, height))
+        {
+            Raylib.UnloadRenderTexture(_target);
+            _target = Raylib.LoadRenderTexture(width, height);
+        }
+
+        Raylib.BeginTextureMode(_target);
+        if ((camera ?? Camera.Main) is { } eye) Scene.Draw(eye);
+        else Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Lays a strip of text over the top of the frame.</summary>
+    public void Warn(string message)
+    {
+        Raylib.BeginTextureMode(_target);
+        Notice.Draw(message, "", Size.Width, Size.Width / 4);
+        Raylib.EndTextureMode();
+    }
+
+    public SKBitmap Read()
+    {
+        // Blending leaves holes in the alpha channel that a window ignores and a file would not.
+        using var state = new BorrowedState();
+        Gl.BindFramebuffer(Gl.Framebuffer, _target.Id);
+        Gl.ColorMask(0, 0, 0, 1);
+        Gl.ClearColor(0, 0, 0, 1);
+        Gl.Clear(Gl.ColorBit);
+        Gl.WriteColor(true);
+        return RenderTarget.Read(_target.Id, Size.Width, Size.Height, SKAlphaType.Opaque);
+    }
+
+    /// <summary>Waits until the frame is really drawn, for timing it.</summary>
+    public void Finish() => Gl.Finish();
+
+    public void Dispose()
+    {
+        Scene.Dispose();
+        Raylib.UnloadRenderTexture(_target);
+    }
+
+    internal void CopyToWindow(Letterbox place, int windowHeight) =>
+        Gl.Copy(_target.Id, 0, Size.Width, Size.Height, Gl.ColorBit, place.X, windowHeight - place.Y - place.Height);
+}

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Palisade.Desktop;
+
+/// <summary>Runs a host in the window, at its frame rate while it has the focus and not at all otherwise.</summary>
+internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
+{
+    private const int PollMilliseconds = 4, UnfocusedPollMilliseconds = 50;
+    private const double UnfocusedRepaintSeconds = 0.5;
+
+    private readonly Canvas _canvas = new(host.Content);
+    private readonly InputReader _input = new(window, host.Input);
+    private readonly Stopwatch _watch = new();
+
+    private double Now => _watch.Elapsed.TotalSeconds;
+
+    public void Run(Func<bool> stopRequested)
+    {
+        host.Start(GameBoot.StartScene);
+        _watch.Start();
+        var (lastFrame, nextFrame) = (0.0, 0.0);
+        while (!stopRequested() && !window.IsClosing)
+        {
+            _input.Poll();
+            if (window.HasFocus != host.HasFocus) lastFrame = nextFrame = Now;
+            host.SetFocus(window.HasFocus);
+
+            var now = Now;
+            if (now < nextFrame && (host.HasFocus || FitsWindow))
+            {
+                Thread.Sleep(host.HasFocus ? Math.Clamp((int)((nextFrame - now) * 1000), 1, PollMilliseconds) : UnfocusedPollMilliseconds);
+                continue;
+            }
+
+            host.Advance((float)(now - lastFrame));
+            if (host.HasFocus || !FitsWindow) Paint();
+            window.Present(_canvas);
+
+            var interval = host.HasFocus ? 1.0 / Math.Max(host.Clock.TargetFrameRate, 1) : UnfocusedRepaintSeconds;
+            (lastFrame, nextFrame) = (now, Math.Max(nextFrame + interval, now));
+        }
+
+        host.Quit();
+    }
+
+    public void Dispose() => _canvas.Dispose();
+
+    private bool FitsWindow => _canvas.Size == (window.Picture.Width, window.Picture.Height);
+
+    private void Paint()
+    {
+        _canvas.Paint(host, window.Picture.Width, window.Picture.Height);
+        if (host.Store.IsFailing) _canvas.Warn("The game cannot be saved. Is the disk full? It will keep trying.");
+    }
+}

@@ -1,0 +1,52 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Palisade.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)? Size, int Seed, string[] Assignments)
+{
+    private const int SmallestSide = 120, LargestSide = 8192;
+
+    /// <summary>The user's own folder for an application's data, by each system's convention.</summary>
+    private static string UsualDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        OperatingSystem.IsLinux() ? "palisade" : GameWindow.Title);
+
+    public static RootCommand Command(Action<LaunchOptions> play)
+    {
+        var folder = new Option<DirectoryInfo>("--data-dir")
+        {
+            HelpName = "DIR",
+            Description = $"Where the save, the log and your settings.yaml are kept. Default: {UsualDataFolder}",
+        };
+        var size = new Option<(int, int)?>("--size")
+        {
+            HelpName = "WxH",
+            Description = "The size of the window, such as 540x960.",
+            Arity = ArgumentArity.ExactlyOne,
+            CustomParser = ParseSize,
+        };
+        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Roll the same dice as in another run with this number." };
+        var set = new Option<string[]>("--set") { HelpName = "NAME=VALUE", Description = "Change a setting for this run. May be repeated." };
+
+        var command = new RootCommand("Palisade: merge soldiers and hold the fence against the zombies.") { folder, size, seed, set };
+        command.SetAction(given => play(new LaunchOptions(
+            given.GetValue(folder)?.FullName ?? UsualDataFolder,
+            given.GetValue(size),
+            given.GetValue(seed) ?? Random.Shared.Next(),
+            given.GetValue(set) ?? [])));
+        return command;
+    }
+
+    private static (int, int)? ParseSize(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (text.Split('x', 'X') is [var first, var second] && Side(first) is { } width && Side(second) is { } height) return (width, height);
+
+        argument.AddError($"The size '{text}' must be written like 540x960, with sides from {SmallestSide} to {LargestSide}");
+        return null;
+
+        static int? Side(string digits) => int.TryParse(digits, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
+    }
+}

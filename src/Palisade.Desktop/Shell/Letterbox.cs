@@ -1,0 +1,16 @@
+namespace Palisade.Desktop;
+
+/// <summary>Where the game's picture lies in a window, in pixels from its top left.</summary>
+public readonly record struct Letterbox(int X, int Y, int Width, int Height)
+{
+    public static Letterbox In(int windowWidth, int windowHeight)
+    {
+        var scale = MathF.Min((float)windowWidth / Screen.Width, (float)windowHeight / Screen.Height);
+        var (width, height) = (Math.Max(1, (int)MathF.Round(Screen.Width * scale)), Math.Max(1, (int)MathF.Round(Screen.Height * scale)));
+        return new Letterbox((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
+    }
+
+    /// <summary>The game's screen point under a pixel of the window; off the screen for a pixel in the bars.</summary>
+    public Vector2 ToScreen(Vector2 pixel) =>
+        Screen.FlipY(new Vector2((pixel.X - X) * Screen.Width / Width, (pixel.Y - Y) * Screen.Height / Height));
+}
