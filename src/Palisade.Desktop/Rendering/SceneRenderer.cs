@@ -26,6 +26,11 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
         _shot = new Shot(_shadow, _meshes, _textures);
     }
 
+    /// <summary>How many triangles the meshes in the last picture had, counting only the patches of scenery in sight.</summary>
+    public int TrianglesInView => _shot.Solids.Concat(_shot.Veils).Sum(item => item.Mesh?.Patches
+        .Where(patch => item.Mesh.Patches.Count == 1 || _shot.View.Sees(patch.Bounds.Transformed(_shot.List.Matrices[item.First])))
+        .Sum(patch => patch.Count) ?? item.SpriteVertices / 3);
+
     /// <summary>Fills the current render target with what a camera sees.</summary>
     public void Draw(Camera camera)
     {

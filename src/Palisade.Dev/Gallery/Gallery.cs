@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Palisade.Dev;
+
+/// <summary>One run of ./dev gallery: what is wanted, the studio to draw it in, and where it goes.</summary>
+public sealed class Gallery(string folder, NamePattern pattern) : IDisposable
+{
+    private readonly HashSet<string> _problems = [];
+    private Studio? _studio;
+
+    public required string Language { get; init; }
+
+    public required float Zoom { get; init; }
+
+    public Studio Studio => _studio ??= new Studio(GameBoot.Content);
+
+    public int Saved { get; private set; }
+
+    public bool HasProblems => _problems.Count > 0;
+
+    /// <param name="name">The section's folder and the thing's name, as in "screens/Panel_Task".</param>
+    public bool Wants(string name) => pattern.Matches(name);
+
+    public int Pixels(int atUsualSize) => (int)(atUsualSize * Zoom);
+
+    /// <summary>A started host with the shipped content and an empty scene, whose errors count as problems.</summary>
+    public Host NewHost()
+    {
+        var host = GameBoot.CreateHost();
+        Watch(host);
+        host.Start();
+        return host;
+    }
+
+    public void Watch(Host host) => host.Log.Written += (level, line) =>
+    {
+        if (level == LogLevel.Error) Report(line);
+    };
+
+    /// <summary>Runs one piece of work. A mistake in it is reported, and the other pictures are still drawn.</summary>
+    public void Attempt(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception error)
+        {
+            Report(error is StartupException ? error.Message : error.ToString());
+        }
+    }
+
+    /// <summary>Saves what the player would see of a host.</summary>
+    public void Save(string name, Host host, Camera? camera = null) =>
+        Save(name, Studio.Shoot(host, Pixels(Studio.UsualWidth), camera));
+
+    /// <summary>Saves a picture and disposes of it.</summary>
+    public void Save(string name, SKBitmap picture)
+    {
+        var path = Path.Combine(folder, $"{name}.png");
+        using (picture) Studio.Save(picture, path);
+        Console.WriteLine(path);
+        Saved++;
+    }
+
+    /// <summary>Lays out a strip of pictures for each name, on as many numbered sheets as it takes.</summary>
+    public void SaveSheets(string name, IEnumerable<string> items, int columns, int rows, Func<string, IEnumerable<SKBitmap>> strip)
+    {
+        foreach (var (page, chunk) in items.Chunk(columns * rows).Index())
+        {
+            using var sheet = new ContactSheet(columns);
+            foreach (var item in chunk) Attempt(() => sheet.Add(item, strip(item)));
+            if (!sheet.IsEmpty) Save(page == 0 ? name : $"{name}-{page + 1}", sheet.Compose());
+        }
+    }
+
+    public void Dispose() => _studio?.Dispose();
+
+    private void Report(string problem)
+    {
+        if (_problems.Add(problem)) Console.Error.WriteLine(problem);
+    }
+}

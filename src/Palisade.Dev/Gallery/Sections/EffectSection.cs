@@ -1,0 +1,62 @@
+using Palisade.Desktop.Rendering;
+using SkiaSharp;
+
+namespace Palisade.Dev;
+
+/// <summary>Film strips of the effects through the battle's camera angle, each spread over the time for which it shows.</summary>
+public sealed class EffectSection : IGallerySection
+{
+    private const int Frames = 8, Size = 180, LongestTake = 300, EndlessTake = 60;
+    private const float LeastReach = 2, FlightPerFrame = 0.5f;
+
+    public void Draw(Gallery gallery) =>
+        gallery.SaveSheets("effects", Turntable.Templates(gallery, "effects", Turntable.IsEffect), 1, 8, name => Film(gallery, name));
+
+    private static IEnumerable<SKBitmap> Film(Gallery gallery, string template)
+    {
+        var (framing, first, last) = Rehearse(gallery, template);
+        using var table = new Turntable(gallery, template);
+        var played = 0;
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            // Closer together at the start, where most effects do the most.
+            var due = first + MathF.Pow((frame + 0.5f) / Frames, 1.4f) * (last - first);
+            for (; played <= due; played++) Step(table);
+            yield return table.Shoot(framing, Size, Size);
+        }
+
+        Console.WriteLine($"  {template}: {first * FrameClock.NominalFrame:0.0} s to {last * FrameClock.NominalFrame:0.0} s, {framing.HeightAt(1):0} units across");
+    }
+
+    private static (Framing Framing, int First, int Last) Rehearse(Gallery gallery, string template)
+    {
+        using var table = new Turntable(gallery, template);
+        var framing = Turntable.FromCamp;
+        var (first, last) = (-1, 0);
+        for (var frame = 0; frame < LongestTake && !table.Subject.IsDestroyed; frame++)
+        {
+            Step(table);
+            if (Turntable.FromCamp.Including(table.Subject).Bounds is not { IsEmpty: false } seen) continue;
+
+            (first, last) = (first < 0 ? frame : first, frame);
+            framing = framing with { Bounds = framing.Bounds.With(seen) };
+        }
+
+        var least = Box.Empty.With(framing.Bounds.IsEmpty ? Vector3.Zero : framing.Bounds.Center).Grown(LeastReach);
+        first = Math.Max(first, 0);
+        return (framing with { Bounds = framing.Bounds.With(least) }, first, last == LongestTake - 1 ? first + EndlessTake : last);
+    }
+
+    private static void Step(Turntable table)
+    {
+        // A trail shows only behind something that moves, so the missiles fly in a circle.
+        if (table.Subject.Template is { } template && Turntable.Has(template.Definition, "TrailRenderer") && table.Subject.FindInChildren<AnimationPlayer>() is null)
+        {
+            table.Subject.Position = table.Subject.Position with { Y = LeastReach };
+            table.Subject.Rotate(new Vector3(0, 9, 0));
+            table.Subject.Translate(Vector3.UnitZ * FlightPerFrame);
+        }
+
+        table.Host.Advance();
+    }
+}

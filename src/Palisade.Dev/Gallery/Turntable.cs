@@ -1,0 +1,64 @@
+using Palisade.Desktop.Rendering;
+using SkiaSharp;
+
+namespace Palisade.Dev;
+
+/// <summary>One template, alone in a run of its own, on ground that is chequered in squares of two units.</summary>
+public sealed class Turntable : IDisposable
+{
+    private const int HalfSquares = 12, Square = 2;
+    private static readonly Color Backdrop = new(0.5f, 0.62f, 0.7f);
+    private static readonly Mesh Ground = new(GroundCorners());
+
+    private readonly Gallery _gallery;
+
+    public Turntable(Gallery gallery, string template)
+    {
+        _gallery = gallery;
+        Host = gallery.NewHost();
+        new SceneObject("Ground").Add(new MeshRenderer { Mesh = Ground, CastsShadow = false });
+        Subject = Host.Assets.Get<Template>(template).Instantiate();
+        Subject.SetActive(true);
+    }
+
+    /// <summary>As the battle's camera sees an enemy that walks towards the fence.</summary>
+    public static Framing FromCamp => Framing.From(pitch: 52.5f, yaw: 180);
+
+    /// <summary>As the battle's camera sees a soldier.</summary>
+    public static Framing FromBehind => Framing.From(pitch: 52.5f, yaw: 0);
+
+    public Host Host { get; }
+
+    public SceneObject Subject { get; }
+
+    /// <summary>The templates that a section wants, among those whose definition passes a test.</summary>
+    public static IEnumerable<string> Templates(Gallery gallery, string section, Func<ContentNode, bool> belongs)
+    {
+        foreach (var name in GameBoot.Content.Names("objects").Where(name => gallery.Wants($"{section}/{name}")))
+        {
+            var wanted = false;
+            gallery.Attempt(() => wanted = belongs(GameBoot.Content.Get("objects", name)));
+            if (wanted) yield return name;
+        }
+    }
+
+    public static bool Has(ContentNode definition, string component) =>
+        definition["components"]?.Has(component) == true || definition.EntriesOf("children").Any(child => Has(child, component));
+
+    public static bool IsEffect(ContentNode definition) =>
+        !Has(definition, nameof(FigureRenderer))
+        && (definition.File.StartsWith("content/effects/", StringComparison.Ordinal) || Has(definition, "ParticleSystem"));
+
+    public SKBitmap Shoot(Framing framing, int width, int height) =>
+        _gallery.Studio.Renderer.Photograph(Host, framing, _gallery.Pixels(width), _gallery.Pixels(height), Backdrop);
+
+    public void Dispose() => Host.Dispose();
+
+    private static IEnumerable<MeshVertex> GroundCorners() =>
+        from x in Enumerable.Range(-HalfSquares, HalfSquares * 2)
+        from z in Enumerable.Range(-HalfSquares, HalfSquares * 2)
+        let color = new Color(0.72f, 0.6f, 0.42f) * ((x + z) % 2 == 0 ? 1 : 0.94f)
+        from corner in new[] { (0, 0), (0, 1), (1, 1), (1, 1), (1, 0), (0, 0) }
+        let position = new Vector3(x + corner.Item1, -0.01f, z + corner.Item2) * Square
+        select new MeshVertex(position, Vector3.UnitY, default, color.AsVector, 0);
+}
