@@ -1,15 +1,23 @@
 using Palisade.Desktop.Rendering;
+using Palisade.Desktop.Ui;
 using Raylib_cs;
 using SkiaSharp;
 
 namespace Palisade.Desktop;
 
 /// <summary>One frame of the game in real pixels: the scene with the UI over it. Needs an open window.</summary>
-public sealed unsafe class Canvas(ContentLibrary content) : IDisposable
+public sealed unsafe class Canvas : IDisposable
 {
+    private readonly UiPainter _ui;
     private RenderTexture2D _target;
 
-    public SceneRenderer Scene { get; } = new(content);
+    public Canvas(ContentLibrary content)
+    {
+        Scene = new SceneRenderer(content);
+        _ui = new UiPainter(Scene);
+    }
+
+    public SceneRenderer Scene { get; }
 
     public (int Width, int Height) Size => (_target.Texture.Width, _target.Texture.Height);
 
@@ -26,6 +34,7 @@ public sealed unsafe class Canvas(ContentLibrary content) : IDisposable
         Raylib.BeginTextureMode(_target);
         if ((camera ?? Camera.Main) is { } eye) Scene.Draw(eye);
         else Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _ui.Paint(host, width, height);
         Raylib.EndTextureMode();
     }
 
@@ -54,6 +63,7 @@ public sealed unsafe class Canvas(ContentLibrary content) : IDisposable
 
     public void Dispose()
     {
+        _ui.Dispose();
         Scene.Dispose();
         Raylib.UnloadRenderTexture(_target);
     }
