@@ -4,11 +4,11 @@ namespace Palisade.Desktop.Rendering;
 internal sealed record Mood
 {
     /// <summary>The part of a white sun that reaches a surface; the sky adds the rest of full brightness.</summary>
-    public const float SunShare = 0.62f;
+    public const float SunShare = 0.56f;
 
     public Vector3 ToSun { get; init; } = Vector3.Normalize(new Vector3(0.55f, 0.78f, 0.3f));
 
-    public Vector3 Sun { get; init; } = new(1, 0.9f, 0.66f);
+    public Vector3 Sun { get; init; } = new(1, 0.87f, 0.55f);
 
     public float SunIntensity { get; init; } = 1;
 

@@ -3,7 +3,7 @@ namespace Palisade.Engine;
 /// <summary>On a camera: the light of the sky, which colours the shade, and the haze of the distance.</summary>
 public sealed class Atmosphere : Component
 {
-    public static Color DaySky => new(0.56f, 0.62f, 0.78f);
+    public static Color DaySky => new(0.54f, 0.6f, 0.8f);
 
     public static Color DayGround => new(0.44f, 0.4f, 0.44f);
 
