@@ -47,7 +47,7 @@ public sealed class Turntable : IDisposable
 
     public static bool IsEffect(ContentNode definition) =>
         !Has(definition, nameof(FigureRenderer))
-        && (definition.File.StartsWith("content/effects/", StringComparison.Ordinal) || Has(definition, "ParticleSystem"));
+        && (definition.File.StartsWith("content/effects/", StringComparison.Ordinal) || Has(definition, nameof(ParticleSystem)));
 
     public SKBitmap Shoot(Framing framing, int width, int height) =>
         _gallery.Studio.Renderer.Photograph(Host, framing, _gallery.Pixels(width), _gallery.Pixels(height), Backdrop);

@@ -50,7 +50,7 @@ public sealed class EffectSection : IGallerySection
     private static void Step(Turntable table)
     {
         // A trail shows only behind something that moves, so the missiles fly in a circle.
-        if (table.Subject.Template is { } template && Turntable.Has(template.Definition, "TrailRenderer") && table.Subject.FindInChildren<AnimationPlayer>() is null)
+        if (table.Subject.Template is { } template && Turntable.Has(template.Definition, nameof(TrailRenderer)) && table.Subject.FindInChildren<AnimationPlayer>() is null)
         {
             table.Subject.Position = table.Subject.Position with { Y = LeastReach };
             table.Subject.Rotate(new Vector3(0, 9, 0));
