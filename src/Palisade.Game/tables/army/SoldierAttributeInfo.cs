@@ -1,0 +1,4 @@
+namespace Palisade.Game.Table;
+
+/// <summary>The sheet of camp soldiers.</summary>
+public sealed class SoldierAttributeInfo : TableAsset<SoldierAttributeData>;

@@ -1,0 +1,4 @@
+namespace Palisade.Game.Table;
+
+/// <summary>The sheet of hero skills.</summary>
+public sealed class HeroSkillInfo : TableAsset<HeroSkillData>;

@@ -1,0 +1,4 @@
+namespace Palisade.Game.Table;
+
+/// <summary>The sheet of tasks.</summary>
+public sealed class AchievementInfo : TableAsset<AchievementData>;

@@ -1,0 +1,4 @@
+namespace Palisade.Game.Table;
+
+/// <summary>The sheet of shop packs.</summary>
+public sealed class DiamondShopInfo : TableAsset<DiamondShopData>;

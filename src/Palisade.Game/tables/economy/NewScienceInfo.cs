@@ -1,0 +1,4 @@
+namespace Palisade.Game.Table;
+
+/// <summary>The sheet of science levels.</summary>
+public sealed class NewScienceInfo : TableAsset<NewScienceData>;

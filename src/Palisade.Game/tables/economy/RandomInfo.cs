@@ -1,0 +1,4 @@
+namespace Palisade.Game.Table;
+
+/// <summary>The sheet of science offers.</summary>
+public sealed class RandomInfo : TableAsset<RandomData>;

@@ -1,0 +1,4 @@
+namespace Palisade.Game.Table;
+
+/// <summary>The sheet of wave bosses.</summary>
+public sealed class WavebossInfo : TableAsset<WavebossData>;

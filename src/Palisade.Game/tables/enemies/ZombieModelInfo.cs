@@ -1,0 +1,4 @@
+namespace Palisade.Game.Table;
+
+/// <summary>The sheet of enemy figures.</summary>
+public sealed class ZombieModelInfo : TableAsset<ZombieModelData>;

@@ -1,0 +1,53 @@
+using nietras.SeparatedValues;
+
+namespace Palisade.Game.Table;
+
+/// <summary>Turns CSV text into rows. The first line must name the row type's columns in their order.</summary>
+public static class CsvImporter
+{
+    public static List<TableRow> Read(Type rowType, string file, string text)
+    {
+        var columns = TableColumn.Of(rowType);
+        var lines = Lines(text).Where(line => line.Cells is not [""]).ToList();
+        CheckHeader(file, columns, lines.Count > 0 ? lines[0].Cells : []);
+
+        var rows = new List<TableRow>();
+        foreach (var (number, cells) in lines.Skip(1))
+        {
+            var row = Activator.CreateInstance(rowType) as TableRow ?? throw new ArgumentException("Not a row type.", nameof(rowType));
+            row.Source = (file, number);
+            if (cells.Length > columns.Count) throw row.Error("", $"{cells.Length} cells for {columns.Count} columns; quote a cell that holds a comma");
+
+            row.Fill(columns, cells);
+            rows.Add(row);
+        }
+
+        return rows;
+    }
+
+    private static void CheckHeader(string file, IReadOnlyList<TableColumn> columns, string[] header)
+    {
+        for (var i = 0; i < Math.Max(columns.Count, header.Length); i++)
+        {
+            var expected = columns.ElementAtOrDefault(i)?.Name;
+            var found = header.ElementAtOrDefault(i);
+            if (found != expected) throw new ContentException(file, 1, found ?? "", $"column {i + 1} must be {expected ?? "left out"}");
+        }
+    }
+
+    private static List<(int Number, string[] Cells)> Lines(string text)
+    {
+        using var reader = Sep.New(',')
+            .Reader(options => options with { HasHeader = false, Unescape = true, DisableColCountCheck = true })
+            .FromText(text);
+        var lines = new List<(int, string[])>();
+        foreach (var line in reader)
+        {
+            var cells = new string[line.ColCount];
+            for (var i = 0; i < cells.Length; i++) cells[i] = line[i].ToString();
+            lines.Add((line.LineNumberFrom, cells));
+        }
+
+        return lines;
+    }
+}

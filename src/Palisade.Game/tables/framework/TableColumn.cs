@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Palisade.Game.Table;
+
+/// <summary>One column of a row type, and the rule that turns a cell into its value.</summary>
+public sealed class TableColumn
+{
+    private readonly PropertyInfo _property;
+
+    private TableColumn(PropertyInfo property) => _property = property;
+
+    public string Name => _property.Name;
+
+    public static IReadOnlyList<TableColumn> Of(Type rowType) =>
+    [
+        .. rowType.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .OrderBy(property => property.MetadataToken)
+            .Select(property => new TableColumn(property)),
+    ];
+
+    public object? ValueIn(TableRow row) => _property.GetValue(row);
+
+    internal void Fill(TableRow row, object? cell)
+    {
+        if (cell is null) throw row.Error(Name, "the cell is missing");
+
+        var text = Convert.ToString(cell, CultureInfo.InvariantCulture) ?? "";
+        try
+        {
+            _property.SetValue(row, _property.PropertyType.IsInstanceOfType(cell) ? cell : Parse(text));
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            throw row.Error(Name, $"'{text}' is not a number that the column can hold");
+        }
+    }
+
+    private object Parse(string text)
+    {
+        var type = _property.PropertyType;
+        if (type == typeof(string)) return text;
+        if (type == typeof(bool)) return text != "false";
+        if (type == typeof(int)) return Whole(text);
+        if (type == typeof(float)) return Single(text);
+        if (type == typeof(double)) return text == "" ? 0d : double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+        if (type.IsEnum) return Enum.ToObject(type, Whole(text));
+
+        var pieces = text.Split('|', StringSplitOptions.RemoveEmptyEntries);
+        if (type == typeof(IReadOnlyList<string>)) return pieces;
+        if (type == typeof(IReadOnlyList<int>)) return Array.ConvertAll(pieces, Whole);
+        if (type == typeof(IReadOnlyList<float>)) return Array.ConvertAll(pieces, Single);
+        throw new NotSupportedException($"{Name}: the column cannot be written as text");
+    }
+
+    private static int Whole(string text) => text == "" ? 0 : int.Parse(text, CultureInfo.InvariantCulture);
+
+    private static float Single(string text) => text == "" ? 0f : float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,4 @@
+namespace Palisade.Game.Table;
+
+/// <summary>The sheet of texts.</summary>
+public sealed class LanguageInfo : TableAsset<LanguageData>;

@@ -1,0 +1,4 @@
+namespace Palisade.Game.Table;
+
+/// <summary>The sheet of clip events.</summary>
+public sealed class AnimatorEventInfo : TableAsset<AnimatorEventData>;

@@ -1,0 +1,4 @@
+namespace Palisade.Game.Table;
+
+/// <summary>The sheet of clip event times.</summary>
+public sealed class AnimatorTimeInfo : TableAsset<AnimatorTimeData>;

@@ -1,0 +1,4 @@
+namespace Palisade.Game.Table;
+
+/// <summary>The sheet of sound effects.</summary>
+public sealed class MusicInfo : TableAsset<MusicData>;

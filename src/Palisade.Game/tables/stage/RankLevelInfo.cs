@@ -1,0 +1,4 @@
+namespace Palisade.Game.Table;
+
+/// <summary>The sheet of stages.</summary>
+public sealed class RankLevelInfo : TableAsset<RankLevelData>;

@@ -1,0 +1,4 @@
+namespace Palisade.Game.Table;
+
+/// <summary>The sheet of free-soldier offers.</summary>
+public sealed class RankSoldierShopInfo : TableAsset<RankSoldierShopData>;
