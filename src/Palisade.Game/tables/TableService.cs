@@ -36,47 +36,49 @@ public sealed class TableService : Singleton<TableService>
     public RandomTable RandomTable { get => Built(field); set; }
 
     /// <summary>The name of a table asset in the running mode.</summary>
-    public static string GetName(string name) => GameController.Instance.IsLevel ? name + TableSheets.LevelSuffix : name;
+    public static string GetName(string name) => GetName(name, GameController.Instance.IsLevel);
 
     /// <summary>Builds every table. The player record must exist, since the soldier table reads the unlock level.</summary>
-    public void Init()
+    public void Init() => Init(GameController.Instance.IsLevel);
+
+    /// <inheritdoc cref="Init()"/>
+    public void Init(bool levelMode)
     {
-        SoldierAttributeTable = new(OfMode<SoldierAttributeInfo>());
-        MusicTable = new(OfMode<MusicInfo>());
-        DiamondShopTable = new(OfMode<DiamondShopInfo>());
-        ZombieTable = new(OfMode<ZombieInfo>());
-        CharacterTable = new(OfMode<CharacterInfo>());
-        LanguageTable = new(OfMode<LanguageInfo>());
-        AchievementTable = new(OfMode<AchievementInfo>());
-        RotaryTable = new(OfMode<RotaryInfo>());
-        BuffTable = new(OfMode<BuffInfo>());
-        ScienceTable = new(OfMode<ScienceInfo>());
-        AnimatorTimeTable = new(OfMode<AnimatorTimeInfo>());
-        AnimatorEventTable = new(OfMode<AnimatorEventInfo>());
-        BulletTable = new(OfMode<BulletInfo>());
-        ZombieModelTable = new(OfMode<ZombieModelInfo>());
-        HeroTable = new(OfMode<HeroInfo>());
-        HeroSkillTable = new(OfMode<HeroSkillInfo>());
-        LevelTable = new(OfMode<LevelInfo>());
-        WavebossTable = new(OfMode<WavebossInfo>());
-        RandZombieModelTable = new(OfMode<RandZombieModelInfo>());
-        DragonTable = new(Common<DragonInfo>());
-        NewScienceTable = new(OfMode<NewScienceInfo>());
-        RankLevelZombieTable = new(Common<RankLevelZombieInfo>());
-        RankLevelTable = new(Common<RankLevelInfo>());
-        RankSoldierAttrTable = new(Common<RankSoldierAttrInfo>());
-        RankZombieDataTable = new(Common<RankZombieDataInfo>());
-        RankpriceTable = new(Common<rankpriceInfo>());
-        UnlockIndexTable = new(Common<UnlockIndexInfo>());
-        RankSoldierShopTable = new(Common<RankSoldierShopInfo>());
-        RandomTable = new(Common<RandomInfo>());
+        SoldierAttributeTable = new(Load<SoldierAttributeInfo>(levelMode));
+        MusicTable = new(Load<MusicInfo>(levelMode));
+        DiamondShopTable = new(Load<DiamondShopInfo>(levelMode));
+        ZombieTable = new(Load<ZombieInfo>(levelMode));
+        CharacterTable = new(Load<CharacterInfo>(levelMode));
+        LanguageTable = new(Load<LanguageInfo>(levelMode));
+        AchievementTable = new(Load<AchievementInfo>(levelMode));
+        RotaryTable = new(Load<RotaryInfo>(levelMode));
+        BuffTable = new(Load<BuffInfo>(levelMode));
+        ScienceTable = new(Load<ScienceInfo>(levelMode));
+        AnimatorTimeTable = new(Load<AnimatorTimeInfo>(levelMode));
+        AnimatorEventTable = new(Load<AnimatorEventInfo>(levelMode));
+        BulletTable = new(Load<BulletInfo>(levelMode));
+        ZombieModelTable = new(Load<ZombieModelInfo>(levelMode));
+        HeroTable = new(Load<HeroInfo>(levelMode));
+        HeroSkillTable = new(Load<HeroSkillInfo>(levelMode));
+        LevelTable = new(Load<LevelInfo>(levelMode));
+        WavebossTable = new(Load<WavebossInfo>(levelMode));
+        RandZombieModelTable = new(Load<RandZombieModelInfo>(levelMode));
+        DragonTable = new(Load<DragonInfo>());
+        NewScienceTable = new(Load<NewScienceInfo>(levelMode));
+        RankLevelZombieTable = new(Load<RankLevelZombieInfo>());
+        RankLevelTable = new(Load<RankLevelInfo>());
+        RankSoldierAttrTable = new(Load<RankSoldierAttrInfo>());
+        RankZombieDataTable = new(Load<RankZombieDataInfo>());
+        RankpriceTable = new(Load<rankpriceInfo>());
+        UnlockIndexTable = new(Load<UnlockIndexInfo>());
+        RankSoldierShopTable = new(Load<RankSoldierShopInfo>());
+        RandomTable = new(Load<RandomInfo>());
     }
 
-    private static T OfMode<T>() where T : IDataCollectionTemplete, new() =>
-        TableSheets.Load<T>(Host.Current.Content, GetName(typeof(T).Name));
+    private static T Load<T>(bool levelMode = false) where T : IDataCollectionTemplete, new() =>
+        TableSheets.Load<T>(Host.Current.Content, GetName(typeof(T).Name, levelMode));
 
-    private static T Common<T>() where T : IDataCollectionTemplete, new() =>
-        TableSheets.Load<T>(Host.Current.Content, typeof(T).Name);
+    private static string GetName(string name, bool levelMode) => levelMode ? name + TableSheets.LevelSuffix : name;
 
     private static T Built<T>(T? table, [CallerMemberName] string name = "") where T : class =>
         table ?? throw new InvalidOperationException($"{name} was read before the tables were built");
