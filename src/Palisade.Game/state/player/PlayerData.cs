@@ -1,0 +1,7 @@
+// Pending: only what the tables need.
+namespace Palisade.Game;
+
+public sealed class PlayerData
+{
+    public int UnlockLevel { get; set; } = 1;
+}
