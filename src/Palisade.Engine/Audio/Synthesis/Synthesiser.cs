@@ -1,0 +1,101 @@
+namespace Palisade.Engine;
+
+/// <summary>Turns a sound's recipe into mono samples. It touches no host, so it may run on any thread.</summary>
+public static class Synthesiser
+{
+    public const int SampleRate = 32000;
+    public const float Ceiling = 0.9f;
+
+    private static readonly float[] EchoDelays = [0.043f, 0.067f, 0.089f, 0.113f];
+
+    public static float[] Render(ContentNode recipe)
+    {
+        recipe.AllowOnly("length", "loudness", "echo", "loop", "step", "bar", "layers");
+        var samples = new float[SamplesIn(recipe.Float("length"))];
+        var loops = recipe.Bool("loop");
+        var noise = new Random(recipe.Key.Aggregate(0, (seed, letter) => seed * 31 + letter));
+        foreach (var layer in recipe.Get("layers").Items) AddLayer(samples, recipe, layer, noise);
+
+        if (recipe.Float("echo", 0) is > 0 and var echo) AddEcho(samples, echo, loops);
+        if (!loops) FadeOut(samples);
+        Normalise(samples, recipe.Float("loudness", -20));
+        return samples;
+    }
+
+    /// <summary>The mean level in decibels of full scale, leaving out the near-silent stretches.</summary>
+    public static float Loudness(float[] samples)
+    {
+        var powers = samples.Chunk(SampleRate / 50).Select(block => block.Average(sample => sample * sample)).ToArray();
+        var gate = powers.Max() / 100;
+        return 10 * MathF.Log10(powers.Where(power => power >= gate).Average());
+    }
+
+    internal static int SamplesIn(float seconds) => (int)MathF.Round(seconds * SampleRate);
+
+    private static void AddLayer(float[] mix, ContentNode recipe, ContentNode layer, Random noise)
+    {
+        var tone = ContentBinder.Fill(new Tone(), layer.Without("at", "length", "notes", "chords", "octave", "step", "ring", "repeat"));
+        var (at, loops) = (layer.Float("at", 0), recipe.Bool("loop"));
+        if (!layer.Has("notes"))
+        {
+            Mix(mix, tone.Render(layer.Float("length", recipe.Float("length") - at), 1, noise), at, loops);
+            return;
+        }
+
+        var (notes, steps) = Score.Read(layer, recipe.Int("bar", 0));
+        var step = layer["step"]?.AsFloat() ?? recipe.Float("step");
+        var rendered = new Dictionary<(float, float), float[]>();
+        for (var pass = 0; pass < layer.Int("repeat", 1); pass++)
+        {
+            foreach (var note in notes)
+            {
+                var seconds = layer.Float("length", note.Steps * step + layer.Float("ring", 0));
+                if (!rendered.TryGetValue((seconds, note.Hertz), out var sound))
+                {
+                    rendered[(seconds, note.Hertz)] = sound = tone.Render(seconds, note.Hertz, noise);
+                }
+
+                var start = at + (pass * steps + note.Start) * step;
+                if (start >= recipe.Float("length")) throw layer.Error("the notes run past the sound's end");
+                Mix(mix, sound, start, loops);
+            }
+        }
+    }
+
+    // What rings past the end of a loop sounds at its start, which is why the seam cannot click.
+    private static void Mix(float[] mix, float[] sound, float at, bool loops)
+    {
+        var start = SamplesIn(at);
+        var count = loops ? sound.Length : Math.Min(sound.Length, mix.Length - start);
+        for (var i = 0; i < count; i++) mix[(start + i) % mix.Length] += sound[i];
+    }
+
+    private static void AddEcho(float[] samples, float amount, bool loops)
+    {
+        var dry = (float[])samples.Clone();
+        foreach (var delay in EchoDelays)
+        {
+            var line = new float[SamplesIn(delay)];
+            var dulled = 0f;
+            for (var i = loops ? -Math.Min(2 * SampleRate, dry.Length) : 0; i < dry.Length; i++)
+            {
+                ref var slot = ref line[(i + dry.Length) % line.Length];
+                dulled += 0.4f * (slot - dulled);
+                slot = dry[i < 0 ? i + dry.Length : i] + 0.62f * dulled;
+                if (i >= 0) samples[i] += amount / EchoDelays.Length * dulled;
+            }
+        }
+    }
+
+    private static void FadeOut(float[] samples)
+    {
+        var count = Math.Min(samples.Length / 6, SampleRate / 2);
+        for (var i = 0; i < count; i++) samples[^(i + 1)] *= (float)i / count;
+    }
+
+    private static void Normalise(float[] samples, float loudness)
+    {
+        var gain = MathF.Pow(10, (loudness - Loudness(samples)) / 20);
+        for (var i = 0; i < samples.Length; i++) samples[i] = Ceiling * MathF.Tanh(samples[i] * gain / Ceiling);
+    }
+}
