@@ -1,5 +1,3 @@
-using Palisade.Engine.Ui;
-
 namespace Palisade.Dev;
 
 /// <summary>Every screen builds with its list items, and shows every page and the end of every transition.</summary>
