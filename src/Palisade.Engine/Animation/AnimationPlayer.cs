@@ -30,7 +30,9 @@ public abstract class AnimationPlayer : Component
     public IEnumerable<string> AbsentTargets =>
         Controller.Motions.Targets.Where(target => !IsBone(target) && FindObject(target) is null);
 
-    private protected FigureRenderer? Figure => field ??= Object.FindInChildren<FigureRenderer>();
+    /// <summary>The first figure at or below this object that has no nearer player.</summary>
+    private protected FigureRenderer? Figure =>
+        field ??= Object.AllInChildren<FigureRenderer>().Find(figure => figure.Object.FindInParents<AnimationPlayer>() == this);
 
     private protected Pose[] Scratch { get; private set; } = [];
 

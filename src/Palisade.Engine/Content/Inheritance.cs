@@ -69,6 +69,8 @@ internal sealed partial class Inheritance(ContentLibrary library, string kind)
         foreach (var name in ExpandAll(bases.Items, inner, depth).SelectMany(names => names.Items))
         {
             var source = library.FindBase(kind, name) ?? throw name.Error($"there is no '{name.AsText()}' to extend");
+            if (!source.IsMap) throw name.Error($"'{name.AsText()}' is not a map, so it cannot be extended");
+
             merged = Merge(merged, Flatten(source, inner, depth + 1));
         }
 
