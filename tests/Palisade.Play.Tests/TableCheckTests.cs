@@ -12,7 +12,8 @@ public sealed class TableCheckTests
     public void The_shipped_tables_obey_their_rules(Type check) => Assert.Empty(Problems(check, GameBoot.Content));
 
     [Theory]
-    [InlineData(typeof(ArmyTableCheck), "SoldierAttribute.csv", ",200000,200000,200000,200000,1,", ",0|200000,200000,200000,200000,1,")]
+    [InlineData(typeof(ArmyTableCheck), "SoldierAttribute.csv", ",200000,200000,200000,200000,1,",
+        ",0|200000,200000,200000,200000,1,")]
     [InlineData(typeof(EnemyTableCheck), "RandZombieModel.csv", "monster_model_300001", "monster_model_300000")]
     [InlineData(typeof(EconomyTableCheck), "Achievement.csv", "CombineTime,,false", "KillMonster,,false")]
     [InlineData(typeof(StageTableCheck), "RankLevel.csv", ",101002,", ",0,")]
@@ -31,7 +32,8 @@ public sealed class TableCheckTests
                 File.WriteAllText(copy.FullName, file == $"tables/{sheet}" ? text.Replace(sound, broken) : text);
             }
 
-            Assert.Contains(Problems(check, ContentLibrary.Load(folder.FullName)), line => line.StartsWith($"content/tables/{sheet}:"));
+            Assert.Contains(Problems(check, ContentLibrary.Load(folder.FullName)),
+                line => line.StartsWith($"content/tables/{sheet}:"));
         }
         finally
         {

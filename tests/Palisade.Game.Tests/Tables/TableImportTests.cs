@@ -18,7 +18,8 @@ public sealed class TableImportTests
     [InlineData("false", false)]
     public void Cells_are_read_the_same_in_any_culture(string flag, bool expected)
     {
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         var row = new Sample();
         Assert.True(row.IsEmpty);
 
@@ -37,7 +38,11 @@ public sealed class TableImportTests
     public void A_bad_sheet_is_refused_with_its_place(string text, string message)
     {
         var error = Assert.Throws<ContentException>(() =>
-            new BuffTable(new() { Data = [.. CsvImporter.Read(typeof(Table.BuffData), "Buff.csv", text).Cast<Table.BuffData>()] }));
+        {
+            var asset = new BuffInfo();
+            asset.ConvertToContentList(CsvImporter.Read(asset.GetContenType(), "Buff.csv", text));
+            return new BuffTable(asset);
+        });
         Assert.StartsWith(message, error.Message);
     }
 

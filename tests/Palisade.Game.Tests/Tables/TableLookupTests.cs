@@ -64,7 +64,8 @@ public sealed class TableLookupTests : IDisposable
 
         Tables.SoldierAttributeTable.UseLevelUpData(kind);
         Assert.Equal(18, Archer());
-        Assert.False(Tables.SoldierAttributeTable.IsHaveLevelUpData(out _, out _, out _), "the hammer of level 13 leaves no record");
+        Assert.False(Tables.SoldierAttributeTable.IsHaveLevelUpData(out _, out _, out _),
+            "the hammer of level 13 leaves no record");
     }
 
     [Theory]
@@ -121,7 +122,10 @@ public sealed class TableLookupTests : IDisposable
     [Fact]
     public void Unlock_steps_name_cells_through_the_header_row()
     {
-        var board = new UnlockIndexTable(new() { Data = [new() { Row = -1, Line0 = 6, Line1 = 5 }, new() { Row = 3, Line0 = 2, Line1 = 2 }] });
+        var board = new UnlockIndexTable(new()
+        {
+            Data = [new() { Row = -1, Line0 = 6, Line1 = 5 }, new() { Row = 3, Line0 = 2, Line1 = 2 }],
+        });
         Assert.Equal([(3, 6), (3, 5)], board.GetUnlockIndex(2));
         Assert.Equal([0], Tables.RankLevelTable.GetAllUnlockIndex("101001"));
     }

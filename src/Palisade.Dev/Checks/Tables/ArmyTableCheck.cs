@@ -14,8 +14,10 @@ public sealed class ArmyTableCheck : TableCheck
 
     private static void Ladder()
     {
-        Need("SoldierAttribute", Soldiers.Rows.Select(row => row.Id).SequenceEqual(Ids(200000, TopLevel)), "the ids are 200000 to 200043");
-        Need(Soldiers.Rows[0], Amount(Soldiers.Rows[0].FoodPrice) <= HighestFirstPrice, $"the price is at most {HighestFirstPrice}");
+        Need("SoldierAttribute", Soldiers.Rows.Select(row => row.Id).SequenceEqual(Ids(200000, TopLevel)),
+            "the ids are 200000 to 200043");
+        Need(Soldiers.Rows[0], Amount(Soldiers.Rows[0].FoodPrice) <= HighestFirstPrice,
+            $"the price is at most {HighestFirstPrice}");
         foreach (var (index, row) in Soldiers.Rows.Index())
         {
             Need(row, row.Level == index + 1, "Level follows the id");
@@ -35,7 +37,8 @@ public sealed class ArmyTableCheck : TableCheck
             string[] offered = [.. row.Free.Where(id => id != "0"), row.Paradrop, row.Purchase, row.Advertising];
             Refers(row, Soldiers, offered);
             Need(row, offered.All(id => Amount(id) <= Amount(row.Id)), "no soldier is offered above the row's own level");
-            Need(row, row.Level < 6 || Amount(row.Purchase) <= Amount(row.Id) - 4, "from level 6, Purchase is 4 or more levels lower");
+            Need(row, row.Level < 6 || Amount(row.Purchase) <= Amount(row.Id) - 4,
+                "from level 6, Purchase is 4 or more levels lower");
         }
     }
 
@@ -49,14 +52,16 @@ public sealed class ArmyTableCheck : TableCheck
             Refers(row, Tables.BulletTable, row.BulletId);
             if (!shoots || !Tables.BulletTable.Table.TryGetValue(row.BulletId, out var bullet)) continue;
 
-            Need(bullet, bullet.NormalSource != "" && bullet.SpecialSource != "" && bullet.BulletSpeed > 0 && bullet.HitDelayTime < 3);
+            Need(bullet, bullet.NormalSource != "" && bullet.SpecialSource != "" && bullet.BulletSpeed > 0
+                && bullet.HitDelayTime < 3);
         }
     }
 
     private static void PlayerLevels()
     {
         var rows = Tables.CharacterTable.Rows;
-        Need("Character", rows.Select(row => row.Level).SequenceEqual(Enumerable.Range(1, CharacterTable.MaxLevel)), "levels are 1 to 50");
+        Need("Character", rows.Select(row => row.Level).SequenceEqual(Enumerable.Range(1, CharacterTable.MaxLevel)),
+            "levels are 1 to 50");
         Need("Character", rows.Select(row => row.Unlock).Where(slot => slot != 0).Order().SequenceEqual(Enumerable.Range(5, 7)),
             "each of the slots 5 to 11 is opened once");
         foreach (var row in rows) Need(row, row.Exp > 0 && IsDigits(row.RewardFood));
@@ -82,7 +87,8 @@ public sealed class ArmyTableCheck : TableCheck
         NeedRows(Tables.HeroTable, "10001");
         foreach (var row in Tables.HeroSkillTable.Rows)
         {
-            Need(row, row.SkillType is >= 0 and <= 3 && row.MaxLevel > 0 && row.DebrisType is >= PropEnum.Skill1 and <= PropEnum.Skill4);
+            Need(row, row.SkillType is >= 0 and <= 3 && row.MaxLevel > 0
+                && row.DebrisType is >= PropEnum.Skill1 and <= PropEnum.Skill4);
             Texts(row, row.SkillName, row.SkillText);
         }
 

@@ -17,7 +17,8 @@ public sealed class ClipEventTableCheck : TableCheck
         {
             Need(row, row.Events.Count == row.EventTimes.Count && row.Events.Count == row.EventParams.Count);
             Need(row, row.EventTimes.All(IsTime), "each time is start, end or a fraction from 0 to 1");
-            Need(row, row.EventParams.All(parameter => parameter == "#" || IsInt(parameter)), "each parameter is # or a whole number");
+            Need(row, row.EventParams.All(parameter => parameter == "#" || IsInt(parameter)),
+                "each parameter is # or a whole number");
             Refers(row, Tables.AnimatorEventTable, row.Events);
         }
     }
@@ -28,5 +29,6 @@ public sealed class ClipEventTableCheck : TableCheck
     }
 
     private static bool IsTime(string text) =>
-        text is "start" or "end" || (float.TryParse(text, CultureInfo.InvariantCulture, out var fraction) && fraction is >= 0 and <= 1);
+        text is "start" or "end"
+            || (float.TryParse(text, CultureInfo.InvariantCulture, out var fraction) && fraction is >= 0 and <= 1);
 }

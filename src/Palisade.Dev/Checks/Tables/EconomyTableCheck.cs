@@ -102,16 +102,20 @@ public sealed class EconomyTableCheck : TableCheck
         ];
         var tracks = Tables.NewScienceTable.Rows.ToLookup(row => row.ScienceType);
         var offers = Tables.RandomTable.Rows;
-        Need("NewScience", tracks.Select(track => track.Key).ToHashSet().SetEquals([.. drawn, OffLineSlaveSpeed]), "there are the 12 tracks");
+        Need("NewScience", tracks.Select(track => track.Key).ToHashSet().SetEquals([.. drawn, OffLineSlaveSpeed]),
+            "there are the 12 tracks");
         Need("Random", offers.Select(row => row.Id).SequenceEqual(Ids(1, offers.Count)), "the ids count up from 1");
-        Need("Random", offers.Select(row => row.ScienceType).ToHashSet().SetEquals(drawn), "it offers exactly the 11 drawn sciences");
+        Need("Random", offers.Select(row => row.ScienceType).ToHashSet().SetEquals(drawn),
+            "it offers exactly the 11 drawn sciences");
         foreach (var row in Tables.ScienceTable.Rows) Texts(row, row.NameKey);
         foreach (var track in tracks)
         {
             foreach (var (index, row) in track.Index())
             {
-                Need(row, row.Level == index && row.MaxLevel == track.Count() - 1, "a track has a row for each level from 0 to MaxLevel");
-                Need(row, row.ConsumeId == PropEnum.Gem && (row.Level == row.MaxLevel ? row.ConsumeNum == 0 : row.ConsumeNum > 0));
+                Need(row, row.Level == index && row.MaxLevel == track.Count() - 1,
+                    "a track has a row for each level from 0 to MaxLevel");
+                Need(row, row.ConsumeId == PropEnum.Gem
+                    && (row.Level == row.MaxLevel ? row.ConsumeNum == 0 : row.ConsumeNum > 0));
                 Need(row, AdditionFits(row), "Addition is in the range of its track");
                 Texts(row, row.DescribeText);
             }

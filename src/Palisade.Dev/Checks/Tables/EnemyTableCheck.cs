@@ -26,12 +26,14 @@ public sealed class EnemyTableCheck : TableCheck
         foreach (var row in Models.Rows)
         {
             Need(row, row.MoveSpeed > 0 && row.AniSpeed > 0 && row.AttackSpeed > 0 && row.AttackDis > 0 && row.BodyDis > 0);
-            Need(row, row.BossScale > 0 && row.InfernalScale > 0 && row.RankScale > 0 && row.RankBossScale > 0 && row.ShadowSize > 0);
+            Need(row, row.BossScale > 0 && row.InfernalScale > 0 && row.RankScale > 0 && row.RankBossScale > 0
+                && row.ShadowSize > 0);
             Need(row, row.MonsterType is >= 0 and <= 4 && row.DeathEffect != "");
             if (!row.Type.Contains(BossRole)) continue;
 
             Need(row, row.BossAttackDis is > 0 and < 5 && row.RankSkillInterval > 0);
-            Need(row, row.AttackType.Count == 3 && row.AttackPercent.Count == 3 && row.AttackType.All(kind => kind is "0" or "1" or "2"));
+            Need(row, row.AttackType.Count == 3 && row.AttackPercent.Count == 3
+                && row.AttackType.All(kind => kind is "0" or "1" or "2"));
         }
     }
 
@@ -64,7 +66,8 @@ public sealed class EnemyTableCheck : TableCheck
         NeedRows(Tables.WavebossTable, Enumerable.Range(1, TopLevel));
         foreach (var row in Tables.WavebossTable.Rows)
         {
-            Need(row, row.BaseHp > 0 && row.MaxHp > 0 && row.Atk > 0 && row.BossDieSlave > 0 && row.BossDieDiamond is >= 1 and <= 10);
+            Need(row, row.BaseHp > 0 && row.MaxHp > 0 && row.Atk > 0 && row.BossDieSlave > 0
+                && row.BossDieDiamond is >= 1 and <= 10);
         }
     }
 

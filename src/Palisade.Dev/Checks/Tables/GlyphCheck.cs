@@ -14,7 +14,10 @@ public sealed class GlyphCheck : IContentCheck
             foreach (var language in languages)
             {
                 var missing = $"{language.ValueIn(row)}".EnumerateRunes().Where(rune => !fonts.Covers(rune.Value)).Distinct();
-                foreach (var rune in missing) host.Log.Error(row.Error(language.Name, $"no font has '{rune}' (U+{rune.Value:X4})"));
+                foreach (var rune in missing)
+                {
+                    host.Log.Error(row.Error(language.Name, $"no font has '{rune}' (U+{rune.Value:X4})"));
+                }
             }
         }
     }

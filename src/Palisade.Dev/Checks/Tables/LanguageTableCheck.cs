@@ -20,7 +20,8 @@ public sealed partial class LanguageTableCheck : TableCheck
             {
                 var text = language.ValueIn(row) as string ?? "";
                 Need(row, !string.IsNullOrWhiteSpace(text), $"{language.Name} is filled");
-                Need(row, Placeholders(text).SetEquals(Placeholders(row.English)), $"{language.Name} has the placeholders of English");
+                Need(row, Placeholders(text).SetEquals(Placeholders(row.English)),
+                    $"{language.Name} has the placeholders of English");
             }
         }
     }
@@ -38,7 +39,8 @@ public sealed partial class LanguageTableCheck : TableCheck
     private static void Takes(string textId, params string[] given)
     {
         var row = Tables.LanguageTable[textId];
-        Need(row, Placeholders(row.English).IsSubsetOf(given), $"the text has no placeholders beyond the {given.Length} that are filled");
+        Need(row, Placeholders(row.English).IsSubsetOf(given),
+            $"the text has no placeholders beyond the {given.Length} that are filled");
     }
 
     private static HashSet<string> Placeholders(string text) => [.. Placeholder.Matches(text).Select(match => match.Value)];

@@ -40,13 +40,16 @@ public sealed class StageTableCheck : TableCheck
             foreach (var enemy in row.ZombieData)
             {
                 var level = enemy.ZombieLevel;
-                Need(row, enemy.Pos.Z is > 0 and < FieldReach && Math.Abs(enemy.Pos.X) < FieldReach, "every enemy stands on the field");
+                Need(row, enemy.Pos.Z is > 0 and < FieldReach && Math.Abs(enemy.Pos.X) < FieldReach,
+                    "every enemy stands on the field");
                 Need(row, (enemy.IsBoss ? strengths.BossTable : strengths.NormalTable).ContainsKey(level),
                     $"RankZombieData has a {(enemy.IsBoss ? "boss" : "normal")} row of level {level}");
-                Need(row, enemy.ModleId != GoblinBoss || strengths.NormalTable.ContainsKey(Math.Max(1, level - MinionLevelsBelow)),
+                Need(row, enemy.ModleId != GoblinBoss
+                    || strengths.NormalTable.ContainsKey(Math.Max(1, level - MinionLevelsBelow)),
                     "RankZombieData has a row for the goblin boss's minions");
                 Refers(row, Tables.ZombieModelTable, enemy.ModleId);
-                Need(row, !enemy.IsBoss || Tables.ZombieModelTable[enemy.ModleId].AttackType.Count == 3, "a boss has three attacks");
+                Need(row, !enemy.IsBoss || Tables.ZombieModelTable[enemy.ModleId].AttackType.Count == 3,
+                    "a boss has three attacks");
             }
         }
     }
@@ -54,7 +57,8 @@ public sealed class StageTableCheck : TableCheck
     private static void StageSoldiers()
     {
         var firstStage = Tables.RankLevelTable.Rows[0].LevelNum;
-        Need("RankSoldierAttr", Soldiers.AllSoldierType.Where(kind => kind.UnlockLevel < firstStage).ToList() is [{ Id: "100000", ModelNum: 1 }],
+        Need("RankSoldierAttr",
+            Soldiers.AllSoldierType.Where(kind => kind.UnlockLevel < firstStage).ToList() is [{ Id: "100000", ModelNum: 1 }],
             "100000, a single figure, is the only kind open at the first stage");
         foreach (var row in Soldiers.Rows)
         {
@@ -63,7 +67,8 @@ public sealed class StageTableCheck : TableCheck
             Need(row, shoots || row.WeaponType is SwordShield or BigSword, "WeaponType is 0, 1, 6 or 7");
             Need(row, row.AttackType == (shoots ? AttackType.Shoot : AttackType.CloseAttack), "AttackType suits the weapon");
             Need(row, row.ModelNum is >= 1 and <= 5 && row.ModelScale > 0 && row.Healthy > 0 && row.AttackDis > (shoots ? 3 : 0));
-            Need(row, row.NextId == "" ? row.Level >= RankSoldierAttrTable.SkillLevel : next?.Level == row.Level + 1 && next.WeaponType == row.WeaponType,
+            Need(row, row.NextId == "" ? row.Level >= RankSoldierAttrTable.SkillLevel
+                    : next?.Level == row.Level + 1 && next.WeaponType == row.WeaponType,
                 "NextId is the next level of the same kind, and empty only on a top level that has a skill");
             Need(row, Tables.SoldierAttributeTable.MaxLevelSoldierType.ContainsKey(row.WeaponType),
                 "a camp soldier of level 8 or lower has the same weapon");
@@ -80,7 +85,8 @@ public sealed class StageTableCheck : TableCheck
             Need(row, row.Type == 1 && row.GetHero + row.GetSoldier == 1 && row.Describe.Count == row.SoldierId.Count);
             Texts(row, row.Describe);
             Refers(row, Soldiers, row.SoldierId);
-            Need(row, row.SoldierId.Select(id => (Soldiers[id].WeaponType, Soldiers[id].Level)).SequenceEqual(kinds.Select(kind => (kind, row.Level))),
+            Need(row, row.SoldierId.Select(id => (Soldiers[id].WeaponType, Soldiers[id].Level))
+                .SequenceEqual(kinds.Select(kind => (kind, row.Level))),
                 "SoldierId has each kind at the offer's Level, in the order in which they unlock");
         }
     }
@@ -101,9 +107,11 @@ public sealed class StageTableCheck : TableCheck
     {
         var board = Tables.UnlockIndexTable;
         NeedRows(board, Enumerable.Range(UnlockIndexTable.HeaderRow, BoardSize + 1));
-        var cells = Tables.RankLevelTable.GetAllUnlockIndex(Tables.RankLevelTable.Rows[^1].Id).SelectMany(board.GetUnlockIndex).ToHashSet();
+        var cells = Tables.RankLevelTable.GetAllUnlockIndex(Tables.RankLevelTable.Rows[^1].Id).SelectMany(board.GetUnlockIndex)
+            .ToHashSet();
         Need("UnlockIndex", board.GetUnlockIndex(0).Count >= 2, "two cells or more are open from the start");
-        Need("UnlockIndex", cells.Count == BoardSize * BoardSize && cells.All(cell => cell is ( >= 0 and < BoardSize, >= 0 and < BoardSize)),
+        Need("UnlockIndex",
+            cells.Count == BoardSize * BoardSize && cells.All(cell => cell is ( >= 0 and < BoardSize, >= 0 and < BoardSize)),
             "the stages open all 49 cells");
     }
 }

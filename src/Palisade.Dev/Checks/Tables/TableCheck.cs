@@ -23,7 +23,9 @@ public abstract class TableCheck : IContentCheck
     /// <summary>Groups of rules. One that throws does not stop the next.</summary>
     protected abstract IEnumerable<Action> Rules();
 
-    /// <summary>Reports a broken rule at the row's file and line. The condition's own text explains it unless a reason is given.</summary>
+    /// <summary>
+    /// Reports a broken rule at the row's file and line. The condition's own text explains it unless a reason is given.
+    /// </summary>
     protected static void Need(TableRow row, bool holds, [CallerArgumentExpression(nameof(holds))] string rule = "")
     {
         if (!holds) Host.Current.Log.Error(row.Error("", $"breaks the rule: {rule.Replace("row.", "")}"));
@@ -39,7 +41,10 @@ public abstract class TableCheck : IContentCheck
         where TKey : notnull
         where TRow : TableRow
     {
-        foreach (var key in keys) Need(table.GetType().Name[..^"Table".Length], table.Table.ContainsKey(key), $"there is a row '{key}'");
+        foreach (var key in keys)
+        {
+            Need(table.GetType().Name[..^"Table".Length], table.Table.ContainsKey(key), $"there is a row '{key}'");
+        }
     }
 
     /// <summary>Each id that the row gives must be a key of the other table.</summary>

@@ -56,7 +56,10 @@ public sealed class TableNamesCheck : TableCheck
         foreach (var row in Tables.RankSoldierAttrTable.Rows)
         {
             if (row.Level <= 2) Pictures(row, "RankMain", row.SoldierIcon);
-            if (row.AttackType == AttackType.Shoot) InBundle(row, "rank", $"rank_{row.EventKey}_attack0", $"rank_{row.EventKey}_attack1");
+            if (row.AttackType == AttackType.Shoot)
+            {
+                InBundle(row, "rank", $"rank_{row.EventKey}_attack0", $"rank_{row.EventKey}_attack1");
+            }
             EventKey(row, row.EventKey);
         }
     }
@@ -69,7 +72,10 @@ public sealed class TableNamesCheck : TableCheck
     private static void InBundle(TableRow row, string bundle, params IEnumerable<string> names)
     {
         var held = Content.Cached($"names/{bundle}", () => Content.Bundle(bundle).Select(entry => entry.Name).ToHashSet());
-        foreach (var name in names.Where(name => name != "")) Need(row, held.Contains(name), $"the bundle {bundle} holds '{name}'");
+        foreach (var name in names.Where(name => name != ""))
+        {
+            Need(row, held.Contains(name), $"the bundle {bundle} holds '{name}'");
+        }
     }
 
     private static void Pictures(TableRow row, string package, params IEnumerable<string> names)

@@ -21,7 +21,8 @@ public sealed partial class SoldierAttributeTable : LookupTable<string, SoldierA
     public SoldierAttributeData OfLevel(int level) =>
         GetSoldierDataByLevel(level) ?? throw new KeyNotFoundException($"There is no soldier of level {level}");
 
-    public SoldierAttributeData? GetDataByIndex(int index) => GetSoldierData((FirstId + index).ToString(CultureInfo.InvariantCulture));
+    public SoldierAttributeData? GetDataByIndex(int index) =>
+        GetSoldierData((FirstId + index).ToString(CultureInfo.InvariantCulture));
 
     public int GetSoldierGender(string id) => this[id].Gender;
 
@@ -30,5 +31,6 @@ public sealed partial class SoldierAttributeTable : LookupTable<string, SoldierA
     /// <summary>The lowest soldier that the buy button sells at an unlock level.</summary>
     public SoldierAttributeData? GetSoldierPurchaseDataByLevel(int level) => GetSoldierData(OfLevel(level).Purchase);
 
-    public BigInteger GetSoldierPrice(string id) => Find(id) is { } row ? StringHelper.ToBigInteger(row.FoodPrice) : BigInteger.One;
+    public BigInteger GetSoldierPrice(string id) =>
+        Find(id) is { } row ? StringHelper.ToBigInteger(row.FoodPrice) : BigInteger.One;
 }

@@ -14,9 +14,13 @@ public static class CsvImporter
         var rows = new List<TableRow>();
         foreach (var (number, cells) in lines.Skip(1))
         {
-            var row = Activator.CreateInstance(rowType) as TableRow ?? throw new ArgumentException("Not a row type.", nameof(rowType));
+            var row = Activator.CreateInstance(rowType) as TableRow
+                ?? throw new ArgumentException("Not a row type.", nameof(rowType));
             row.Source = (file, number);
-            if (cells.Length > columns.Count) throw row.Error("", $"{cells.Length} cells for {columns.Count} columns; quote a cell that holds a comma");
+            if (cells.Length > columns.Count)
+            {
+                throw row.Error("", $"{cells.Length} cells for {columns.Count} columns; quote a cell that holds a comma");
+            }
 
             row.Fill(columns, cells);
             rows.Add(row);
@@ -31,7 +35,10 @@ public static class CsvImporter
         {
             var expected = columns.ElementAtOrDefault(i)?.Name;
             var found = header.ElementAtOrDefault(i);
-            if (found != expected) throw new ContentException(file, 1, found ?? "", $"column {i + 1} must be {expected ?? "left out"}");
+            if (found != expected)
+            {
+                throw new ContentException(file, 1, found ?? "", $"column {i + 1} must be {expected ?? "left out"}");
+            }
         }
     }
 

@@ -6,6 +6,8 @@ namespace Palisade.Game.Table;
 /// <summary>One column of a row type, and the rule that turns a cell into its value.</summary>
 public sealed class TableColumn
 {
+    private const char ListSeparator = '|';
+
     private readonly PropertyInfo _property;
 
     private TableColumn(PropertyInfo property) => _property = property;
@@ -41,19 +43,16 @@ public sealed class TableColumn
         var type = _property.PropertyType;
         if (type == typeof(string)) return text;
         if (type == typeof(bool)) return text != "false";
-        if (type == typeof(int)) return Whole(text);
-        if (type == typeof(float)) return Single(text);
-        if (type == typeof(double)) return text == "" ? 0d : double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
-        if (type.IsEnum) return Enum.ToObject(type, Whole(text));
-
-        var pieces = text.Split('|', StringSplitOptions.RemoveEmptyEntries);
-        if (type == typeof(IReadOnlyList<string>)) return pieces;
-        if (type == typeof(IReadOnlyList<int>)) return Array.ConvertAll(pieces, Whole);
-        if (type == typeof(IReadOnlyList<float>)) return Array.ConvertAll(pieces, Single);
+        if (type == typeof(int)) return Number<int>(text);
+        if (type == typeof(float)) return Number<float>(text);
+        if (type == typeof(double)) return Number<double>(text);
+        if (type.IsEnum) return Enum.ToObject(type, Number<int>(text));
+        if (type == typeof(IReadOnlyList<string>)) return ConvertUtils.GetStringListByString(text, ListSeparator);
+        if (type == typeof(IReadOnlyList<int>)) return ConvertUtils.GetIntListByString(text, ListSeparator);
+        if (type == typeof(IReadOnlyList<float>)) return ConvertUtils.GetFloatListByString(text, ListSeparator);
         throw new NotSupportedException($"{Name}: the column cannot be written as text");
     }
 
-    private static int Whole(string text) => text == "" ? 0 : int.Parse(text, CultureInfo.InvariantCulture);
-
-    private static float Single(string text) => text == "" ? 0f : float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+    private static T Number<T>(string text) where T : INumber<T> =>
+        text == "" ? T.Zero : T.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 }

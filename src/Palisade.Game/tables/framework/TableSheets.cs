@@ -31,5 +31,6 @@ public static class TableSheets
     }
 
     private static List<string> FilesOf(ContentLibrary content, string sheet) =>
-        [.. content.Files("tables", $"{sheet}.csv").Where(file => file == $"tables/{sheet}.csv"), .. content.Files($"tables/{sheet}", "*.csv")];
+        [.. content.Files("tables", $"{sheet}.csv").Where(file => file == $"tables/{sheet}.csv"),
+            .. content.Files($"tables/{sheet}", "*.csv")];
 }

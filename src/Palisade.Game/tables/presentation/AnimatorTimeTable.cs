@@ -4,7 +4,8 @@ namespace Palisade.Game.Table;
 public sealed class AnimatorTimeTable(AnimatorTimeInfo asset) : LookupTable<string, AnimatorTimeData>(asset.Data, row => row.Id)
 {
     public IReadOnlyDictionary<string, IReadOnlyList<AnimatorTimeData>> KeyTable { get; } =
-        asset.Data.GroupBy(row => row.EventKey).ToDictionary(rows => rows.Key, IReadOnlyList<AnimatorTimeData> (rows) => [.. rows]);
+        asset.Data.GroupBy(row => row.EventKey)
+            .ToDictionary(rows => rows.Key, IReadOnlyList<AnimatorTimeData> (rows) => [.. rows]);
 
     public IReadOnlyList<AnimatorTimeData>? GetDataByKey(string key)
     {

@@ -25,7 +25,8 @@ internal static class FormationReader
             var places = rank.AsText().Replace(" ", "");
             foreach (var (file, letter) in places.Index().Where(place => place.Item != Gap))
             {
-                var figure = content.Find(FigureKind, letter.ToString()) ?? throw rank.Error($"'{letter}' is not among the {FigureKind}");
+                var figure = content.Find(FigureKind, letter.ToString())
+                    ?? throw rank.Error($"'{letter}' is not among the {FigureKind}");
                 var position = new Vector3((file - (places.Length - 1) / 2f) * spacing.X, 0, front + depth * spacing.Y);
                 enemies.Add(Place(figure, position, formation.Int("level")));
             }

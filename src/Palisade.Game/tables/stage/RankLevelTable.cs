@@ -21,5 +21,6 @@ public sealed class RankLevelTable(RankLevelInfo asset) : LookupTable<string, Ra
         return [0, .. Rows.Where(row => row.UnlockIndex != 0 && row.LevelNum <= reached).Select(row => row.UnlockIndex)];
     }
 
-    private RankLevelData? FindFor(string lookup, string levelId) => Find(levelId, $"Can not find RankLevelData at {lookup} by Id ");
+    private RankLevelData? FindFor(string lookup, string levelId) =>
+        Find(levelId, $"Can not find RankLevelData at {lookup} by Id ");
 }

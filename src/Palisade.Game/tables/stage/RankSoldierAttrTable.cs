@@ -37,5 +37,6 @@ public sealed class RankSoldierAttrTable(RankSoldierAttrInfo asset)
         Rows.FirstOrDefault(row => row.WeaponType == SoldierAnimatorType.SwordShield && row.Level == level);
 
     /// <summary>The kind that will unlock next, if any is left.</summary>
-    public RankSoldierAttrData? GetNextUnlockData() => AllSoldierType.Reverse().ElementAtOrDefault(UnlockRankSoldierAttrDatas.Count);
+    public RankSoldierAttrData? GetNextUnlockData() =>
+        AllSoldierType.Reverse().ElementAtOrDefault(UnlockRankSoldierAttrDatas.Count);
 }

@@ -3,7 +3,8 @@ namespace Palisade.Game.Table;
 /// <summary>The strength of stage enemies by level, ordinary ones and bosses apart.</summary>
 public sealed class RankZombieDataTable(RankZombieDataInfo asset)
 {
-    public IReadOnlyDictionary<int, RankZombieDataData> NormalTable { get; } = asset.Data.Where(IsNormal).KeyedBy(row => row.Level);
+    public IReadOnlyDictionary<int, RankZombieDataData> NormalTable { get; } =
+        asset.Data.Where(IsNormal).KeyedBy(row => row.Level);
 
     public IReadOnlyDictionary<int, RankZombieDataData> BossTable { get; } =
         asset.Data.Where(row => !IsNormal(row)).KeyedBy(row => row.Level);

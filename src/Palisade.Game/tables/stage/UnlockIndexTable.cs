@@ -15,5 +15,6 @@ public sealed class UnlockIndexTable(UnlockIndexInfo asset) : LookupTable<int, U
            select (row.Row, cell.column),
     ];
 
-    public static int[] Lines(UnlockIndexData row) => [row.Line0, row.Line1, row.Line2, row.Line3, row.Line4, row.Line5, row.Line6];
+    public static int[] Lines(UnlockIndexData row) =>
+        [row.Line0, row.Line1, row.Line2, row.Line3, row.Line4, row.Line5, row.Line6];
 }
