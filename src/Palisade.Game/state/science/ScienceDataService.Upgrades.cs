@@ -1,0 +1,83 @@
+namespace Palisade.Game;
+
+// What a level costs, whether it can be had, and buying it.
+public sealed partial class ScienceDataService
+{
+    private const int Upgrading = 1;
+
+    private static CurrencyDataService Wallet => CurrencyDataService.sharedInstance;
+
+    /// <summary>The cost of leaving the given level.</summary>
+    public int GetLevelUpValue(ScienceAdditionType type, int level = CurrentLevel) =>
+        RowAt(GetScienceAttributeData(type), level)?.ConsumeNum ?? 0;
+
+    public int GetLevelUpValue(string key, int level = CurrentLevel) =>
+        GetLevelUpValue(Enum.Parse<ScienceAdditionType>(key), level);
+
+    /// <summary>The cost of a level in the retired system.</summary>
+    public BigInteger GetLevelUpValue(ScienceData row, int level) => row.ConsumeId switch
+    {
+        PropEnum.Meat => (level / row.UpGradeGradient + 1) * StringHelper.ToBigInteger(row.UpGradeBase)
+            + StringHelper.ToBigInteger(row.BaseConsume),
+        PropEnum.Food => level * 10,
+        _ => 0,
+    };
+
+    /// <summary>Whether the track is below its highest level.</summary>
+    public bool CheckLevelisUpgrade(ScienceAdditionType type) =>
+        type != ScienceAdditionType.OffLineEarningTime && UpgradableRow(type) is not null;
+
+    /// <summary>Whether the draw paid with potions can be bought for this track.</summary>
+    public bool CheckUpgrade(ScienceAdditionType type) =>
+        Wallet.CheckCurrEnough(PropEnum.Slave, LocalStoreService.sharedInstance.PlayerData.GetBuyScienceValue())
+        && CheckLevelisUpgrade(type);
+
+    /// <summary>Whether the track's next level can be bought outright.</summary>
+    public bool CheckUpgrade_1(ScienceAdditionType type) =>
+        type != ScienceAdditionType.OffLineEarningTime
+        && UpgradableRow(type) is { } row
+        && Wallet.CheckCurrEnough(row.ConsumeId, row.ConsumeNum);
+
+    /// <summary>Buys the next level with gems.</summary>
+    public bool Upgrade(ScienceAdditionType type) =>
+        UpgradableRow(type) is { } row && Wallet.UseCurr(PropEnum.Gem, row.ConsumeNum) && UpgradeByEX(type);
+
+    /// <summary>Gives the next level for nothing.</summary>
+    public bool UpgradeByEX(ScienceAdditionType type)
+    {
+        if (UpgradableRow(type) is null) return false;
+
+        RaiseLevel(ScienceDatas[Key(type)]);
+        return true;
+    }
+
+    /// <summary>The track's timed state; asking completes an upgrade whose time has come.</summary>
+    public int GetScienceType(ScienceAdditionType type)
+    {
+        if (Find(Key(type)) is not { } track) return 0;
+
+        if (track.StateTypes == Upgrading && TimeHelper.ClientNowSeconds >= track.CompleteTime)
+        {
+            track.StateTypes = 0;
+            RaiseLevel(track);
+        }
+
+        return track.StateTypes;
+    }
+
+    public bool IsAnyInUpgrade() =>
+        ScienceDatas.Values.Any(track => GetScienceType((ScienceAdditionType)track.ScienceType) == Upgrading);
+
+    private NewScienceData? UpgradableRow(ScienceAdditionType type) =>
+        CurrentRow(GetScienceAttributeData(type)) is { } row && row.Level < row.MaxLevel ? row : null;
+
+    private void RaiseLevel(ScienceAttributeData track)
+    {
+        if (RowAt(track, track.Level + 1) is not { } next) return;
+
+        track.Level = next.Level;
+        track.ScienceId = next.ScienceId;
+        AchievementDataService.sharedInstance.RefreshScienceLevel(Key(next.ScienceType), next.Level);
+        SaveData();
+    }
+}
