@@ -1,0 +1,105 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using static Palisade.Game.BattleServices;
+
+namespace Palisade.Game;
+
+// What goes into the cloud copy and how it comes back. Whole records travel as the store holds them, enciphered.
+public sealed partial class CloudSaveService
+{
+    private const string StageKey = "RankLevel";
+    private const string StageSoldiersKey = "RankSoldierInfos";
+    private const string StageCellsKey = "UnlockIndex";
+    private const string StagePurchasesKey = "PurchaesTimes";
+
+    public void SaveToCloud()
+    {
+        if (!Restored) return;
+
+        var copy = CloudVariables;
+        copy.Level = Player.Level;
+        copy.UnlockLevel = Player.UnlockLevel;
+        copy.Gem = Wallet.Gem;
+        copy.Gold = Wallet.Gold().ToString();
+        copy.Meat = Wallet.Meat.ToString();
+        copy.SlaveNum = Wallet.SlaveNum;
+        copy.Experience = Wallet.Experience;
+        copy.AccumulatedFood = Wallet.AccumulatedFood.ToString();
+        copy.DragonFood = Wallet.DragonFood;
+        copy.GuideCompleted = Tutorial.isCompleted;
+        copy.OpenAir = Tutorial.isOpenAir;
+        copy.OpenFreeAirSupply = Tutorial.isOpenFreeAirSupply;
+        copy.RankPurchaesTimes = LocalDataTool.GetInt(StagePurchasesKey);
+        copy.RankLevel = LocalDataTool.GetSecretString(StageKey, CloudVariables.FirstStage);
+        foreach (var record in Records()) record.SetCopy(LocalDataTool.GetString(record.Key));
+        _cloud.Save();
+    }
+
+    /// <summary>Replaces the local game with the cloud's, and sets the services and the field up again from it.</summary>
+    public void RestoreFromCloud()
+    {
+        var copy = CloudVariables;
+        Player.Level = copy.Level;
+        Player.UnlockLevel = copy.UnlockLevel;
+        Wallet.Gem = copy.Gem;
+        Wallet.GoldModify(StringHelper.ToBigInteger(copy.Gold) - Wallet.Gold());
+        Wallet.Meat = StringHelper.ToBigInteger(copy.Meat);
+        Wallet.SlaveNum = copy.SlaveNum;
+        Wallet.Experience = copy.Experience;
+        Wallet.AccumulatedFood = StringHelper.ToBigInteger(copy.AccumulatedFood);
+        Wallet.DragonFood = copy.DragonFood;
+        Wallet.Save();
+        Tutorial.isCompleted = copy.GuideCompleted;
+        Tutorial.isOpenAir = copy.OpenAir;
+        Tutorial.isOpenFreeAirSupply = copy.OpenFreeAirSupply;
+        LocalDataTool.SetInt(StagePurchasesKey, copy.RankPurchaesTimes);
+        LocalDataTool.SetSecretString(StageKey, copy.RankLevel);
+        foreach (var record in Records()) LocalDataTool.SetString(record.Key, record.Copy);
+        if (copy.RankLevel != CloudVariables.FirstStage) Tutorial.RankGuideProgress = [0, 1, 2, 3, 4];
+        ReloadServices();
+    }
+
+    /// <summary>A copy made with another cipher key would leave a game that cannot start, so it is never offered.</summary>
+    private bool IsCopyReadable()
+    {
+        try
+        {
+            foreach (var record in Records().Where(record => record.Copy.Length > 0))
+                JsonDocument.Parse(Global.ConductDecrypt(record.Copy)).Dispose();
+            return true;
+        }
+        catch (Exception error) when (error is FormatException or CryptographicException or JsonException)
+        {
+            LogTool.Warn("The game in the cloud is damaged or was saved with another cipher key. It is left as it is.");
+            return false;
+        }
+    }
+
+    private (string Key, string Copy, Action<string> SetCopy)[] Records()
+    {
+        var copy = CloudVariables;
+        return
+        [
+            (ScienceDataService.StoreKey, copy.Sciences, text => copy.Sciences = text),
+            (AchievementDataService.StoreKey, copy.Achievement, text => copy.Achievement = text),
+            (SoldierDataService.StoreKey, copy.Soldiers, text => copy.Soldiers = text),
+            (StageSoldiersKey, copy.RankSoldiers, text => copy.RankSoldiers = text),
+            (StageCellsKey, copy.RankUnlockIndex, text => copy.RankUnlockIndex = text),
+            (SoldierAttributeTable.LastKey, copy.SoldierAttributeDataLastDataDic, text => copy.SoldierAttributeDataLastDataDic = text),
+            (SoldierAttributeTable.NewKey, copy.SoldierAttributeDataNewDataDic, text => copy.SoldierAttributeDataNewDataDic = text),
+        ];
+    }
+
+    private static void ReloadServices()
+    {
+        Roster.Reload();
+        ScienceDataService.sharedInstance.Reload();
+        AchievementDataService.sharedInstance.Reload();
+        Tables.SoldierAttributeTable.ReloadLevelUps();
+
+        // The stage mode's services read the store when they are next used.
+        Host.Current.Set<RankDataService>(null);
+        Host.Current.Set<RankBattleService>(null);
+        if (GameController.Instance is { isInit: true } game) game.ReloadIdleScene();
+    }
+}

@@ -1,0 +1,98 @@
+namespace Palisade.Game;
+
+/// <summary>Keeps a copy of the main progress in the cloud, and offers once to take a game found there.</summary>
+public sealed partial class CloudSaveService : Singleton<CloudSaveService>
+{
+    private const int MaxFailures = 4;
+    private const int OfferedAboveLevel = 9;
+
+    private readonly ICloudSave _cloud = Host.Current.Require<ICloudSave>();
+    private readonly Stored<bool> _restored = StoredKey.PlainFlag("isRestored");
+    private int _failureCount;
+
+    public CloudSaveService() => CloudVariables = new CloudVariables(_cloud);
+
+    public CloudVariables CloudVariables { get; }
+
+    /// <summary>The question whether to restore is settled. Until then the cloud copy is left as it is.</summary>
+    public bool Restored { get => _restored.Value; set => _restored.Value = value; }
+
+    public void Initialize()
+    {
+        _cloud.Loaded += OnLoaded;
+        _cloud.Saved += success => LogTool.Log(success ? "云保存成功" : "云保存失败");
+        _cloud.Initialized += OnInitialized;
+        _cloud.Initialize();
+    }
+
+    public void SignedIn()
+    {
+        if (_failureCount <= MaxFailures) _cloud.SignIn(OnSignedIn);
+    }
+
+    public void ResetCloud()
+    {
+        CloudVariables.ResetAll();
+        _cloud.Save();
+    }
+
+    private void OnInitialized()
+    {
+        _cloud.Initialized -= OnInitialized;
+        LogTool.Log("云初始化完成");
+        SignedIn();
+    }
+
+    private void OnSignedIn(bool success)
+    {
+        LogTool.Log(success ? "登陆成功" : "登陆失败");
+        if (success)
+        {
+            _cloud.Load();
+            return;
+        }
+
+        _failureCount++;
+        SignedIn();
+    }
+
+    private void OnLoaded(bool success)
+    {
+        LogTool.Log(success ? "云读取成功" : "云读取失败");
+        if (!success)
+        {
+            if (_failureCount++ <= MaxFailures) _cloud.Load();
+        }
+        else if (Restored || CloudVariables.Level <= OfferedAboveLevel)
+        {
+            KeepLocalGame();
+        }
+        else if (IsCopyReadable())
+        {
+            // The answer may replace the field, so the question waits until there is one.
+            var game = BattleServices.Bootstrap;
+            game.After(Wait.Until(() => game.isInit), AskToRestore);
+        }
+    }
+
+    private void AskToRestore()
+    {
+        var texts = TableService.sharedInstance.LanguageTable;
+        var question = StringHelper.Fmt(texts.GetString("26107"), CloudVariables.Level);
+        WindowService.sharedInstance.ShowConfirmTips(texts.GetString("26108"), question, TakeCloudGame, KeepLocalGame);
+    }
+
+    private void TakeCloudGame()
+    {
+        RestoreFromCloud();
+        Restored = true;
+        LocalDataTool.SaveData();
+    }
+
+    private void KeepLocalGame()
+    {
+        ResetCloud();
+        Restored = true;
+        SaveToCloud();
+    }
+}
