@@ -7,5 +7,21 @@ public static class PlatformServices
     {
         host.Set<INativeEffectPlayer>(new DesktopEffectPlayer());
         host.Set<INativeMusicPlayer>(new DesktopMusicPlayer());
+        host.Set<ICloudSave>(new CloudFolder(host, host.Settings.Text(CloudFolder.Setting)));
+        host.Set<ISystemPages>(new BrowserPages());
+        host.Set<IWebClient>(new HttpWebClient());
+
+        var adverts = new LocalAdNetworks(host);
+        host.Set<IMediaAdNetwork>(adverts);
+        host.Set<ISocialAdNetwork>(adverts);
+        host.Set<IVideoAdNetwork>(adverts);
+
+        var journal = new EventJournal(host);
+        var tracking = new LocalTracking(host, journal);
+        host.Set(journal);
+        host.Set<IAnalytics>(tracking);
+        host.Set<IAttribution>(tracking);
+        host.Set<IDiagnostics>(tracking);
+        host.Set<ISocialNetwork>(new AbsentSocialNetwork(host, journal));
     }
 }

@@ -53,13 +53,13 @@ public static class OribelAnalysis
     public static void NewPlayer(string account)
     {
         var days = Own.FirstTime.Exists ? (TimeTool.GetTime() - Own.FirstTime.Value) / TimeSpan.MillisecondsPerDay : 0;
-        var culture = CultureInfo.GetCultureInfo(Host.Current.Device.Language);
+        var language = Host.Current.Device.Language;
         Own._account.Value = account;
         Post(
             BaseDataInterface,
             ("accountType", "1"),
-            ("regionEquipment", culture.IsNeutralCulture || culture.Name.Length == 0 ? "" : new RegionInfo(culture.Name).Name),
-            ("languagesEquipment", LanguageTable.SystemLanguage.ToString()),
+            ("regionEquipment", language.Split('-', '_', '.').Skip(1).FirstOrDefault(part => part.Length == 2) ?? ""),
+            ("languagesEquipment", DeviceLanguages.Of(language).ToString()),
             ("gpsEquipment", ""),
             ("lastloginDays", days.ToString(CultureInfo.InvariantCulture)));
     }

@@ -13,7 +13,7 @@ public sealed class BufferService : Singleton<BufferService>
     private readonly Stored<Dictionary<string, BuffData>> _buffer =
         StoredKey.SecretText("Buffer").AsJson<Dictionary<string, BuffData>>();
 
-    private float _lastSaveTime;
+    private double _lastSaveTime;
 
     public IReadOnlyDictionary<string, BuffData> Buffer => _buffer.Value;
 
@@ -63,7 +63,7 @@ public sealed class BufferService : Singleton<BufferService>
             break;
         }
 
-        var now = Host.Current.Time.Now;
+        var now = Time.Now;
         if (now - _lastSaveTime < SecondsBetweenSaves) return;
 
         _lastSaveTime = now;

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text.Json;
-using static Palisade.Game.BattleServices;
 
 namespace Palisade.Game;
 
@@ -11,6 +10,12 @@ public sealed partial class CloudSaveService
     private const string StageSoldiersKey = "RankSoldierInfos";
     private const string StageCellsKey = "UnlockIndex";
     private const string StagePurchasesKey = "PurchaesTimes";
+
+    private static PlayerData Player => LocalStoreService.sharedInstance.PlayerData;
+
+    private static GuideData Tutorial => LocalStoreService.sharedInstance.GuideData;
+
+    private static CurrencyDataService Wallet => CurrencyDataService.sharedInstance;
 
     public void SaveToCloud()
     {
@@ -92,14 +97,14 @@ public sealed partial class CloudSaveService
 
     private static void ReloadServices()
     {
-        Roster.Reload();
+        SoldierDataService.sharedInstance.Reload();
         ScienceDataService.sharedInstance.Reload();
         AchievementDataService.sharedInstance.Reload();
-        Tables.SoldierAttributeTable.ReloadLevelUps();
+        TableService.sharedInstance.SoldierAttributeTable.ReloadLevelUps();
 
         // The stage mode's services read the store when they are next used.
         Host.Current.Set<RankDataService>(null);
         Host.Current.Set<RankBattleService>(null);
-        if (GameController.Instance is { isInit: true } game) game.ReloadIdleScene();
+        if (GameController.Instance.isInit) GameController.Instance.ReloadIdleScene();
     }
 }

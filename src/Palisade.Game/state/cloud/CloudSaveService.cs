@@ -70,7 +70,7 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
         else if (IsCopyReadable())
         {
             // The answer may replace the field, so the question waits until there is one.
-            var game = BattleServices.Bootstrap;
+            var game = GameController.Instance;
             game.After(Wait.Until(() => game.isInit), AskToRestore);
         }
     }

@@ -25,7 +25,7 @@ public sealed partial class PlayerData
     {
         get
         {
-            if (!_lastOfflineTime.Exists) _lastOfflineTime.Value = TimeHelper.ClientNowSeconds;
+            if (!_lastOfflineTime.Exists) _lastOfflineTime.Value = TimeHelper.ClientNowSeconds();
             return _lastOfflineTime.Value;
         }
         set
@@ -74,7 +74,7 @@ public sealed partial class PlayerData
     /// <summary>The last day seen, as yyyymmdd. Setting a later one runs the daily reset.</summary>
     public int lastOfflineTimeDay
     {
-        get => _lastOfflineTimeDay.Exists ? _lastOfflineTimeDay.Value : TimeHelper.ClintNow;
+        get => _lastOfflineTimeDay.Exists ? _lastOfflineTimeDay.Value : TimeHelper.ClintNow();
         set
         {
             var isFirstDay = !_lastOfflineTimeDay.Exists;
@@ -106,7 +106,7 @@ public sealed partial class PlayerData
         {
             offer.CurTime = 1;
             offer.MaxTime = DailyStageOffers;
-            offer.LastRefreshTime = TimeHelper.ClientNowSeconds;
+            offer.LastRefreshTime = TimeHelper.ClientNowSeconds();
             stage.SaveAdRefreshTimeData(index);
         }
     }

@@ -119,7 +119,7 @@ public sealed partial class PlayerData
             if (_lastRotaryTableTime.Value != 0) return _lastRotaryTableTime.Value;
 
             RotaryTableNumber = MaxFreeSpins;
-            return _lastRotaryTableTime.Hold(TimeHelper.ClientNowSeconds);
+            return _lastRotaryTableTime.Hold(TimeHelper.ClientNowSeconds());
         }
         set
         {

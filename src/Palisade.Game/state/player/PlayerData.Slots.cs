@@ -6,8 +6,6 @@ namespace Palisade.Game;
 public sealed partial class PlayerData
 {
     public const int SlotCount = 12;
-    public const int LeftCollectSlot = 0;
-    public const int RightCollectSlot = 4;
     public const string LockedSlot = "-1";
     public const string FreeSlot = "0";
 
@@ -38,12 +36,10 @@ public sealed partial class PlayerData
     /// <summary>Soldier ids won by an advert that wait for a slot.</summary>
     public List<string> soldierQueue3 { get => _soldierQueue3.Value; set => _soldierQueue3.Value = value; }
 
-    public static bool IsCollectSlot(int index) => index is LeftCollectSlot or RightCollectSlot;
-
     /// <summary>The slot that takes the next soldier, or -1. The tutorial keeps to the slots between the collecting ones.</summary>
     public int GetIdleIndex()
     {
-        var (first, last) = Guide.isCompleted ? (0, SlotCount - 1) : (LeftCollectSlot + 1, RightCollectSlot - 1);
+        var (first, last) = Guide.isCompleted ? (0, SlotCount - 1) : (Slots.LeftCollector + 1, Slots.RightCollector - 1);
         for (var index = first; index <= last; index++)
         {
             if (IsIndexIdle(index)) return index;
@@ -108,7 +104,7 @@ public sealed partial class PlayerData
         if (effect is not null)
         {
             effect.Position = slot.Position;
-            effect.Get<ActorUnlockAnimatorController>()?.Unlock(false);
+            effect.Get<ActorUnlockAnimatorController>().Unlock(false);
         }
 
         TimerService.sharedInstance.Decrease(UnlockSeconds, () =>
@@ -118,7 +114,7 @@ public sealed partial class PlayerData
 
             // The opening plays again when the level-up screen closes, and by then a soldier may stand there.
             if (indices[index] == LockedSlot) indices[index] = FreeSlot;
-        }, 1f, null);
+        });
     }
 
     private static int SlotOpenedBy(int level) => TableService.sharedInstance.CharacterTable.GetDataByLevel(level)?.Unlock ?? 0;

@@ -39,13 +39,13 @@ public sealed partial class SoldierDataService
 
     /// <summary>The gold that one soldier of this kind produces in the given time.</summary>
     public BigInteger CalculateEarning(string configId, float seconds) =>
-        Rows.GetSoldierData(configId) is { } row ? Produce(row).Times(IncomeFactor() * seconds) : 0;
+        Sheet.GetSoldierData(configId) is { } row ? Produce(row).Times(IncomeFactor() * seconds) : 0;
 
     /// <summary>The rows of the two best soldiers owned, or of as many as there are.</summary>
     public List<SoldierAttributeData> GetTopLevel() =>
     [
         .. soldiers.Values
-            .Select(soldier => Rows.GetSoldierData(soldier.SoldierId))
+            .Select(soldier => Sheet.GetSoldierData(soldier.SoldierId))
             .OfType<SoldierAttributeData>()
             .Where(row => row.Level <= Player.UnlockLevel)
             .OrderByDescending(row => row.Level)
@@ -113,7 +113,7 @@ public sealed partial class SoldierDataService
     }
 
     private IEnumerable<SoldierAI> Collectors() => soldiers.Values
-        .Where(soldier => PlayerData.IsCollectSlot(soldier.Index))
+        .Where(soldier => Slots.IsCollector(soldier.Index))
         .Select(soldier => Field.Get(soldier.Identify))
         .OfType<SoldierAI>();
 

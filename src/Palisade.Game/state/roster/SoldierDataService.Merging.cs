@@ -33,7 +33,7 @@ public sealed partial class SoldierDataService
     {
         UnlockSoldierIdentify = soldier.Identify;
         Player.UnlockLevel = level;
-        Rows.CheckMaxLevelSoldierType(level, false);
+        Sheet.CheckMaxLevelSoldierType(level, false);
         TrackEvent.Event($"SoldiersGet_{level}");
         Player.ZombieWaveTimes = 0;
         LevelService.sharedInstance.AddShowGotoBossRemind(1);

@@ -30,7 +30,7 @@ public sealed partial class SoldierDataService
 
         // Older saves kept only the number of purchases.
         var purchases = GetPurchaseNumber(configId);
-        if (purchases == 0 || Rows.GetSoldierData(configId) is not { } row) return 0;
+        if (purchases == 0 || Sheet.GetSoldierData(configId) is not { } row) return 0;
 
         var price = StringHelper.ToBigInteger(row.FoodPrice).Times(MathF.Pow(row.PriceAddition, purchases));
         SetLastPurchasePrice(configId, price);
@@ -50,7 +50,7 @@ public sealed partial class SoldierDataService
 
     private BigInteger NextPrice(string configId, float discount)
     {
-        if (Rows.GetSoldierData(configId) is not { } row) return 0;
+        if (Sheet.GetSoldierData(configId) is not { } row) return 0;
 
         var last = GetLastPurchasePrice(configId);
         return last.IsZero ? StringHelper.ToBigInteger(row.FoodPrice).Times(discount) : last.Times(GetAddition(row.Level) * discount);

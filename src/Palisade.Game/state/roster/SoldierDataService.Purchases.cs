@@ -12,7 +12,7 @@ public sealed partial class SoldierDataService
     public SoldierAttributeData? Purchase(string configId, int type, bool airborne = false)
     {
         if (!Tutorial.isCompleted) AdvancePurchaseHints();
-        if (Rows.GetSoldierData(configId) is not { } row) return null;
+        if (Sheet.GetSoldierData(configId) is not { } row) return null;
 
         var index = Player.GetIdleIndex();
         if (index == -1)
@@ -48,7 +48,7 @@ public sealed partial class SoldierDataService
     {
         var top = Player.UnlockLevel;
         if (Player.GetIdleIndex() == -1 || top <= OffersAboveLevel) return NoOffer;
-        if (Rows.GetSoldierData(configId) is not { } row || row.Level >= Player.maxLevel) return NoOffer;
+        if (Sheet.GetSoldierData(configId) is not { } row || row.Level >= Player.maxLevel) return NoOffer;
 
         return (top - row.Level) switch
         {
@@ -72,7 +72,7 @@ public sealed partial class SoldierDataService
     /// <summary>Gives what the unlock level hands out: 0 a random soldier, 1 an air drop, 2 the one on the buy button.</summary>
     public void UnlockLevelPurchaseSoldier(int type)
     {
-        if (Rows.GetSoldierDataByLevel(Player.UnlockLevel) is not { } row) return;
+        if (Sheet.GetSoldierDataByLevel(Player.UnlockLevel) is not { } row) return;
 
         switch (type)
         {

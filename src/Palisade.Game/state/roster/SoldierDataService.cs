@@ -29,7 +29,7 @@ public sealed partial class SoldierDataService : Singleton<SoldierDataService>
 
     private static CurrencyDataService Wallet => CurrencyDataService.sharedInstance;
 
-    private static SoldierAttributeTable Rows => TableService.sharedInstance.SoldierAttributeTable;
+    private static SoldierAttributeTable Sheet => TableService.sharedInstance.SoldierAttributeTable;
 
     private static SoldierService Field => SoldierService.sharedInstance;
 
@@ -73,7 +73,7 @@ public sealed partial class SoldierDataService : Singleton<SoldierDataService>
         if (!soldiers.TryGetValue(identify, out var soldier)) return;
 
         EndDiscardHint();
-        var voice = Rows.GetSoldierGender(soldier.SoldierId) == Female ? "Soldier_Woman_Discard" : "Soldier_Man_Discard";
+        var voice = Sheet.GetSoldierGender(soldier.SoldierId) == Female ? "Soldier_Woman_Discard" : "Soldier_Man_Discard";
         SoundService.sharedInstance.PlayEffect(voice + RandomHelper.RandomNumber(1, 3));
 
         var from = soldier.Index;
@@ -100,7 +100,7 @@ public sealed partial class SoldierDataService : Singleton<SoldierDataService>
     /// <summary>Announces a change of places that touches a collecting slot.</summary>
     public void ChangeIndex(int index1, int index2)
     {
-        if (PlayerData.IsCollectSlot(index1) || PlayerData.IsCollectSlot(index2)) CustomEventType.SoldierChangeIndex.Raise();
+        if (Slots.IsCollector(index1) || Slots.IsCollector(index2)) CustomEventType.SoldierChangeIndex.Raise();
     }
 
     public void Save() => _soldiers.Save();
@@ -134,8 +134,8 @@ public sealed partial class SoldierDataService : Singleton<SoldierDataService>
     }
 
     /// <summary>The soldier so many levels up; ids are consecutive.</summary>
-    private static SoldierAttributeData? RowAbove(string configId, int levels) => Rows.GetSoldierData(
+    private static SoldierAttributeData? RowAbove(string configId, int levels) => Sheet.GetSoldierData(
         (int.Parse(configId, CultureInfo.InvariantCulture) + levels).ToString(CultureInfo.InvariantCulture));
 
-    private static void After(float seconds, Action action) => TimerService.sharedInstance.Decrease(seconds, action, 1f, null);
+    private static void After(float seconds, Action action) => TimerService.sharedInstance.Decrease(seconds, action);
 }

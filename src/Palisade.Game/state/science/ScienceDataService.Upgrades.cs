@@ -56,7 +56,7 @@ public sealed partial class ScienceDataService
     {
         if (Find(Key(type)) is not { } track) return 0;
 
-        if (track.StateTypes == Upgrading && TimeHelper.ClientNowSeconds >= track.CompleteTime)
+        if (track.StateTypes == Upgrading && TimeHelper.ClientNowSeconds() >= track.CompleteTime)
         {
             track.StateTypes = 0;
             RaiseLevel(track);

@@ -24,7 +24,7 @@ public sealed partial class ScienceDataService : Singleton<ScienceDataService>
 
     public List<ScienceAttributeData> ShowScienceAttributeDatas { get; private set; } = [];
 
-    private static NewScienceTable Rows => TableService.sharedInstance.NewScienceTable;
+    private static NewScienceTable Sheet => TableService.sharedInstance.NewScienceTable;
 
     /// <summary>Reads the tracks from the store and brings them in line with the table.</summary>
     public void Reload()
@@ -37,7 +37,7 @@ public sealed partial class ScienceDataService : Singleton<ScienceDataService>
 
     /// <summary>The track, added at level 0 when missing; none when the table has no such track.</summary>
     public ScienceAttributeData? GetScienceAttributeData(ScienceAdditionType type) =>
-        Find(Key(type)) ?? (Rows.GetScienceData(type, 0) is { } first ? AddTrack(first) : null);
+        Find(Key(type)) ?? (Sheet.GetScienceData(type, 0) is { } first ? AddTrack(first) : null);
 
     /// <summary>The bonus at the track's current level, whatever <paramref name="level"/> says.</summary>
     public float GetAddition(ScienceAdditionType type, int level = CurrentLevel) => GetAddition(Key(type), level);
@@ -82,7 +82,7 @@ public sealed partial class ScienceDataService : Singleton<ScienceDataService>
 
     private void InitScienceData()
     {
-        foreach (var first in Rows.Table.Values.Where(row => row.Level == 0))
+        foreach (var first in Sheet.Rows.Where(row => row.Level == 0))
         {
             if (Find(Key(first.ScienceType)) is { } track) SetLevel(track, track.Level);
             else AddTrack(first);
@@ -123,11 +123,11 @@ public sealed partial class ScienceDataService : Singleton<ScienceDataService>
     }
 
     private static NewScienceData? CurrentRow(ScienceAttributeData? track) =>
-        track is null ? null : Rows.GetScienceData(track.ScienceId);
+        track is null ? null : Sheet.GetScienceData(track.ScienceId);
 
     private static NewScienceData? RowAt(ScienceAttributeData? track, int level) => track is null
         ? null
-        : Rows.GetScienceData((ScienceAdditionType)track.ScienceType, level == CurrentLevel ? track.Level : level);
+        : Sheet.GetScienceData((ScienceAdditionType)track.ScienceType, level == CurrentLevel ? track.Level : level);
 
     private static string Key(ScienceAdditionType type) => type.ToString("D");
 }

@@ -8,15 +8,15 @@ namespace Palisade.Game;
 /// </summary>
 public static class StoredKey
 {
-    private static PreferenceStore Store => Host.Current.Preferences;
+    private static PreferenceStore Store => PreferenceStore.Current;
 
     public static Stored<int> PlainInt(string key, int absent = 0) =>
-        new(() => Store.GetInt(key, absent), value => Store.SetInt(key, value), () => Store.HasKey(key));
+        new(() => Store.GetInt(key, absent), value => Store.SetInt(key, value), () => Store.Has(key));
 
     public static Stored<bool> PlainFlag(string key) => PlainInt(key).AsFlag();
 
     public static Stored<string> PlainText(string key) =>
-        new(() => Store.GetString(key, ""), value => Store.SetString(key, value), () => Store.HasKey(key));
+        new(() => Store.GetString(key, ""), value => Store.SetString(key, value), () => Store.Has(key));
 
     public static Stored<string> EncodedText(string key) =>
         PlainText(key).As(cipher => cipher.Length == 0 ? "" : StringHelper.Uncode(cipher), StringHelper.Encode);
@@ -42,7 +42,7 @@ public static class StoredKey
 
     /// <summary>A record, list or map kept as JSON text; an empty text reads as a new one.</summary>
     public static Stored<T> AsJson<T>(this Stored<string> text) where T : class, new() =>
-        text.As(json => json.Length == 0 ? new T() : JsonHelper.FromJson<T>(json), value => JsonHelper.ToJson(value));
+        text.As(json => Json.Read<T>(json) ?? new T(), value => Json.Write(value));
 
     private static Stored<bool> AsFlag(this Stored<int> number) => number.As(value => value == 1, flag => flag ? 1 : 0);
 }

@@ -27,7 +27,7 @@ public sealed partial class AchievementDataService : Singleton<AchievementDataSe
 
     public int CompleteTime { get => _completeTime.Value; set => _completeTime.Value = value; }
 
-    private static AchievementTable Rows => TableService.sharedInstance.AchievementTable;
+    private static AchievementTable Sheet => TableService.sharedInstance.AchievementTable;
 
     public string GetKey(AchievementData row) => row.TaskType.Length == 0 ? "" : row.TaskType + row.NeedId;
 
@@ -38,7 +38,7 @@ public sealed partial class AchievementDataService : Singleton<AchievementDataSe
     public List<AchievementAttributeData> OrderAchievement() =>
     [
         .. AchievementAttributeDatas.Values
-            .Where(task => Rows.IsHaveThisAch(task) && !task.IsGerReward)
+            .Where(task => Sheet.IsHaveThisAch(task) && !task.IsGerReward)
             .OrderBy(task => task.IsFinished() ? 0 : task.Refreshable == Daily ? 1 : 2),
     ];
 
@@ -46,7 +46,7 @@ public sealed partial class AchievementDataService : Singleton<AchievementDataSe
     public bool CompleteAchievement(string id)
     {
         var task = AchievementAttributeDatas.Values.FirstOrDefault(task => task.Id == id && task.IsClaimable());
-        if (task is null || Rows.GetData(id) is not { } row) return false;
+        if (task is null || Sheet.GetData(id) is not { } row) return false;
 
         Pay(row);
         task.IsGerReward = true;
@@ -81,10 +81,10 @@ public sealed partial class AchievementDataService : Singleton<AchievementDataSe
         foreach (var (key, task) in records)
         {
             task.InitCheck = false;
-            if (!Rows.IsHaveThisAch(task)) records.Remove(key);
+            if (!Sheet.IsHaveThisAch(task)) records.Remove(key);
         }
 
-        foreach (var row in Rows.Table.Values) Reconcile(row);
+        foreach (var row in Sheet.Rows) Reconcile(row);
 
         foreach (var (key, _) in records.Where(pair => !pair.Value.InitCheck))
         {
@@ -113,7 +113,7 @@ public sealed partial class AchievementDataService : Singleton<AchievementDataSe
 
     private void MoveOn(AchievementAttributeData task, AchievementData row)
     {
-        if (row.NextTask == None || Rows.GetData(row.NextTask) is not { } next) return;
+        if (row.NextTask == None || Sheet.GetData(row.NextTask) is not { } next) return;
 
         var carried = next.Refreshable == StartsFromZero ? 0 : task.HasNum;
         AchievementAttributeDatas[GetKey(row)] = AchievementAttributeData.GetNewTask(next, carried);

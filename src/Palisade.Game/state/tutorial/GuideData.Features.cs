@@ -59,7 +59,7 @@ public sealed partial class GuideData
     public bool isOpenEnergyFunc
     {
         get => _isOpenEnergyFunc.Value;
-        set => Set(_isOpenEnergyFunc, value, () => TimerService.sharedInstance.Decrease(1f, GiveFirstEnergy, 1f, null));
+        set => Set(_isOpenEnergyFunc, value, () => TimerService.sharedInstance.Decrease(1f, GiveFirstEnergy));
     }
 
     public bool IsTenLevelComplete

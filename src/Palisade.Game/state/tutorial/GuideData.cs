@@ -6,7 +6,7 @@ namespace Palisade.Game;
 public sealed partial class GuideData
 {
     private readonly Stored<List<Guide>> _guides = PlainText("Guide").As(
-        json => json.Length == 0 ? [] : JsonHelper.FromJson<Serialization<Guide>>(json).ToList(),
+        json => JsonHelper.FromJson<Serialization<Guide>>(json).ToList(),
         steps => JsonHelper.ToJson(new Serialization<Guide>(steps)));
 
     private readonly Stored<bool> _isFirstLogin = PlainFlag("IsFirstLogin");

@@ -4,8 +4,8 @@ namespace Palisade.Game.Table;
 // stays until the stage mode has shown the change.
 public sealed partial class SoldierAttributeTable
 {
-    private const string LastKey = "SoldierAttributeDataLastDataDic";
-    private const string NewKey = "SoldierAttributeDataNewDataDic";
+    public const string LastKey = "SoldierAttributeDataLastDataDic";
+    public const string NewKey = "SoldierAttributeDataNewDataDic";
 
     // A kind can be fielded before the camp has reached it, provided its first soldier is no higher than this.
     private const int HighestBorrowedLevel = 8;
@@ -36,6 +36,15 @@ public sealed partial class SoldierAttributeTable
                 else Field(row);
             }
         }
+    }
+
+    /// <summary>Reads the pending changes from the store, and chooses the soldiers for the player's unlock level.</summary>
+    public void ReloadLevelUps()
+    {
+        _lastDataDic.Clear();
+        _newDataDic.Clear();
+        LoadLevelUps();
+        CheckMaxLevelSoldierType(LocalStoreService.sharedInstance.PlayerData.UnlockLevel, isInit: true);
     }
 
     public void AddLevelUpData(string weaponType, string lastId, string newId)

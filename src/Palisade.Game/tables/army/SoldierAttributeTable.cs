@@ -7,11 +7,7 @@ public sealed partial class SoldierAttributeTable : LookupTable<string, SoldierA
 {
     private const int FirstId = 200000;
 
-    public SoldierAttributeTable(SoldierAttributeInfo asset) : base(asset.Data, row => row.Id)
-    {
-        LoadLevelUps();
-        CheckMaxLevelSoldierType(LocalStoreService.sharedInstance.PlayerData.UnlockLevel, isInit: true);
-    }
+    public SoldierAttributeTable(SoldierAttributeInfo asset) : base(asset.Data, row => row.Id) => ReloadLevelUps();
 
     public SoldierAttributeData? GetSoldierData(string id) => Find(id, "Can not find soldierAttributeData by id ");
 

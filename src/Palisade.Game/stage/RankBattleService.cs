@@ -1,0 +1,4 @@
+// Pending: only what the player's state and the services need.
+namespace Palisade.Game;
+
+public sealed class RankBattleService : Singleton<RankBattleService>;
