@@ -64,7 +64,7 @@ internal sealed class ShapeArt(ShapeStyle style, Vector2 size) : IArt
     private static void ShadeEdge(SKCanvas canvas, SKPath path, float distance, float sigma)
     {
         using var outside = new SKPath(path) { FillType = SKPathFillType.InverseWinding };
-        Blur(canvas, outside, new SKColor(40, 16, 8, 72), sigma, distance);
+        Blur(canvas, outside, new SKColor(92, 40, 0, 70), sigma, distance);
     }
 
     private void Shine(SKCanvas canvas)

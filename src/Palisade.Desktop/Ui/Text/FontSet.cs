@@ -62,6 +62,9 @@ public sealed class FontSet : IDisposable
 
         public SKTypeface Typeface => typeface;
 
+        /// <summary>The stroke that makes a merely bold font look as heavy as the main one.</summary>
+        public float Thickening { get; } = typeface.FontWeight < (int)SKFontStyleWeight.ExtraBold ? 2.4f : 0;
+
         public SKFont Font { get; } = new(typeface, Em) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true };
 
         public SKShaper.Result Shape(string text, bool rightToLeft)

@@ -35,6 +35,8 @@ internal sealed class TextArt(TextLayout layout, TextStyle style, Color color, i
         foreach (var (run, at) in _placed)
         {
             fill.Color = (run.Span.Color ?? color).ToSkia();
+            fill.StrokeWidth = Script.IsIdeograph(run.Text[0]) ? 0 : run.Face.Thickening;
+            fill.Style = fill.StrokeWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
             Letter(canvas, run, at, fill);
             if (run.Span.Icon is { } icon && !(run.Start >= shownCharacters)) pictures.DrawInline(canvas, icon, BoxOf(run, at));
         }
