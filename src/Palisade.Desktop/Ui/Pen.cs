@@ -18,7 +18,8 @@ internal readonly record struct Pen(Matrix4x4 ToPixels, Vector4 Tint, SKRect Cli
     public bool HasPerspective => ToPixels.M14 != 0 || ToPixels.M24 != 0;
 
     /// <summary>Pixels to a unit, along the axis that is stretched most.</summary>
-    public float Magnification => MathF.Max(new Vector2(ToPixels.M11, ToPixels.M12).Length(), new Vector2(ToPixels.M21, ToPixels.M22).Length());
+    public float Magnification =>
+        MathF.Max(new Vector2(ToPixels.M11, ToPixels.M12).Length(), new Vector2(ToPixels.M21, ToPixels.M22).Length());
 
     public Pen Within(Matrix3x2 transform) => this with { ToPixels = new Matrix4x4(transform) * ToPixels };
 
@@ -38,5 +39,6 @@ internal readonly record struct Pen(Matrix4x4 ToPixels, Vector4 Tint, SKRect Cli
     }
 
     /// <summary>Moves the origin onto a whole pixel, which keeps an unscaled sprite sharp.</summary>
-    public Pen Snapped() => this with { ToPixels = ToPixels with { M41 = MathF.Round(ToPixels.M41), M42 = MathF.Round(ToPixels.M42) } };
+    public Pen Snapped() =>
+        this with { ToPixels = ToPixels with { M41 = MathF.Round(ToPixels.M41), M42 = MathF.Round(ToPixels.M42) } };
 }

@@ -109,7 +109,8 @@ internal sealed class QuadBatch : IDisposable
 
     public void Dispose() => Raylib.UnloadShader(_effects);
 
-    private static Vector2 PointIn(SKRect area, Vector2 share) => new(area.Left + area.Width * share.X, area.Top + area.Height * share.Y);
+    private static Vector2 PointIn(SKRect area, Vector2 share) =>
+        new(area.Left + area.Width * share.X, area.Top + area.Height * share.Y);
 
     private static void Vertex(in Pen pen, in Sprite sprite, Vector2 source, Vector2 target)
     {
@@ -147,6 +148,7 @@ internal sealed class QuadBatch : IDisposable
         Raylib.BeginShaderMode(_effects);
         Raylib.SetShaderValue(_effects, Raylib.GetShaderLocation(_effects, "hole"), hole, ShaderUniformDataType.Vec4);
         var grayAndRadius = new Vector2(pen.Gray ? 1 : 0, radius);
-        Raylib.SetShaderValue(_effects, Raylib.GetShaderLocation(_effects, "grayAndRadius"), grayAndRadius, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(
+            _effects, Raylib.GetShaderLocation(_effects, "grayAndRadius"), grayAndRadius, ShaderUniformDataType.Vec2);
     }
 }

@@ -22,7 +22,10 @@ internal sealed class ShapeArt(ShapeStyle style, Vector2 size) : IArt
         using var path = Outline(style.Outline / 2);
         if (style.Glow > 0) Blur(canvas, path, style.GlowColor.ToSkia(), style.Glow / 2, 0);
         if (style.Shadow > 0) Blur(canvas, path, SKColors.Black.WithAlpha(110), style.Shadow / 2, style.Shadow);
-        if (style.Fill.Items.Count > 0) Fill(canvas, path, [.. style.Fill.Items.Select(color => color.ToSkia())], style.Gradient, _box);
+        if (style.Fill.Items.Count > 0)
+        {
+            Fill(canvas, path, [.. style.Fill.Items.Select(color => color.ToSkia())], style.Gradient, _box);
+        }
 
         canvas.Save();
         canvas.ClipPath(path, antialias: true);
@@ -32,7 +35,13 @@ internal sealed class ShapeArt(ShapeStyle style, Vector2 size) : IArt
         canvas.Restore();
 
         if (style.Outline <= 0) return;
-        using var stroke = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = style.Outline, StrokeJoin = SKStrokeJoin.Round };
+        using var stroke = new SKPaint
+        {
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = style.Outline,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
         stroke.Color = style.OutlineColor.ToSkia();
         canvas.DrawPath(path, stroke);
     }
@@ -43,7 +52,8 @@ internal sealed class ShapeArt(ShapeStyle style, Vector2 size) : IArt
         {
             Gradient.Radial => SKShader.CreateRadialGradient(new SKPoint(0.5f, 0.5f), 0.5f, colors, null, SKShaderTileMode.Clamp,
                 SKMatrix.CreateScale(box.Width, box.Height)),
-            Gradient.Across => SKShader.CreateLinearGradient(box.Location, new SKPoint(box.Right, box.Top), colors, SKShaderTileMode.Clamp),
+            Gradient.Across => SKShader.CreateLinearGradient(
+                box.Location, new SKPoint(box.Right, box.Top), colors, SKShaderTileMode.Clamp),
             _ => SKShader.CreateLinearGradient(box.Location, new SKPoint(box.Left, box.Bottom), colors, SKShaderTileMode.Clamp),
         };
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
@@ -84,7 +94,8 @@ internal sealed class ShapeArt(ShapeStyle style, Vector2 size) : IArt
         var radius = Math.Clamp(style.Radius - inset, 0, MathF.Max(0, MathF.Min(box.Width, box.Height) / 2));
         if (style.Kind == ShapeKind.Box) builder.AddRoundRect(box, radius, radius);
         else if (style.Kind == ShapeKind.Ellipse) builder.AddOval(box);
-        else builder.AddPoly([.. Corners().Select(share => new SKPoint(box.Left + share.X * box.Width, box.Top + share.Y * box.Height))]);
+        else builder.AddPoly(
+            [.. Corners().Select(share => new SKPoint(box.Left + share.X * box.Width, box.Top + share.Y * box.Height))]);
 
         var path = builder.Detach();
         if (style.Kind is ShapeKind.Box or ShapeKind.Ellipse || style.Radius <= 0) return path;

@@ -14,7 +14,9 @@ internal sealed class SpriteCache : IDisposable
     private long _bytes;
     private long _frame;
 
-    /// <summary>The sprite of a key at a number of pixels per UI unit; the art is asked for only if it is not there yet.</summary>
+    /// <summary>
+    /// The sprite of a key at a number of pixels per UI unit; the art is asked for only if it is not there yet.
+    /// </summary>
     public Sprite Get(object key, float density, Func<IArt> art)
     {
         if (!_entries.TryGetValue((key, density), out var entry))
@@ -52,8 +54,10 @@ internal sealed class SpriteCache : IDisposable
         // Whole pixels from the widget's origin, with a clear border, so that an unscaled sprite maps texel to pixel.
         var bounds = art.Bounds;
         density = MathF.Min(density, MaxSide / MathF.Max(1, MathF.Max(bounds.Width, bounds.Height)));
-        var pixels = SKRectI.Inflate(SKRectI.Ceiling(SKMatrix.CreateScale(density, density).MapRect(bounds), outwards: true), 1, 1);
-        using var bitmap = new SKBitmap(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = SKRectI.Inflate(
+            SKRectI.Ceiling(SKMatrix.CreateScale(density, density).MapRect(bounds), outwards: true), 1, 1);
+        using var bitmap = new SKBitmap(
+            Math.Max(1, pixels.Width), Math.Max(1, pixels.Height), SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Translate(-pixels.Left, -pixels.Top);

@@ -17,7 +17,11 @@ internal sealed class SvgLibrary : IDisposable
 
     public void DrawInline(SKCanvas canvas, string address, SKRect box)
     {
-        if (UiRoot.Current.Screens.LoadPicture(address) is not PictureSource.Drawing drawing || SizeOf(drawing) is not { } own) return;
+        if (UiRoot.Current.Screens.LoadPicture(address) is not PictureSource.Drawing drawing || SizeOf(drawing) is not { } own)
+        {
+            return;
+        }
+
         new Stretched(Load(drawing), box.AspectFit(new SKSize(own.X, own.Y))).Draw(canvas);
     }
 

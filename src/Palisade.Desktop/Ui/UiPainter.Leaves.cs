@@ -44,7 +44,9 @@ public sealed partial class UiPainter
         var sprite = _sprites.Get(
             (text, label.Style, label.Size, label.Color, label.ShownCharacters),
             DensityFor(label, pen),
-            () => new TextArt(new TextLayout(text, label.Style, label.Size, Fonts), label.Style, label.Color, label.ShownCharacters, _drawings));
+            () => new TextArt(
+                new TextLayout(
+                    text, label.Style, label.Size, Fonts), label.Style, label.Color, label.ShownCharacters, _drawings));
         _batch.Draw(Aligned(pen), sprite, sprite.Area, sprite.Area);
     }
 
@@ -52,7 +54,8 @@ public sealed partial class UiPainter
     {
         var style = shape.Style;
         if (style is { Fill.Items.Count: 0, Outline: 0, Glow: 0, Shadow: 0 }) return;
-        if (style is { Kind: ShapeKind.Box, Fill.Items: [var color], Radius: 0, Outline: 0, Glow: 0, Shadow: 0, Lip: 0, Well: 0, Gloss: 0 })
+        var unshaded = style is { Outline: 0, Glow: 0, Shadow: 0, Lip: 0, Well: 0, Gloss: 0 };
+        if (unshaded && style is { Kind: ShapeKind.Box, Radius: 0, Fill.Items: [var color] })
         {
             var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 };
             DrawFilled(shape, pen with { Tint = pen.Tint * color.AsVector }, new Sprite(white, BoxOf(shape)), BoxOf(shape));
@@ -67,8 +70,9 @@ public sealed partial class UiPainter
     {
         var size = picture.Slice > 0 ? own : Fitted(picture, own);
         var sprite = _sprites.Get((drawing, size), DensityFor(picture, pen), () => _drawings.Art(drawing, size));
+        var centred = pen.Within(Matrix3x2.CreateTranslation((picture.Size - size) / 2));
         if (picture.Slice > 0) DrawSliced(picture, Aligned(pen), sprite, own);
-        else DrawFilled(picture, Aligned(pen.Within(Matrix3x2.CreateTranslation((picture.Size - size) / 2))), sprite, SKRect.Create(size.X, size.Y));
+        else DrawFilled(picture, Aligned(centred), sprite, SKRect.Create(size.X, size.Y));
     }
 
     private void DrawPortrait(Picture picture, PictureSource.Portrait portrait, in Pen pen)
@@ -90,7 +94,10 @@ public sealed partial class UiPainter
     {
         for (var row = 0; row < 3; row++)
         {
-            for (var column = 0; column < 3; column++) _batch.Draw(pen, sprite, Cell(own, column, row), Cell(picture.Size, column, row));
+            for (var column = 0; column < 3; column++)
+            {
+                _batch.Draw(pen, sprite, Cell(own, column, row), Cell(picture.Size, column, row));
+            }
         }
 
         SKRect Cell(Vector2 size, int column, int row) =>

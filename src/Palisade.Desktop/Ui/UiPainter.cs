@@ -68,12 +68,16 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
             return;
         }
 
-        if (widget is { Width: > 0, Height: > 0 } && pen.Map(SKRect.Inflate(BoxOf(widget), Overhang, Overhang)).IntersectsWith(pen.Clip))
+        if (widget is { Width: > 0, Height: > 0 }
+            && pen.Map(SKRect.Inflate(BoxOf(widget), Overhang, Overhang)).IntersectsWith(pen.Clip))
         {
             DrawLeaf(widget, pen);
         }
 
-        if (widget is Shape { Holder: { Active: true, Target: { IsActiveInScene: true } subject } } place) DrawHeld(place, subject, pen);
+        if (widget is Shape { Holder: { Active: true, Target: { IsActiveInScene: true } subject } } place)
+        {
+            DrawHeld(place, subject, pen);
+        }
     }
 
     private void DrawChildren(View view, Pen pen)

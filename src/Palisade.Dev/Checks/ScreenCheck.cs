@@ -5,7 +5,10 @@ public sealed class ScreenCheck : IContentCheck
 {
     public void Run(Host host)
     {
-        foreach (var name in host.Content.Names(ScreenFactory.Kind)) host.Guard(() => Exercise(UiRoot.Current.Screens.Create(name)));
+        foreach (var name in host.Content.Names(ScreenFactory.Kind))
+        {
+            host.Guard(() => Exercise(UiRoot.Current.Screens.Create(name)));
+        }
     }
 
     private static void Exercise(View screen)

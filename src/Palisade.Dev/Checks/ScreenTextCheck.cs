@@ -2,7 +2,9 @@ using Palisade.Desktop.Ui;
 
 namespace Palisade.Dev;
 
-/// <summary>Every label's text id exists, and in every language its text has glyphs and fits its box at a readable size.</summary>
+/// <summary>
+/// Every label's text id exists, and in every language its text has glyphs and fits its box at a readable size.
+/// </summary>
 public sealed class ScreenTextCheck : IContentCheck
 {
     public static void CheckFit(Label label, string text, FontSet fonts, string screen)

@@ -41,7 +41,8 @@ public sealed class UiRoot : View, IHostSystem
         return Descendants.Reverse().Where(widget => widget.Name == names[^1] && widget.OnScreen && Follows(widget));
 
         bool Follows(Widget widget) =>
-            widget.SelfAndAncestors.Aggregate(names.Length, (left, step) => left > 0 && step.Name == names[left - 1] ? left - 1 : left) == 0;
+            widget.SelfAndAncestors.Aggregate(
+                names.Length, (left, step) => left > 0 && step.Name == names[left - 1] ? left - 1 : left) == 0;
     }
 
     /// <summary>A point in root coordinates at which a tap reaches the widget; none if it is covered, locked or hidden.</summary>

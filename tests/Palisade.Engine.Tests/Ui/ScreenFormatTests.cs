@@ -18,7 +18,8 @@ public class ScreenFormatTests
                   children:
                     cell<i>: { repeat: { count: 3, from: 1, step: [100, 0] }, anchor: top, size: 50 }
             """);
-        Assert.Equal((new Vector2(290, 140), new Vector2(100, 50)), (ui.View.Child("corner").Position, ui.View.Child("corner").Size));
+        Assert.Equal(
+            (new Vector2(290, 140), new Vector2(100, 50)), (ui.View.Child("corner").Position, ui.View.Child("corner").Size));
         Assert.Equal(new Vector2(100, 45), ui.View.Child("cell1").CenterOnRoot);
         Assert.Equal(new Vector2(300, 45), ui.View.Child("top.cell3").CenterOnRoot);
     }

@@ -2,12 +2,15 @@ using Palisade.Engine.Ui;
 
 namespace Palisade.Engine.Tests.Ui;
 
-/// <summary>A running host with the screen "main" of a few inline definitions. Any problem left in its log fails the test.</summary>
+/// <summary>
+/// A running host with the screen "main" of a few inline definitions. Any problem left in its log fails the test.
+/// </summary>
 internal sealed class UiFixture : IDisposable
 {
     public UiFixture(string screens, bool onRoot = true)
     {
-        Host = new Host(new() { Content = ContentLibrary.FromYaml($"layers: {{ UI: 5 }}\nscreens:\n  {screens.ReplaceLineEndings("\n  ")}") });
+        var yaml = "layers: { UI: 5 }\nscreens:\n  " + screens.ReplaceLineEndings("\n  ");
+        Host = new Host(new() { Content = ContentLibrary.FromYaml(yaml) });
         Host.Start();
         View = UiRoot.Current.Screens.Create("main");
         if (onRoot) UiRoot.Current.Add(View);

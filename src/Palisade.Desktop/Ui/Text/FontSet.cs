@@ -22,7 +22,8 @@ public sealed class FontSet : IDisposable
     public FontSet()
     {
         var installed = SKFontManager.Default.FontFamilies.ToHashSet();
-        _faces.AddRange(PreferredFamilies.Where(installed.Contains).Select(name => new Face(SKTypeface.FromFamilyName(name, _weight))));
+        _faces.AddRange(
+            PreferredFamilies.Where(installed.Contains).Select(name => new Face(SKTypeface.FromFamilyName(name, _weight))));
         if (_faces.Count == 0) _faces.Add(new Face(SKTypeface.FromFamilyName(null, _weight)));
         _chinese = _faces.Find(face => face.Typeface.FamilyName == ChineseFamily);
     }
@@ -31,7 +32,9 @@ public sealed class FontSet : IDisposable
     public bool Covers(int codePoint) => Choose(codePoint) is not null;
 
     /// <param name="codePoint">The character to draw.</param>
-    /// <param name="chinese">The main font has only Japan's ideographs; a Chinese text takes all of its own from one font.</param>
+    /// <param name="chinese">
+    /// The main font has only Japan's ideographs; a Chinese text takes all of its own from one font.
+    /// </param>
     internal Face For(int codePoint, bool chinese) =>
         (chinese && Script.IsIdeograph(codePoint) ? _chinese : null) ?? Choose(codePoint) ?? _faces[0];
 

@@ -7,7 +7,8 @@ internal static class Script
     private const string NeverEndsLine = "（「『【〈《([+";
     private const string NumberSigns = ".,:/%+-$";
 
-    public static bool IsIdeograph(int code) => code is (>= 0x3400 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0x20000 and <= 0x2FFFF);
+    public static bool IsIdeograph(int code) =>
+        code is (>= 0x3400 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0x20000 and <= 0x2FFFF);
 
     public static bool IsKana(int code) => code is >= 0x3040 and <= 0x30FF;
 
@@ -42,7 +43,8 @@ internal static class Script
         return levels;
     }
 
-    private static bool IsWide(char code) => IsIdeograph(code) || code is (>= '\u3000' and <= '\u30FF') or (>= '\uFF00' and <= '\uFF60');
+    private static bool IsWide(char code) =>
+        IsIdeograph(code) || code is (>= '\u3000' and <= '\u30FF') or (>= '\uFF00' and <= '\uFF60');
 
     private static Kind KindAt(string text, int index)
     {

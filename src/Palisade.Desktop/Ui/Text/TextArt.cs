@@ -51,11 +51,13 @@ internal sealed class TextArt(TextLayout layout, TextStyle style, Color color, i
     private void Letter(SKCanvas canvas, TextRun run, Vector2 at, SKPaint paint)
     {
         if (run.Glyphs is not { } glyphs || run.IsSpace) return;
-        var shown = Enumerable.Range(0, glyphs.Codepoints.Length).Where(i => !(run.Start + glyphs.Clusters[i] >= shownCharacters)).ToList();
+        var shown = Enumerable.Range(0, glyphs.Codepoints.Length)
+            .Where(i => !(run.Start + glyphs.Clusters[i] >= shownCharacters)).ToList();
         if (shown.Count == 0) return;
 
         using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun([.. shown.Select(i => (ushort)glyphs.Codepoints[i])], run.Face.Font, [.. shown.Select(i => glyphs.Points[i])]);
+        builder.AddPositionedRun(
+            [.. shown.Select(i => (ushort)glyphs.Codepoints[i])], run.Face.Font, [.. shown.Select(i => glyphs.Points[i])]);
         using var blob = builder.Build();
         canvas.Save();
         canvas.Translate(at.X, at.Y + layout.FontSize * Baseline);

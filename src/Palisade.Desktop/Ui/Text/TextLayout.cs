@@ -80,7 +80,8 @@ public sealed class TextLayout
         foreach (var (index, run) in _runs.Index())
         {
             var word = _runs.Skip(index + 1).TakeWhile(next => next is { MayStartLine: false, IsSpace: false, IsNewLine: false });
-            if (run.IsNewLine || (wraps && run.MayStartLine && _lines[^1].Count > 0 && WidthOf([.. _lines[^1], run, .. word]) > Room))
+            if (run.IsNewLine
+                || (wraps && run.MayStartLine && _lines[^1].Count > 0 && WidthOf([.. _lines[^1], run, .. word]) > Room))
             {
                 while (_lines[^1] is [.., { IsSpace: true }] line) line.RemoveAt(line.Count - 1);
                 _lines.Add([]);

@@ -42,10 +42,12 @@ internal sealed record TextRun(int Start, string Text, TextSpan Span, FontSet.Fa
             var (before, after) = (text[index - 1], text[index]);
             if (char.IsLowSurrogate(after)) return true;
             if (before is '\n' or ' ' || after is '\n' or ' ' || Script.MayBreakBetween(before, after)) return false;
-            return ReferenceEquals(spanAt[index], spanAt[index - 1]) && levels[index] == levels[index - 1] && FaceAt(index) == face;
+            return ReferenceEquals(spanAt[index], spanAt[index - 1]) && levels[index] == levels[index - 1]
+                && FaceAt(index) == face;
         }
     }
 
     /// <summary>The width at a font size; pictures follow the share by which the text has been shrunk.</summary>
-    public float Width(float fontSize, float shrink) => Glyphs is null ? Span.IconSize.X * shrink : Glyphs.Width * fontSize / FontSet.Face.Em;
+    public float Width(float fontSize, float shrink) =>
+        Glyphs is null ? Span.IconSize.X * shrink : Glyphs.Width * fontSize / FontSet.Face.Em;
 }

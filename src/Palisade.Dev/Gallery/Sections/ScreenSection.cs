@@ -2,7 +2,9 @@ using Palisade.Desktop.Ui;
 
 namespace Palisade.Dev;
 
-/// <summary>Every screen over a grassy ground, once for each entry of its "preview". Text that does not fit is a problem.</summary>
+/// <summary>
+/// Every screen over a grassy ground, once for each entry of its "preview". Text that does not fit is a problem.
+/// </summary>
 public sealed class ScreenSection : IGallerySection
 {
     private const int SampleItems = 6;
@@ -19,8 +21,13 @@ public sealed class ScreenSection : IGallerySection
                 for (var index = 0; index < Math.Max(1, previews.Count); index++)
                 {
                     using var host = gallery.NewHost();
-                    var screen = Stage(name, previews.ElementAtOrDefault(index), Enum.Parse<DeviceLanguage>(gallery.Language, true));
-                    foreach (var label in screen.Descendants.OfType<Label>()) ScreenTextCheck.CheckFit(label, label.Text, fonts, name);
+                    var screen = Stage(
+                        name, previews.ElementAtOrDefault(index), Enum.Parse<DeviceLanguage>(gallery.Language, true));
+                    foreach (var label in screen.Descendants.OfType<Label>())
+                    {
+                        ScreenTextCheck.CheckFit(label, label.Text, fonts, name);
+                    }
+
                     gallery.Save($"screens/{name}{(index == 0 ? "" : $"-{index + 1}")}", host);
                 }
             });

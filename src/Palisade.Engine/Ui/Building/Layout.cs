@@ -18,7 +18,10 @@ internal sealed class Layout
     public static Vector2 AnchorOf(ContentNode node) => node["anchor"] is { } anchor ? ReadDirection(anchor) : default;
 
     /// <summary>"center", "top", "bottom-right" and the like, as shares of a box.</summary>
-    public static Vector2 ReadDirection(ContentNode node) => node.AsText().Split('-').Aggregate(new Vector2(0.5f), (at, word) => word switch
+    public static Vector2 ReadDirection(ContentNode node) =>
+        node.AsText().Split('-').Aggregate(new Vector2(0.5f), (at, word) => Towards(at, word, node));
+
+    private static Vector2 Towards(Vector2 at, string word, ContentNode node) => word switch
     {
         "left" => at with { X = 0 },
         "right" => at with { X = 1 },
@@ -26,7 +29,7 @@ internal sealed class Layout
         "bottom" => at with { Y = 1 },
         "center" => at,
         _ => throw node.Error("expected center, left, right, top, bottom, or a corner such as top-left"),
-    });
+    };
 
     /// <summary>The widget's position for the "at" of a node, which is its own or one of its pages.</summary>
     public Vector2 PositionOf(Widget widget, ContentNode node) =>

@@ -41,17 +41,21 @@ internal static class PageBinder
     }
 
     private static PageController ControllerOf(ContentNode entry, Widget widget) =>
-        widget.SelfAndAncestors.OfType<View>().Select(view => view.FindController(entry.Key)).FirstOrDefault(found => found is not null)
+        widget.SelfAndAncestors.OfType<View>().Select(view => view.FindController(entry.Key))
+            .FirstOrDefault(found => found is not null)
         ?? throw entry.Error("no view around this widget has such a controller");
 
-    private static int PageOf(ContentNode node, PageController controller) => node.AsInt() is var page and >= 0 && page < controller.PageCount
-        ? page
-        : throw node.Error($"'{controller.Name}' has {controller.PageCount} pages");
+    private static int PageOf(ContentNode node, PageController controller) =>
+        node.AsInt() is var page and >= 0 && page < controller.PageCount
+            ? page
+            : throw node.Error($"'{controller.Name}' has {controller.PageCount} pages");
 
-    private static IEnumerable<(WidgetProperty Property, PropertyValue Value)> ReadChanges(ContentNode page, Widget widget, Layout layout) =>
+    private static IEnumerable<(WidgetProperty Property, PropertyValue Value)> ReadChanges(
+        ContentNode page, Widget widget, Layout layout) =>
         page.Entries.Select(field => ReadChange(page, field, widget, layout)).DistinctBy(change => change.Property);
 
-    private static (WidgetProperty Property, PropertyValue Value) ReadChange(ContentNode page, ContentNode field, Widget widget, Layout layout)
+    private static (WidgetProperty Property, PropertyValue Value) ReadChange(
+        ContentNode page, ContentNode field, Widget widget, Layout layout)
     {
         var (name, value) = field.Key switch
         {

@@ -44,7 +44,10 @@ internal static partial class Repetition
     private static ContentNode Substitute(ContentNode node, Func<string, ContentNode?> valueOf)
     {
         if (node.IsList) return node.WithChildren(node.Items.Select(item => Substitute(item, valueOf)));
-        if (node.IsMap) return node.Has("repeat") ? node : node.WithChildren(node.Entries.Select(entry => Substitute(entry, valueOf)));
+        if (node.IsMap)
+        {
+            return node.Has("repeat") ? node : node.WithChildren(node.Entries.Select(entry => Substitute(entry, valueOf)));
+        }
 
         var whole = Placeholder().Match(node.Scalar);
         if (!whole.Success) return node;

@@ -50,7 +50,8 @@ internal sealed class ScreenBuilder(ScreenFactory factory)
         }
 
         if (node["textId"] is not { } id) return;
-        var label = widget as Label ?? (widget as View)?.Find<Label>("title") ?? throw id.Error("there is no label 'title' to take it");
+        var label = widget as Label ?? (widget as View)?.Find<Label>("title")
+            ?? throw id.Error("there is no label 'title' to take it");
         label.TextId = id.AsText();
     }
 
@@ -83,7 +84,11 @@ internal sealed class ScreenBuilder(ScreenFactory factory)
     {
         view.Source = node["source"]?.AsText();
         view.Clips = node.Bool("clip", view is ListView { Scrolls: true });
-        foreach (var controller in node.EntriesOf("controllers")) view.Define(new PageController(view, controller.Key, controller.AsInt()));
+        foreach (var controller in node.EntriesOf("controllers"))
+        {
+            view.Define(new PageController(view, controller.Key, controller.AsInt()));
+        }
+
         foreach (var child in node.EntriesOf("children"))
         {
             foreach (var (copy, name, cell) in Repetition.Expand(child)) Build(copy, name, view, cell);

@@ -1,6 +1,8 @@
 namespace Palisade.Engine.Ui;
 
-/// <summary>Makes views from screen files and finds pictures, by "Package/item", "ui://Package/item" or an opaque address.</summary>
+/// <summary>
+/// Makes views from screen files and finds pictures, by "Package/item", "ui://Package/item" or an opaque address.
+/// </summary>
 public sealed class ScreenFactory
 {
     public const string Kind = "screens";
@@ -11,7 +13,8 @@ public sealed class ScreenFactory
 
     /// <summary>Whether any screen or picture belongs to the package.</summary>
     public bool HasPackage(string package) =>
-        Content.Names(Kind).Concat(Content.Names("textures")).Any(name => name.StartsWith(package + "/", StringComparison.Ordinal));
+        Content.Names(Kind).Concat(Content.Names("textures"))
+            .Any(name => name.StartsWith(package + "/", StringComparison.Ordinal));
 
     /// <summary>Has every view built from that file, alone or as a child, be of this class.</summary>
     public void Register<T>(string address) where T : View, new() => _classes[Resolve(address)] = () => new T();
@@ -34,7 +37,8 @@ public sealed class ScreenFactory
     {
         var name = Resolve(address);
         if (Assets.Current.Find<Texture>(name)?.SvgFile is { } file) return new PictureSource.Drawing(file);
-        if (ItemOf(name).Split('_', 2) is [("portrait" or "silhouette") and var form, var template] && Content.Has("objects", template))
+        if (ItemOf(name).Split('_', 2) is [("portrait" or "silhouette") and var form, var template]
+            && Content.Has("objects", template))
         {
             return new PictureSource.Portrait(template, form == "silhouette");
         }

@@ -15,7 +15,10 @@ internal sealed class TransitionReader(View owner)
     {
         if (widget is View view)
         {
-            foreach (var transition in node.EntriesOf("transitions")) view.Define(new TransitionReader(view).ReadTransition(transition));
+            foreach (var transition in node.EntriesOf("transitions"))
+            {
+                view.Define(new TransitionReader(view).ReadTransition(transition));
+            }
         }
 
         if (node["loop"] is not { } loop) return;
@@ -35,7 +38,11 @@ internal sealed class TransitionReader(View owner)
     {
         if (node.IsMap) node.AllowOnly("steps", "repeat", "auto");
         foreach (var step in node.IsMap ? node.ItemsOf("steps") : node.Items) ReadStep(new Step(step));
-        return new Transition(owner, node.Key, _tracks, _cues) { Passes = ReadPasses(node["repeat"], 1), Automatic = node.Bool("auto") };
+        return new Transition(owner, node.Key, _tracks, _cues)
+        {
+            Passes = ReadPasses(node["repeat"], 1),
+            Automatic = node.Bool("auto"),
+        };
     }
 
     private void ReadStep(Step step)
@@ -50,7 +57,8 @@ internal sealed class TransitionReader(View owner)
 
     private void AddCue(Step step, ContentNode path, Action<Transition> action)
     {
-        var other = owner.FindTransition(path.AsText()) ?? throw path.Error("there is no such transition in a child or above this one");
+        var other = owner.FindTransition(path.AsText())
+            ?? throw path.Error("there is no such transition in a child or above this one");
         _cues.Add(new Cue(step.Start, null, () => action(other)));
     }
 
@@ -115,7 +123,8 @@ internal sealed class TransitionReader(View owner)
         {
             if ((node.IsScalar ? node : node["do"]) is { } name)
             {
-                _motion = Host.Current.Content.Find("motions", name.AsText()) ?? throw name.Error($"there is no motion '{name.AsText()}'");
+                _motion = Host.Current.Content.Find("motions", name.AsText())
+                    ?? throw name.Error($"there is no motion '{name.AsText()}'");
             }
 
             Fields = [.. (node.IsScalar ? [] : node.Entries).Concat(_motion?.Entries ?? []).DistinctBy(field => field.Key)];

@@ -24,11 +24,16 @@ internal static class WidgetFields
 
     public static void Read(ContentNode node, Widget widget)
     {
-        if (widget is Fillable fillable) fillable.FillMethod = node.Enum("fillFrom", widget is Shape ? FillMethod.Bar : FillMethod.Left);
+        if (widget is Fillable fillable)
+        {
+            fillable.FillMethod = node.Enum("fillFrom", widget is Shape ? FillMethod.Bar : FillMethod.Left);
+        }
+
         switch (widget)
         {
             case Shape shape:
-                shape.Style = node.Cached(paint => ReadPaint(paint, new ShapeStyle { OutlineColor = Ink, GlowColor = Color.White }));
+                shape.Style = node.Cached(
+                    paint => ReadPaint(paint, new ShapeStyle { OutlineColor = Ink, GlowColor = Color.White }));
                 shape.HolderScale = node.Float("unit", shape.HolderScale);
                 break;
             case Picture picture:

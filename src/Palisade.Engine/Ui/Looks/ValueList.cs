@@ -7,7 +7,8 @@ public sealed class ValueList<T>(IReadOnlyList<T> items) : IEquatable<ValueList<
 
     public IReadOnlyList<T> Items => items;
 
-    public bool Equals(ValueList<T>? other) => ReferenceEquals(this, other) || (other is not null && items.SequenceEqual(other.Items));
+    public bool Equals(ValueList<T>? other) =>
+        ReferenceEquals(this, other) || (other is not null && items.SequenceEqual(other.Items));
 
     public override bool Equals(object? obj) => Equals(obj as ValueList<T>);
 

@@ -62,7 +62,9 @@ public sealed class Tween : IAnimated
 
     public Tween OnComplete(Action action) => With(() => _onComplete = action);
 
-    /// <summary>Ends the tween where it is, or with <paramref name="complete"/> at its end value and with its completion.</summary>
+    /// <summary>
+    /// Ends the tween where it is, or with <paramref name="complete"/> at its end value and with its completion.
+    /// </summary>
     public void Kill(bool complete = false)
     {
         if (!IsRunning) return;

@@ -1,6 +1,8 @@
 namespace Palisade.Engine.Ui;
 
-/// <summary>Calls an action at an interval, at most once a frame. An action has one timer: starting it again restarts it.</summary>
+/// <summary>
+/// Calls an action at an interval, at most once a frame. An action has one timer: starting it again restarts it.
+/// </summary>
 public sealed class UiTimer : IAnimated
 {
     private readonly float _interval;

@@ -5,7 +5,8 @@ internal sealed class WidgetProperty
 {
     private readonly Type _owner;
 
-    private WidgetProperty(string name, PropertyKind kind, Type owner, Func<Widget, PropertyValue> get, Action<Widget, PropertyValue> set) =>
+    private WidgetProperty(
+        string name, PropertyKind kind, Type owner, Func<Widget, PropertyValue> get, Action<Widget, PropertyValue> set) =>
         (Name, Kind, _owner, Get, Set) = (name, kind, owner, get, set);
 
     public static IReadOnlyList<WidgetProperty> All { get; } =
@@ -29,7 +30,9 @@ internal sealed class WidgetProperty
         Of<Widget>("icon", PropertyKind.Text, w => PropertyValue.Of(w.Icon), (w, v) => w.Icon = v.Text),
         Number<Fillable>("amount", w => w.FillAmount, (w, v) => w.FillAmount = v),
         Number<ProgressBar>("value", w => (float)w.Value, (w, v) => w.Value = v),
-        Of<Shape>("style", PropertyKind.Style, w => PropertyValue.Of(w.Style), (w, v) => w.Style = v.Reference as ShapeStyle ?? w.Style),
+        Of<Shape>(
+            "style", PropertyKind.Style, w => PropertyValue.Of(w.Style), (w, v) => w.Style = v.Reference as ShapeStyle
+                ?? w.Style),
     ];
 
     public string Name { get; }

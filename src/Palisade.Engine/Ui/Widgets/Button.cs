@@ -27,11 +27,15 @@ public class Button : View
 
     public bool IsDown { get; private set; }
 
-    /// <summary>How a child is displaced while the button is down. It is applied in drawing only, and disturbs no animation.</summary>
+    /// <summary>
+    /// How a child is displaced while the button is down. It is applied in drawing only, and disturbs no animation.
+    /// </summary>
     public Matrix3x2 PressOf(Widget child)
     {
         if (!IsDown || !GivesWay || child.Name == "lip") return Matrix3x2.Identity;
-        return Find<Widget>("lip") is null ? Matrix3x2.CreateScale(SinkScale, Size / 2) : Matrix3x2.CreateTranslation(0, SinkDepth);
+        return Find<Widget>("lip") is null
+            ? Matrix3x2.CreateScale(SinkScale, Size / 2)
+            : Matrix3x2.CreateTranslation(0, SinkDepth);
     }
 
     internal void Sink(bool down) => IsDown = down;

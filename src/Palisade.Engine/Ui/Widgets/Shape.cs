@@ -21,7 +21,8 @@ public sealed class Shape : Fillable
     /// <summary>How many UI units one unit of the held object measures.</summary>
     public float HolderScale { get; set; } = 100;
 
-    private protected override bool SolidByNature => Style.Fill.Items.Count > 0 && Style.Kind != ShapeKind.Rays || base.SolidByNature;
+    private protected override bool SolidByNature =>
+        Style.Fill.Items.Count > 0 && Style.Kind != ShapeKind.Rays || base.SolidByNature;
 
     private protected override bool Contains(Vector2 point) =>
         Style.Kind == ShapeKind.Ellipse ? (point / Size * 2 - Vector2.One).LengthSquared() <= 1 : base.Contains(point);

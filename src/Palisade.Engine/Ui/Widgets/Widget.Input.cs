@@ -44,7 +44,8 @@ public abstract partial class Widget
 
     private protected virtual Widget? HitLocal(Vector2 point) => (Solid ?? SolidByNature) && Contains(point) ? this : null;
 
-    private protected virtual bool Contains(Vector2 point) => point is { X: >= 0, Y: >= 0 } && point.X < Width && point.Y < Height;
+    private protected virtual bool Contains(Vector2 point) =>
+        point is { X: >= 0, Y: >= 0 } && point.X < Width && point.Y < Height;
 
     private Vector2? ToLocal(Vector2 pointInParent) =>
         Matrix3x2.Invert(Transform, out var inverse) ? Vector2.Transform(pointInParent, inverse) : null;

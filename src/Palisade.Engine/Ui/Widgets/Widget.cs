@@ -122,7 +122,8 @@ public abstract partial class Widget
             var shift = Matrix3x2.CreateTranslation(Corner + Offset - (Parent?.ContentShift ?? default));
             if (Scale == Vector2.One && Rotation == 0) return shift;
             var pivot = Pivot * Size;
-            return Matrix3x2.CreateScale(Scale, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation), pivot) * shift;
+            return Matrix3x2.CreateScale(Scale, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation), pivot)
+                * shift;
         }
     }
 
@@ -134,7 +135,8 @@ public abstract partial class Widget
 
     public Vector2 LocalToRoot(Vector2 point) => Vector2.Transform(point, ToRoot);
 
-    public Vector2 RootToLocal(Vector2 point) => Matrix3x2.Invert(ToRoot, out var inverse) ? Vector2.Transform(point, inverse) : default;
+    public Vector2 RootToLocal(Vector2 point) =>
+        Matrix3x2.Invert(ToRoot, out var inverse) ? Vector2.Transform(point, inverse) : default;
 
     public void SetScale(float scale) => Scale = new Vector2(scale);
 
