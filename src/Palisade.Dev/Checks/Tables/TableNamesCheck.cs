@@ -66,7 +66,13 @@ public sealed class TableNamesCheck : TableCheck
 
     private static void Sounds()
     {
-        foreach (var row in Tables.MusicTable.Rows) InBundle(row, "sound", row.EName);
+        foreach (var row in Tables.MusicTable.Rows)
+        {
+            InBundle(row, "sound", row.EName);
+            if (Assets.Current.Find<AudioClip>(row.EName) is not { } clip) continue;
+
+            Need(row, Math.Abs(row.Time - clip.Length) < 0.005f, $"Time is the sound's length, {clip.Length}");
+        }
     }
 
     private static void InBundle(TableRow row, string bundle, params IEnumerable<string> names)
