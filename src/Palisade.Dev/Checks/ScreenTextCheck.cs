@@ -22,6 +22,7 @@ public sealed class ScreenTextCheck : IContentCheck
 
     public void Run(Host host)
     {
+        TableService.sharedInstance.Init(levelMode: false);
         using var fonts = new FontSet();
         foreach (var name in host.Content.Names(ScreenFactory.Kind)) host.Guard(() => Check(name, fonts));
     }
