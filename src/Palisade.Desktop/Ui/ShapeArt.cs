@@ -83,7 +83,7 @@ internal sealed class ShapeArt(ShapeStyle style, Vector2 size) : IArt
         var upper = new SKRect(0, inset, size.X, inset + MathF.Min((size.Y - inset * 2 - style.Lip) * 0.48f, 56));
         using var inner = Outline(inset);
         canvas.ClipRect(upper with { Top = 0 }, antialias: true);
-        SKColor[] whites = [SKColors.White.WithAlpha((byte)(255 * style.Gloss)), SKColors.White.WithAlpha((byte)(70 * style.Gloss))];
+        SKColor[] whites = [new Color(1, 1, 1, style.Gloss).ToSkia(), new Color(1, 1, 1, style.Gloss * 0.27f).ToSkia()];
         Fill(canvas, inner, whites, Gradient.Down, upper);
     }
 

@@ -41,12 +41,12 @@ public sealed partial class UiPainter
         var text = label is TextInput { HasFocus: true } ? label.Text + "|" : label.Text;
         if (text == "") return;
 
-        var sprite = _sprites.Get(
-            (text, label.Style, label.Size, label.Color, label.ShownCharacters),
-            DensityFor(label, pen),
-            () => new TextArt(
-                new TextLayout(
-                    text, label.Style, label.Size, Fonts), label.Style, label.Color, label.ShownCharacters, _drawings));
+        var key = (text, label.Style, label.Size, label.Color, label.ShownCharacters);
+        var sprite = _sprites.Get(key, DensityFor(label, pen), () =>
+        {
+            var layout = new TextLayout(text, label.Style, label.Size, Fonts);
+            return new TextArt(layout, label.Style, label.Color, label.ShownCharacters, _drawings);
+        });
         _batch.Draw(Aligned(pen), sprite, sprite.Area, sprite.Area);
     }
 

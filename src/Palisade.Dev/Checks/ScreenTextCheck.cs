@@ -7,6 +7,8 @@ namespace Palisade.Dev;
 /// </summary>
 public sealed class ScreenTextCheck : IContentCheck
 {
+    public static LanguageTable LoadTexts() => new(TableSheets.Load<LanguageInfo>(Host.Current.Content, nameof(LanguageInfo)));
+
     public static void CheckFit(Label label, string text, FontSet fonts, string screen)
     {
         var where = $"content/screens/{screen}: {label.Path}";
@@ -24,12 +26,12 @@ public sealed class ScreenTextCheck : IContentCheck
     {
         TableService.sharedInstance.Init(levelMode: false);
         using var fonts = new FontSet();
-        foreach (var name in host.Content.Names(ScreenFactory.Kind)) host.Guard(() => Check(name, fonts));
+        var table = LoadTexts();
+        foreach (var name in host.Content.Names(ScreenFactory.Kind)) host.Guard(() => Check(name, table, fonts));
     }
 
-    private static void Check(string screen, FontSet fonts)
+    private static void Check(string screen, LanguageTable table, FontSet fonts)
     {
-        var table = TableService.sharedInstance.LanguageTable;
         foreach (var label in UiRoot.Current.Screens.Create(screen).Descendants.OfType<Label>())
         {
             var texts = label.TextId is { } id ? table.Languages.Select(language => table.GetString(id, language)) : [label.Text];

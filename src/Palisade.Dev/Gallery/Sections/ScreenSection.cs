@@ -46,9 +46,10 @@ public sealed class ScreenSection : IGallerySection
             if (list is { ItemCount: 0, ItemSource: not "" }) list.ItemCount = SampleItems;
         }
 
+        var texts = ScreenTextCheck.LoadTexts();
         foreach (var label in screen.Descendants.OfType<Label>())
         {
-            if (label.TextId is { } id) label.Text = TableService.sharedInstance.LanguageTable.GetString(id, language);
+            if (label.TextId is { } id) label.Text = texts.GetString(id, language);
         }
 
         if (preview is not null) Pose(screen, preview);

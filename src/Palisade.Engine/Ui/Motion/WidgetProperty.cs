@@ -31,8 +31,10 @@ internal sealed class WidgetProperty
         Number<Fillable>("amount", w => w.FillAmount, (w, v) => w.FillAmount = v),
         Number<ProgressBar>("value", w => (float)w.Value, (w, v) => w.Value = v),
         Of<Shape>(
-            "style", PropertyKind.Style, w => PropertyValue.Of(w.Style), (w, v) => w.Style = v.Reference as ShapeStyle
-                ?? w.Style),
+            "style",
+            PropertyKind.Style,
+            w => PropertyValue.Of(w.Style),
+            (w, v) => w.Style = v.Reference as ShapeStyle ?? w.Style),
     ];
 
     public string Name { get; }
