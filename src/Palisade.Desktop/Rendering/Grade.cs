@@ -9,8 +9,8 @@ public readonly record struct Grade(Matrix4x4 Matrix, Vector3 Bend)
 
     public static Grade Of(PostProfile profile)
     {
-        var red = profile.RedMixer / 100;
-        var mixer = Matrix4x4.Identity with { M11 = red.X, M21 = red.Y, M31 = red.Z };
+        var (red, blue) = (profile.RedMixer / 100, profile.BlueMixer / 100);
+        var mixer = Matrix4x4.Identity with { M11 = red.X, M21 = red.Y, M31 = red.Z, M13 = blue.X, M23 = blue.Y, M33 = blue.Z };
         var exposure = Matrix4x4.CreateScale(profile.ColorFilter.Rgb * (1 + profile.Brightness / 100));
         var contrast = Matrix4x4.CreateScale(1 + profile.Contrast / 100, new Vector3(0.5f));
         var (lift, gain) = (Shift(profile.Lift) / 2, Vector3.One + Shift(profile.Gain));

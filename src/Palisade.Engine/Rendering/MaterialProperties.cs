@@ -56,6 +56,7 @@ public class MaterialProperties
 
     private void Put<T>(Dictionary<string, T> table, string name, T value)
     {
+        if (table.TryGetValue(name, out var old) && EqualityComparer<T>.Default.Equals(old, value)) return;
         table[name] = value;
         Version++;
     }

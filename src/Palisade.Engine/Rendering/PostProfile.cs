@@ -15,6 +15,9 @@ public sealed class PostProfile
 
     /// <summary>The percentages of red, green and blue that make up the red output.</summary>
     public Vector3 RedMixer { get; set; } = new(100, 0, 0);
+    /// <summary>The same for the blue output.</summary>
+    public Vector3 BlueMixer { get; set; } = new(0, 0, 100);
+
     public Color ColorFilter { get; set; } = Color.White;
     public float Saturation { get; set; }
     public float Brightness { get; set; }

@@ -5,4 +5,8 @@ public sealed class BattleService : Singleton<BattleService>
 {
     public SceneObject GetIndex(int index) => new("slot");
     public void StopCrystalEffect() { }
+
+    public SceneType CurSceneType { get; set; }
+
+    public float DragonPosX => -64.7f;
 }

@@ -1,7 +1,0 @@
-// Pending: only what the player's state and the services need.
-namespace Palisade.Game;
-
-public sealed class ActorUnlockAnimatorController : Component
-{
-    public void Unlock(bool direct) { }
-}

@@ -1,0 +1,7 @@
+// Pending: only what the particle service needs.
+namespace Palisade.Game.UI;
+
+public sealed class UIWraperService : Singleton<UIWraperService>
+{
+    public void Update() { }
+}
