@@ -98,6 +98,32 @@ public class InputTests
         Assert.NotNull(UiRoot.Current.HitTest(new Vector2(150)));
     }
 
+    [Fact]
+    public void A_swipe_reports_each_step_and_its_end()
+    {
+        using var ui = new UiFixture(Screens);
+        var log = new List<string>();
+        ui.View.Child("button").OnSwipe(step => log.Add($"{step.X}"), () => log.Add("end"));
+        foreach (var x in new[] { 150, 180, 182, 600 }) ui.Point(x, 150, true);
+        ui.Point(600, 150, false);
+        Assert.Equal(["30", "2", "418", "end"], log);
+    }
+
+    [Fact]
+    public void A_scene_panel_follows_its_object_and_leaves_with_it()
+    {
+        using var ui = new UiFixture(Screens, onRoot: false);
+        new SceneObject("eye").Add(new Camera { IsMain = true });
+        var carrier = new SceneObject("bin") { Position = new Vector3(0, 0, 10) };
+        var panel = carrier.Add(new ScenePanel { Source = "main" });
+        Assert.Equal(UiRoot.Current.Center, panel.View.CenterOnRoot);
+        carrier.Position += Vector3.UnitY;
+        ui.Host.Advance();
+        Assert.True(panel.View.CenterOnRoot.Y < UiRoot.Current.Center.Y);
+        carrier.Destroy();
+        Assert.False(panel.View.OnRoot);
+    }
+
     private sealed class Script : Component;
 
     private sealed class SlowWindow : Window
