@@ -125,9 +125,12 @@ public abstract class AnimationPlayer : Component
     {
         public void OnClipEvent(ClipEvent clipEvent)
         {
-            foreach (var receiver in owner.Components.OfType<IClipEventReceiver>().ToArray())
+            // By index: a receiver may add or remove components.
+            for (var i = 0; i < owner.Components.Count; i++)
             {
-                owner.Host.Guard(() => receiver.OnClipEvent(clipEvent));
+                if (owner.Components[i] is not IClipEventReceiver receiver) continue;
+
+                owner.Host.Guard((receiver, clipEvent), static call => call.receiver.OnClipEvent(call.clipEvent));
             }
         }
     }
