@@ -20,7 +20,8 @@ public sealed class AnimationTargetCheck : IContentCheck
         }
 
         var shelf = new SceneObject("shelf", active: false);
-        foreach (var (kind, name) in new[] { "objects", "scenes" }.SelectMany(kind => content.Names(kind).Select(name => (kind, name))))
+        foreach (var (kind, name) in new[] { "objects", "scenes" }.SelectMany(kind =>
+            content.Names(kind).Select(name => (kind, name))))
         {
             host.Guard(() => CheckPlayers(new Template(content.Get(kind, name)), shelf, bones));
         }
@@ -34,7 +35,7 @@ public sealed class AnimationTargetCheck : IContentCheck
             var hasFigure = player.Object.FindInChildren<FigureRenderer>() is not null;
             foreach (var target in player.AbsentTargets.Where(target => !hasFigure || !bones.Contains(target)))
             {
-                shelf.Host.Log.Error(template.Definition.Error($"'{player.Controller.Name}' moves '{target}', which is not there"));
+                shelf.Host.Log.Error(template.Definition.Error($"'{player.Controller.Name}' moves an absent '{target}'"));
             }
 
             if (player is ClipPlayer { Autoplay: { } clip } && player.Clips.All(known => known.Name != clip))

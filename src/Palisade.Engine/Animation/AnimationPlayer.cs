@@ -26,7 +26,9 @@ public abstract class AnimationPlayer : Component
 
     public virtual IReadOnlyList<AnimationClip> Clips => Controller.Clips;
 
-    /// <summary>The names in the clips that are neither a bone nor an object here. They are passed over, as kits differ.</summary>
+    /// <summary>
+    /// The names in the clips that are neither a bone nor an object here. They are passed over, as kits differ.
+    /// </summary>
     public IEnumerable<string> AbsentTargets =>
         Controller.Motions.Targets.Where(target => !IsBone(target) && FindObject(target) is null);
 
@@ -117,7 +119,8 @@ public abstract class AnimationPlayer : Component
         Figure?.PlayFrom(this);
         var motions = Controller.Motions;
         return [.. motions.Targets
-            .Select((target, index) => !IsBone(target) && FindObject(target) is { } found ? new AnimatedObject(found, index, motions) : null)
+            .Select((target, index) =>
+                !IsBone(target) && FindObject(target) is { } found ? new AnimatedObject(found, index, motions) : null)
             .OfType<AnimatedObject>()];
     }
 

@@ -1,6 +1,8 @@
 namespace Palisade.Engine;
 
-/// <summary>A set of clips with the state machine that plays them. A run has one of each, so added events reach every user.</summary>
+/// <summary>
+/// A set of clips with the state machine that plays them. A run has one of each, so added events reach every user.
+/// </summary>
 [ContentKind("animations")]
 public sealed class AnimatorController
 {

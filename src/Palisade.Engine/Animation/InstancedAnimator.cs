@@ -42,7 +42,9 @@ public sealed class InstancedAnimator : AnimationPlayer
     /// <summary>This copy's main colour, in place of its material's.</summary>
     public Color Tint
     {
-        get => Figure?.Overrides.GetColor(MainColor, Figure.Material?.GetColor(MainColor, Color.White) ?? Color.White) ?? Color.White;
+        get =>
+            Figure?.Overrides.GetColor(MainColor, Figure.Material?.GetColor(MainColor, Color.White) ?? Color.White)
+                ?? Color.White;
         set => Figure?.Overrides.Set(MainColor, value);
     }
 
@@ -64,7 +66,9 @@ public sealed class InstancedAnimator : AnimationPlayer
 
     private bool HasEnded => CurrentClip is { Loop: false } && _playhead.AtEnd;
 
-    /// <summary>Does not restart a clip that is running, and does nothing between a must-play and <see cref="ClearMust"/>.</summary>
+    /// <summary>
+    /// Does not restart a clip that is running, and does nothing between a must-play and <see cref="ClearMust"/>.
+    /// </summary>
     public void Play(string clip)
     {
         if (_insisting) return;

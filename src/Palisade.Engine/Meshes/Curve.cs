@@ -1,6 +1,8 @@
 namespace Palisade.Engine;
 
-/// <summary>Reads a list of values as a curve that passes through them at even steps from 0 to 1. An empty one is all ones.</summary>
+/// <summary>
+/// Reads a list of values as a curve that passes through them at even steps from 0 to 1. An empty one is all ones.
+/// </summary>
 internal static class Curve
 {
     public static float Sample(IReadOnlyList<float> stops, float at)

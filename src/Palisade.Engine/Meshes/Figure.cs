@@ -40,5 +40,7 @@ public sealed class Figure
     public int IndexOf(string bone) => _bones.FindIndex(known => known.Name == bone);
 
     private int Earlier(ContentNode name) =>
-        IndexOf(name.AsText()) is var index and >= 0 ? index : throw name.Error($"there is no bone '{name.AsText()}' before this one");
+        IndexOf(name.AsText()) is var index and >= 0
+            ? index
+            : throw name.Error($"there is no bone '{name.AsText()}' before this one");
 }

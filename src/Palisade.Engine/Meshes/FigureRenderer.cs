@@ -53,7 +53,10 @@ public sealed class FigureRenderer : MeshRenderer, IPoseDriver
 
         Refresh();
         list.Meshes.Add(new MeshDraw(Mesh, list.Matrices.Count, tint));
-        foreach (ref var joint in _joints.AsSpan(0, Mesh.BoneCount)) list.Matrices.Add(joint.Hidden ? default : joint.Matrix * world);
+        foreach (ref var joint in _joints.AsSpan(0, Mesh.BoneCount))
+        {
+            list.Matrices.Add(joint.Hidden ? default : joint.Matrix * world);
+        }
     }
 
     internal void PlayFrom(AnimationPlayer? player)

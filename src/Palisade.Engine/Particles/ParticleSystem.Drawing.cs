@@ -97,9 +97,11 @@ public sealed partial class ParticleSystem
         return course * cos + aside * MathF.Sqrt(MathF.Max(1 - cos * cos, 0));
     }
 
-    private (Vector3 Right, Vector3 Up) SpriteAxes(DrawList list, in Matrix4x4 emitter, Vector3 position, Vector3 velocity, float angle)
+    private (Vector3 Right, Vector3 Up) SpriteAxes(DrawList list, in Matrix4x4 emitter, Vector3 position,
+        Vector3 velocity, float angle)
     {
-        if (Facing == ParticleFacing.Stretched && Vector3.Cross(velocity, position - list.Eye).Normalized is var side && side != default)
+        if (Facing == ParticleFacing.Stretched && Vector3.Cross(velocity, position - list.Eye).Normalized is var side
+            && side != default)
         {
             return (side, velocity.Normalized);
         }

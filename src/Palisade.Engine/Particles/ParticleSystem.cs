@@ -15,8 +15,11 @@ public sealed partial class ParticleSystem : EffectRenderer
     private bool _atStart;
     private Vector3? _lastPosition;
 
-    /// <summary>True from the start, delay included, until its last particle and those of one-shot systems below it are gone.</summary>
-    public bool IsPlaying => IsAlive || Object.AllInChildren<ParticleSystem>().Exists(other => other is { Loop: false, IsAlive: true });
+    /// <summary>
+    /// True from the start, delay included, until its last particle and those of one-shot systems below it are gone.
+    /// </summary>
+    public bool IsPlaying =>
+        IsAlive || Object.AllInChildren<ParticleSystem>().Exists(other => other is { Loop: false, IsAlive: true });
 
     public bool IsStopped => !IsPlaying;
 

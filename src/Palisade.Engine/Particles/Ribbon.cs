@@ -19,9 +19,11 @@ public abstract class Ribbon : EffectRenderer
         {
             var progress = (float)i / (points.Length - 1);
             var along = points[Math.Min(i + 1, points.Length - 1)] - points[Math.Max(i - 1, 0)];
-            var side = Vector3.Cross(along, points[i] - list.Eye).Normalized * float.Lerp(StartWidth, EndWidth, progress) * WidthMultiplier / 2;
+            var width = float.Lerp(StartWidth, EndWidth, progress) * WidthMultiplier;
+            var side = Vector3.Cross(along, points[i] - list.Eye).Normalized * width / 2;
             var color = Tint.AsVector * Curve.Sample(Colors, progress);
-            SpriteVertex left = new(points[i] - side, new(progress, 0), color), right = new(points[i] + side, new(progress, 1), color);
+            var left = new SpriteVertex(points[i] - side, new(progress, 0), color);
+            var right = new SpriteVertex(points[i] + side, new(progress, 1), color);
             if (i > 0) list.AddQuad(before.Left, before.Right, right, left);
             before = (left, right);
         }

@@ -96,7 +96,8 @@ public sealed class AnimatorTests : Puppets
         Host.Advance();
 
         Assert.Equal("Start", events.Take());
-        Assert.Equal(("Idle", 1, 0, 40), (animator.GetState().Name, animator.GetFloat("Pace"), animator.GetLayerWeight(1), animator.Speed));
+        Assert.Equal(("Idle", 1, 0, 40),
+            (animator.GetState().Name, animator.GetFloat("Pace"), animator.GetLayerWeight(1), animator.Speed));
         AssertAt(new(1, 1, 0), animator.Object.Child("Hand"));
     }
 

@@ -35,7 +35,8 @@ public sealed class ShapeTests
     [Fact]
     public void A_scatter_is_repeatable_and_keeps_out_of_what_it_avoids()
     {
-        const string Rocks = "box: 0.01, at: [5, 0, 0], scatter: { count: 30, circle: [0, 0, 4], avoid: { rect: [0, -9, 5, 9] } }";
+        const string Rocks =
+            "box: 0.01, at: [5, 0, 0], scatter: { count: 30, circle: [0, 0, 4], avoid: { rect: [0, -9, 5, 9] } }";
         Assert.Equal(Build(Rocks), Build(Rocks));
         Assert.Equal(30 * 36, Build(Rocks).Count(vertex => vertex.Position.X is > 4.9f and < 9.1f));
     }
@@ -59,5 +60,6 @@ public sealed class ShapeTests
     public void A_mistake_names_its_field(string fields, string field) =>
         Assert.StartsWith($"shape.yaml:1: {field}:", Assert.Throws<ContentException>(() => Build(fields)).Message);
 
-    private static MeshVertex[] Build(string fields) => new Mesh(YamlReader.Parse($"{{ {fields} }}", "shape.yaml")).Vertices.ToArray();
+    private static MeshVertex[] Build(string fields) =>
+        new Mesh(YamlReader.Parse($"{{ {fields} }}", "shape.yaml")).Vertices.ToArray();
 }

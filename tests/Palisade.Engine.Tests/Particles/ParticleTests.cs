@@ -46,7 +46,8 @@ public sealed class ParticleTests
     public void A_particle_flies_its_arc_from_where_it_was_born_or_with_its_object(bool worldSpace, float x)
     {
         using var host = Start(
-            $"ParticleSystem: {{ burst: 1, life: 2, direction: [0, 1, 1], speed: 2, gravity: 4, worldSpace: {worldSpace} }}", out var effect);
+            $"ParticleSystem: {{ burst: 1, life: 2, direction: [0, 1, 1], speed: 2, gravity: 4, worldSpace: {worldSpace} }}",
+            out var effect);
         host.Advance();
         effect.Position = new Vector3(10, 0, 0);
         host.RunFor(29 / 30.0);
@@ -76,7 +77,8 @@ public sealed class ParticleTests
 
     private static Host Start(string components, out SceneObject effect)
     {
-        var host = new Host(new HostOptions { Content = ContentLibrary.FromYaml($"objects: {{ fx: {{ components: {{ {components} }} }} }}") });
+        var content = ContentLibrary.FromYaml($"objects: {{ fx: {{ components: {{ {components} }} }} }}");
+        var host = new Host(new HostOptions { Content = content });
         host.Start();
         effect = host.Assets.Get<Template>("fx").Instantiate();
         return host;

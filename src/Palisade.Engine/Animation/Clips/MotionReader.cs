@@ -15,13 +15,16 @@ internal sealed class MotionReader(PoseReader poses, Func<string, int> targetInd
         }
 
         var waves = clip.EntriesOf("waves")
-            .SelectMany(entry => Addressed(entry).SelectMany(side => entry.Items.Select(wave => (side.Channel, Wave: ReadWave(wave, side.Factor)))))
+            .SelectMany(entry => Addressed(entry).SelectMany(side =>
+                entry.Items.Select(wave => (side.Channel, Wave: ReadWave(wave, side.Factor)))))
             .ToLookup(pair => pair.Channel, pair => pair.Wave);
         foreach (var wave in waves) keys.TryAdd(wave.Key, [new(0, PoseReader.RestValue(wave.Key.Item2), default)]);
 
         return new Motion(clip.Key, length, clip.Bool("loop"),
-            [.. keys.Select(track => new Track(targetIndex(track.Key.Target), track.Key.Channel, track.Value, [.. waves[track.Key]]))],
-            [.. clip.EntriesOf("events").SelectMany(moment => moment.Items.Select(text => ReadEvent(text, TimeOf(moment) * length)))]);
+            [.. keys.Select(track =>
+                new Track(targetIndex(track.Key.Target), track.Key.Channel, track.Value, [.. waves[track.Key]]))],
+            [.. clip.EntriesOf("events").SelectMany(moment =>
+                moment.Items.Select(text => ReadEvent(text, TimeOf(moment) * length)))]);
     }
 
     private static IEnumerable<((string, Channel) Channel, Vector3 Factor)> Addressed(ContentNode entry)
@@ -44,14 +47,17 @@ internal sealed class MotionReader(PoseReader poses, Func<string, int> targetInd
         if (values.Count == 0) throw track.Error("there are no values");
 
         return [.. values.Select((value, i) => new Track.Key(
-            track.IsMap ? TimeOf(value) : i / MathF.Max(values.Count - 1, 1), PoseReader.ReadValue(channel, value) * factor, ease))
+                track.IsMap ? TimeOf(value) : i / MathF.Max(values.Count - 1, 1),
+                PoseReader.ReadValue(channel, value) * factor,
+                ease))
             .OrderBy(key => key.Time)];
     }
 
     private static Track.Wave ReadWave(ContentNode wave, Vector3 factor)
     {
         wave.AllowOnly("by", "cycles", "phase", "hop");
-        return new Track.Wave(wave.Get("by").AsVector3() * factor, wave.Float("cycles", 1), wave.Float("phase", 0), wave.Bool("hop"));
+        return new Track.Wave(wave.Get("by").AsVector3() * factor, wave.Float("cycles", 1), wave.Float("phase", 0),
+            wave.Bool("hop"));
     }
 
     private static ClipEvent ReadEvent(ContentNode text, float time) => text.AsText().Split(' ') switch

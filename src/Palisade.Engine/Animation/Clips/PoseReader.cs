@@ -1,8 +1,6 @@
-global using PoseValues = System.Collections.Generic.Dictionary<(string Target, Palisade.Engine.Channel Channel), System.Numerics.Vector3>;
-
 namespace Palisade.Engine;
 
-/// <summary>Reads poses: what some channels of some targets are at one moment.</summary>
+/// <summary>Reads poses, which may build on the named poses of their definition.</summary>
 internal sealed class PoseReader(ContentNode definition)
 {
     private const int DeepestNesting = 20;
@@ -22,7 +20,9 @@ internal sealed class PoseReader(ContentNode definition)
 
     /// <summary>"Arm*" stands for ArmR and, reflected, ArmL.</summary>
     public static (string Target, Vector3 Factor)[] Sides(string target, Channel channel) =>
-        target.EndsWith('*') ? [($"{target[..^1]}R", Vector3.One), ($"{target[..^1]}L", Reflection(channel))] : [(target, Vector3.One)];
+        target.EndsWith('*')
+            ? [($"{target[..^1]}R", Vector3.One), ($"{target[..^1]}L", Reflection(channel))]
+            : [(target, Vector3.One)];
 
     /// <summary>Lays a pose, a pose's name or a list of either over the given values.</summary>
     public void Lay(PoseValues values, ContentNode? pose, int depth = 0)

@@ -33,7 +33,10 @@ internal sealed record Track(int Target, Channel Channel, Track.Key[] Keys, Trac
         for (var i = 1; i < Keys.Length; i++)
         {
             var (from, to) = (Keys[i - 1], Keys[i]);
-            if (time < to.Time) return Vector3.Lerp(from.Value, to.Value, to.Ease.Apply((time - from.Time) / (to.Time - from.Time)));
+            if (time < to.Time)
+            {
+                return Vector3.Lerp(from.Value, to.Value, to.Ease.Apply((time - from.Time) / (to.Time - from.Time)));
+            }
         }
 
         return Keys[^1].Value;

@@ -47,7 +47,10 @@ public sealed partial class Animator
     {
         foreach (var (parameter, _, _, _) in transition.Conditions)
         {
-            if (parameter >= 0 && Controller.Machine.Parameters[parameter].Kind == StateMachine.Kind.Trigger) _values[parameter] = 0;
+            if (parameter >= 0 && Controller.Machine.Parameters[parameter].Kind == StateMachine.Kind.Trigger)
+            {
+                _values[parameter] = 0;
+            }
         }
     }
 }

@@ -8,13 +8,15 @@ internal sealed partial class StateMachine
         Parameters = [.. definition.EntriesOf("parameters").Select(ReadParameter)];
         Layers = definition["layers"] is { Entries.Count: > 0 } layers
             ? [.. layers.Entries.Select((layer, index) => ReadLayer(layer, index, motions))]
-            : [new Layer("Base", 1, [.. motions.Motions.Select((m, i) => new State(m.Name, "", i, 1, null, motions.Fade, []))], [])];
+            : [new Layer("Base", 1,
+                [.. motions.Motions.Select((m, i) => new State(m.Name, "", i, 1, null, motions.Fade, []))], [])];
     }
 
     private static Parameter ReadParameter(ContentNode entry)
     {
         var words = entry.AsText().Split(' ');
-        return new Parameter(entry.Key, entry.WithScalar(words[0]).AsEnum<Kind>(), words.Length > 1 ? entry.WithScalar(words[1]).AsFloat() : 0);
+        return new Parameter(entry.Key, entry.WithScalar(words[0]).AsEnum<Kind>(),
+            words.Length > 1 ? entry.WithScalar(words[1]).AsFloat() : 0);
     }
 
     private Layer ReadLayer(ContentNode layer, int index, MotionSet motions)
@@ -35,10 +37,16 @@ internal sealed partial class StateMachine
         if (clip < 0 && name != "none") throw state.Error($"there is no clip '{name}'");
 
         var transitions = ReadTransitions(state["to"], states);
-        if (state["next"] is { } next) transitions = transitions.Append(new(StateIndex(next, states), [new(ClipEnd, 0, 0, true)]));
+        if (state["next"] is { } next)
+        {
+            transitions = transitions.Append(new(StateIndex(next, states), [new(ClipEnd, 0, 0, true)]));
+        }
 
-        var (speed, parameter) = state["speed"] is { IsNumber: false } named ? (1, ParameterIndex(named)) : (state.Float("speed", 1), (int?)null);
-        return new State(state.Key, state.Text("tag", ""), clip, speed, parameter, state.Float("fade", motions.Fade), [.. transitions]);
+        var (speed, parameter) = state["speed"] is { IsNumber: false } named
+            ? (1, ParameterIndex(named))
+            : (state.Float("speed", 1), (int?)null);
+        return new State(state.Key, state.Text("tag", ""), clip, speed, parameter, state.Float("fade", motions.Fade),
+            [.. transitions]);
     }
 
     private IEnumerable<Transition> ReadTransitions(ContentNode? map, ContentNode states) =>
@@ -57,7 +65,8 @@ internal sealed partial class StateMachine
             [var name] => new Condition(Index(name), 0, 0, Negated: true),
             ["not", var name] => new Condition(Index(name), 0, 0, Negated: false),
             [var name, ("<" or ">" or "==" or "!=") and var sign, var value] =>
-                new Condition(Index(name), sign switch { "<" => -1, ">" => 1, _ => 0 }, term.WithScalar(value).AsFloat(), sign == "!="),
+                new Condition(Index(name), sign switch { "<" => -1, ">" => 1, _ => 0 }, term.WithScalar(value).AsFloat(),
+                    sign == "!="),
             _ => throw term.Error($"'{term.AsText()}' is not a condition"),
         };
     }

@@ -27,13 +27,16 @@ internal sealed partial class StateMachine
     public sealed record Layer(string Name, float Weight, State[] States, Transition[] FromAny);
 
     /// <summary>The clip is an index, or -1 for none.</summary>
-    public sealed record State(string Name, string Tag, int Clip, float Speed, int? SpeedParameter, float Fade, Transition[] Transitions)
+    public sealed record State(string Name, string Tag, int Clip, float Speed, int? SpeedParameter, float Fade,
+        Transition[] Transitions)
     {
         public int Hash { get; } = Animator.Hash(Name);
     }
 
     public sealed record Transition(int To, Condition[] Conditions);
 
-    /// <summary>Holds when the parameter's order against the value (-1, 0 or 1) is the given one, or when negated, is not.</summary>
+    /// <summary>
+    /// Holds when the parameter's order against the value (-1, 0 or 1) is the given one, or when negated, is not.
+    /// </summary>
     public readonly record struct Condition(int Parameter, int Order, float Value, bool Negated);
 }

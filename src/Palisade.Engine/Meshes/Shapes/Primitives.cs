@@ -24,8 +24,14 @@ internal static class Primitives
             [Ring(-half.Y, 0, bevel), Ring(bevel - half.Y, bevel, 0), Ring(half.Y - bevel, bevel, 0), Ring(half.Y, 0, bevel)]);
     }
 
-    /// <summary>Turns a profile of (radius, height) about y. Less than a full turn is an open shell centred on the back.</summary>
+    /// <summary>Turns a profile of (radius, height) about y. Less than a full turn is a shell centred on the back.</summary>
     public static Surface Lathe(IEnumerable<Vector2> profile, int sides, float arc = FullTurn, bool caps = true)
+    {
+        var surface = Revolve(profile, sides, arc, caps);
+        return caps && arc >= FullTurn ? surface : surface.AddBackFaces();
+    }
+
+    private static Surface Revolve(IEnumerable<Vector2> profile, int sides, float arc, bool caps)
     {
         var whole = arc >= FullTurn;
         var step = float.DegreesToRadians(arc) / sides;
@@ -33,8 +39,7 @@ internal static class Primitives
         var rings = profile.Select(point => Enumerable.Range(0, whole ? sides : sides + 1)
             .Select(i => new Vector3(MathF.Sin(start + i * step) * point.X, point.Y, MathF.Cos(start + i * step) * point.X))
             .ToArray());
-        var surface = new Surface().Loft([.. rings], caps && whole, whole);
-        return whole && caps ? surface : surface.AddBackFaces();
+        return new Surface().Loft([.. rings], caps && whole, whole);
     }
 
     /// <summary>The profile of a unit sphere, from a latitude in degrees up to the pole.</summary>
@@ -123,14 +128,13 @@ internal static class Primitives
     public static Surface Disc(float radius, float hole, int sides, int bands, float arc)
     {
         var profile = Enumerable.Range(0, bands + 1).Select(i => new Vector2(float.Lerp(radius, hole, (float)i / bands), 0));
-        return Lathe(profile, sides, arc, caps: false);
+        return Revolve(profile, sides, arc, caps: false);
     }
 
     /// <summary>An upright rectangle whose front looks towards -z.</summary>
     public static Surface Quad(Vector2 size)
     {
         var (x, y) = (size.X / 2, size.Y / 2);
-        return new Surface().Loft([[new(x, -y, 0), new(-x, -y, 0)], [new(x, y, 0), new(-x, y, 0)]], caps: false, closed: false)
-            .AddBackFaces();
+        return new Surface().Loft([[new(x, -y, 0), new(-x, -y, 0)], [new(x, y, 0), new(-x, y, 0)]], caps: false, closed: false);
     }
 }

@@ -17,7 +17,8 @@ internal sealed class Region
 
         (_path, _reach) = fields["circle"]?.AsVector3() is { } circle
             ? ([new Vector2(circle.X, circle.Y)], circle.Z)
-            : ((fields["path"] ?? throw fields.Error("expected a rect, a circle or a path")).Points(2), fields.Float("width") / 2);
+            : ((fields["path"] ?? throw fields.Error("expected a rect, a circle or a path")).Points(2),
+                fields.Float("width") / 2);
         Min = _path.Aggregate(Vector2.Min) - new Vector2(_reach);
         Max = _path.Aggregate(Vector2.Max) + new Vector2(_reach);
     }

@@ -5,13 +5,17 @@ internal sealed partial class Shape
     private static Shape Place(ContentNode part, Shape[] choices)
     {
         var at = part.Vector3("at", default);
-        List<Matrix4x4> copies = [Matrix4x4.CreateScale(part.Vector3("scale", Vector3.One)) * Turn(part.Vector3("rotate", default))];
+        List<Matrix4x4> copies =
+            [Matrix4x4.CreateScale(part.Vector3("scale", Vector3.One)) * Turn(part.Vector3("rotate", default))];
         void Multiply(List<Matrix4x4> places) => copies = [.. places.SelectMany(place => copies.Select(copy => copy * place))];
 
         if (part["repeat"] is { } repeat) Multiply([.. Repeat(repeat)]);
         if (part["ring"] is { } ring) Multiply([.. Ring(ring)]);
         if (part["scatter"] is { } scatter) Multiply([.. Scatter(scatter, at)]);
-        if (part["places"] is { } places) Multiply([.. places.Items.Select(place => Matrix4x4.CreateTranslation(place.AsVector3()))]);
+        if (part["places"] is { } places)
+        {
+            Multiply([.. places.Items.Select(place => Matrix4x4.CreateTranslation(place.AsVector3()))]);
+        }
 
         var shape = new Shape();
         var noise = new Noise(part.Int("seed", 0));
@@ -57,7 +61,10 @@ internal sealed partial class Shape
         for (var tries = count * TriesPerCopy; tries > 0 && taken.Count < count; tries--)
         {
             var spot = area.Min + (area.Max - area.Min) * new Vector2(noise.Next(), noise.Next());
-            if (area.Distance(spot) > 0 || avoided.Exists(region => region.Distance(spot + new Vector2(at.X, at.Z)) < 0)) continue;
+            if (area.Distance(spot) > 0 || avoided.Exists(region => region.Distance(spot + new Vector2(at.X, at.Z)) < 0))
+            {
+                continue;
+            }
             if (taken.Exists(other => Vector2.Distance(other, spot) < spacing)) continue;
 
             taken.Add(spot);

@@ -33,7 +33,8 @@ internal sealed partial class Shape
         float Arc() => part.Float("arc", Primitives.FullTurn);
         Surface Sized(Surface unit) => unit.Move(point => point * size.AsVector3());
         Surface Turned(IEnumerable<Vector2> profile) => Primitives.Lathe(profile, Sides(), Arc(), !part.Bool("open"));
-        Surface Extruded(IReadOnlyList<Vector2> outline) => Primitives.Extrude(outline, part.Float("depth", 0.1f), part.Float("bevel", 0));
+        Surface Extruded(IReadOnlyList<Vector2> outline) =>
+            Primitives.Extrude(outline, part.Float("depth", 0.1f), part.Float("bevel", 0));
 
         Surface Column(float topRadius)
         {
@@ -56,7 +57,8 @@ internal sealed partial class Shape
             "torus" => (Primitives.Torus(size.AsVector2().X, size.AsVector2().Y, Sides(10), Rings(4), Arc()), turned),
             "disc" => (Primitives.Disc(size.AsFloat(), part.Float("hole", 0), Sides(16), Rings(1), Arc()), [.. turned, "hole"]),
             "quad" => (Primitives.Quad(size.AsVector2()), []),
-            "extrude" => (Extruded(part.Bool("symmetric") ? Completed(size.Points(2)) : size.Points(3)), ["depth", "bevel", "symmetric"]),
+            "extrude" =>
+                (Extruded(part.Bool("symmetric") ? Completed(size.Points(2)) : size.Points(3)), ["depth", "bevel", "symmetric"]),
             "star" => (Extruded(Star(size.AsVector2(), Count("points", 5, 2))), ["depth", "bevel", "points"]),
             "tube" => (ReadTube(size, part, Sides(6), Count("smooth", 1, 1)), ["radius", "sides", "smooth"]),
             _ => null,
@@ -67,7 +69,8 @@ internal sealed partial class Shape
     {
         Vector3[] path = [.. points.AtLeast(2).Select(point => point.AsVector3())];
         if (path.Zip(path.Skip(1)).Any(pair => pair.First == pair.Second)) throw points.Error("a point follows itself");
-        return Primitives.Tube(Primitives.Smooth(path, pieces), [.. part.Get("radius").AtLeast(1).Select(r => r.AsFloat())], sides);
+        return Primitives.Tube(Primitives.Smooth(path, pieces),
+            [.. part.Get("radius").AtLeast(1).Select(r => r.AsFloat())], sides);
     }
 
     /// <summary>A profile may be written from either end; its solid lies on the axis's side of it.</summary>

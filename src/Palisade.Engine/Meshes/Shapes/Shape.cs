@@ -30,7 +30,9 @@ internal sealed partial class Shape
         return Place(part, solid);
     }
 
-    /// <summary>Joins parts. They are a list, or a map so that a definition that extends this one can replace one by name.</summary>
+    /// <summary>
+    /// Joins parts. They are a list, or a map so that a definition that extends this one can replace one by name.
+    /// </summary>
     public static Shape Group(ContentNode parts)
     {
         var group = new Shape();

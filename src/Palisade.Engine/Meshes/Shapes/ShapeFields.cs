@@ -6,5 +6,6 @@ internal static class ShapeFields
     public static IReadOnlyList<ContentNode> AtLeast(this ContentNode list, int count) =>
         list.Items.Count >= count ? list.Items : throw list.Error($"expected at least {count} entries");
 
-    public static Vector2[] Points(this ContentNode list, int least) => [.. list.AtLeast(least).Select(point => point.AsVector2())];
+    public static Vector2[] Points(this ContentNode list, int least) =>
+        [.. list.AtLeast(least).Select(point => point.AsVector2())];
 }

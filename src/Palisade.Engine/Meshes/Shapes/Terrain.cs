@@ -42,7 +42,8 @@ internal sealed class Terrain
 
     private static Vector3 Middle(Vector3[] corners) => corners.Aggregate(Vector3.Add) / corners.Length;
 
-    private Vector4 BaseColor(Vector3 point) => Curve.Sample(_colors, Noise.Smooth(Ground(point) / _hillSize, _seed + 1) * 0.7f + 0.5f);
+    private Vector4 BaseColor(Vector3 point) =>
+        Curve.Sample(_colors, Noise.Smooth(Ground(point) / _hillSize, _seed + 1) * 0.7f + 0.5f);
 
     private IEnumerable<Vector3[]> Facets()
     {
@@ -50,7 +51,8 @@ internal sealed class Terrain
         {
             for (var column = 0; column < _columns; column++)
             {
-                Vector3[] cell = [Corner(column, row), Corner(column, row + 1), Corner(column + 1, row + 1), Corner(column + 1, row)];
+                Vector3[] cell =
+                    [Corner(column, row), Corner(column, row + 1), Corner(column + 1, row + 1), Corner(column + 1, row)];
                 var first = (row + column) % 2;
                 yield return [cell[first], cell[first + 1], cell[first + 2]];
                 yield return [cell[first + 2], cell[(first + 3) % 4], cell[first]];
@@ -66,7 +68,10 @@ internal sealed class Terrain
         var point = new Vector3(spot.X, Noise.Smooth(spot / _hillSize, _seed) * _hills, spot.Y);
         foreach (var area in _areas)
         {
-            if (area.Height is { } height) point.Y = float.Lerp(height, point.Y, Math.Clamp(Distance(area, point) / area.Slope, 0, 1));
+            if (area.Height is { } height)
+            {
+                point.Y = float.Lerp(height, point.Y, Math.Clamp(Distance(area, point) / area.Slope, 0, 1));
+            }
         }
 
         return point;
