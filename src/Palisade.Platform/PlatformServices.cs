@@ -5,6 +5,7 @@ public static class PlatformServices
 {
     public static void Install(Host host)
     {
+        host.Set<IDisplay>(new WindowedDisplay());
         host.Set<INativeEffectPlayer>(new DesktopEffectPlayer());
         host.Set<INativeMusicPlayer>(new DesktopMusicPlayer());
         host.Set<ICloudSave>(new CloudFolder(host, host.Settings.Text(CloudFolder.Setting)));

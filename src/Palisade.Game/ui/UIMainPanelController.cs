@@ -1,7 +1,7 @@
 // Pending: only what the player's state and the services need.
 namespace Palisade.Game.UI;
 
-public sealed class UIMainPanelController : Component
+public sealed class UIMainPanelController : PanelBehavior
 {
     public static UIMainPanelController? Instance => Host.Current.Find<UIMainPanelController>();
 
@@ -9,4 +9,24 @@ public sealed class UIMainPanelController : Component
     public bool IsWait { get; set; }
     public int _type { get; set; }
     public void HideDelShow() { }
+    public bool Isdrag { get; set; }
+    public bool IsLevelChanging { get; set; }
+    public bool isbigLeveComplete { get; set; }
+    public Transition levelHpShowIn => mainView.Transition("levelHpShowIn");
+    public Transition levelHpShowOut => mainView.Transition("levelHpShowOut");
+    public void InitBlood(double total, int bars) { }
+    public void RewardShowByEndless(BigInteger gold, BigInteger slaves, int gems) { }
+    public void ClickProPower() { }
+    public void DeleteSoldier() { }
+    public void FirstStartLevl() { }
+    public void GoldUp() { }
+    public void GoToBoss() { }
+    public void LevelBarInit() { }
+    public void LevelCompleteShow() { }
+    public void LevelStartShow() { }
+    public void LoseLevelShow() { }
+    public void OpenAirTip() { }
+    public void OpenGetGoldEffct() { }
+    public void CloseGetGoldEffct() { }
+    public void RewardShow() { }
 }

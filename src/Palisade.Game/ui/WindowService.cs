@@ -9,4 +9,6 @@ public sealed class WindowService : Singleton<WindowService>
     public Window? ShowWindow<T>(string package, string component, WindowAnimationType animation, bool canOverlap) => null;
     public void ShowTips(string text) { }
     public void ShowConfirmTips(string title, string text, Action? confirm, Action? cancel) { }
+    public bool IsOpenAnyNoPeatWindows() => false;
+    public void LoadLevel(string sceneName, Action? closeAction) { }
 }

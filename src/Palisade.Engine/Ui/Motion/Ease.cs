@@ -10,6 +10,7 @@ public enum Ease
     CubicIn,
     CubicOut,
     SineInOut,
+    ExpoIn,
     BackIn,
     BackOut,
     BackInOut,

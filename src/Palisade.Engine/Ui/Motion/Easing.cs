@@ -14,6 +14,7 @@ public static class Easing
         Ease.CubicIn => t * t * t,
         Ease.CubicOut => 1 - Ease.CubicIn.At(1 - t),
         Ease.SineInOut => (1 - MathF.Cos(MathF.PI * t)) / 2,
+        Ease.ExpoIn => MathF.Pow(2, 10 * (t - 1)),
         Ease.BackIn => t * t * ((Overshoot + 1) * t - Overshoot),
         Ease.BackOut => 1 - Ease.BackIn.At(1 - t),
         Ease.BackInOut => InAndOut(Ease.BackIn, t),

@@ -40,17 +40,8 @@ public sealed class CameraHelper : Component
     {
         if (!_isCameraShack || _cameraType != SceneType.SoldierFight) return;
         var steady = Object.LocalPosition - shakePos;
-        shakePos = InsideUnitSphere() * ShakeRadius;
+        shakePos = Dice.InSphere * ShakeRadius;
         Object.LocalPosition = steady + shakePos;
-    }
-
-    private static Vector3 InsideUnitSphere()
-    {
-        while (true)
-        {
-            var point = new Vector3(Dice.Value, Dice.Value, Dice.Value) * 2 - Vector3.One;
-            if (point.LengthSquared() <= 1) return point;
-        }
     }
 
     private void MoveTo(SceneType view, Vector3 station)

@@ -1,7 +1,4 @@
 // Pending: only what the player's state and the services need.
 namespace Palisade.Game.UI;
 
-public sealed class UIEnergy : Component
-{
-    public void Hide() { }
-}
+public sealed class UIEnergy : PanelBehavior;

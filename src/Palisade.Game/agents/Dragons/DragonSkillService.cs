@@ -1,0 +1,8 @@
+// Pending: only what the idle battle needs.
+namespace Palisade.Game;
+
+public sealed class DragonSkillService : Singleton<DragonSkillService>
+{
+    public void ClearSkill() { }
+    public void UseSkill(string id, int index) { }
+}
