@@ -1,4 +1,3 @@
 // Pending: keeps the global usings valid until each namespace has its first type.
-namespace Palisade.Game.AI { public static class PendingAINamespace; }
 namespace Palisade.Game.OribelAd { public static class PendingOribelAdNamespace; }
 namespace Palisade.Game.UI { public static class PendingUINamespace; }

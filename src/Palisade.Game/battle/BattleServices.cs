@@ -19,6 +19,8 @@ internal static class BattleServices
     public static ZombieService Zombies => ZombieService.sharedInstance;
     public static LevelService Levels => LevelService.sharedInstance;
     public static GoldService Pickups => GoldService.sharedInstance;
+    public static MovePathController Paths => MovePathController.Instance;
+    public static ClickController Taps => Host.Current.Require<ClickController>();
 
     /// <summary>The main HUD; none until the idle scene has first loaded.</summary>
     public static UIMainPanelController? Hud => UIMainPanelController.Instance;

@@ -29,4 +29,8 @@ public sealed class UIMainPanelController : PanelBehavior
     public void OpenGetGoldEffct() { }
     public void CloseGetGoldEffct() { }
     public void RewardShow() { }
+    public bool IsInBossWarn { get; set; }
+    public void ChangeBlood(double number) { }
+    public void GetFoodProgress(int value) { }
+    public void StopBossTime() { }
 }

@@ -4,8 +4,8 @@ namespace Palisade.Game;
 public static class Slots
 {
     public const int None = -1;
-    public const int LeftCollector = PlayerData.LeftCollectSlot;
-    public const int RightCollector = PlayerData.RightCollectSlot;
+    public const int LeftCollector = 0;
+    public const int RightCollector = 4;
 
     public static bool IsCollector(int slot) => slot is LeftCollector or RightCollector;
 

@@ -56,6 +56,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
         if (!StartsGame) return;
 
         Tables.Init();
+        AnimatorEventService.SupplyInstancedEvents();
         IntoIdleScene();
         Object.IsPersistent = true;
     }
