@@ -12,7 +12,6 @@ layout(std140) uniform Frame {
     vec4 hazeRange;    // x: scale, y: offset of the distance; z: the most it hides
     vec4 vignette;     // w: intensity
     vec4 pixel;        // xy: one pixel in clip space; z: one shadow texel; w: the same in world units
-    vec4 counts;       // x: lamps
     vec4 lampPlace[12]; // w: 1 / range squared
     vec4 lampColor[12];
 };
@@ -32,15 +31,3 @@ vec3 vignetted(vec3 color, vec2 screen) {
 float hazeAt(vec3 world) { return distance(world, eye.xyz) * hazeRange.x + hazeRange.y; }
 
 vec3 hazed(vec3 color, float haze) { return mix(color, hazeColor.rgb, clamp(haze, 0.0, 1.0) * hazeRange.z); }
-
-// Lamps wrap round what they light, or a fire would leave the ground at its foot dark.
-vec3 lampLight(vec3 world, vec3 normal) {
-    vec3 sum = vec3(0.0);
-    for (int i = 0; i < int(counts.x); i++) {
-        vec3 toLamp = lampPlace[i].xyz - world;
-        float squared = dot(toLamp, toLamp) + 0.01;
-        float fade = max(1.0 - squared * lampPlace[i].w, 0.0);
-        sum += lampColor[i].rgb * fade * fade * (0.6 + 0.4 * dot(normal, toLamp) * inversesqrt(squared));
-    }
-    return sum;
-}

@@ -13,6 +13,24 @@ in vec4 shadowPlace;
 in vec3 lampWorld;
 in vec3 lampFacing;
 in vec3 lampAlbedo;
+
+// The count is fixed so that the loop unrolls, which makes it several times faster in software.
+#ifdef MANYLAMPS
+const int lamps = 12;
+#else
+const int lamps = 3;
+#endif
+
+// Lamps wrap round what they light, or a fire would leave the ground at its foot dark.
+vec3 lampLight() {
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < lamps; i++) {
+        vec3 toLamp = lampPlace[i].xyz - lampWorld;
+        float fade = max(1.0 - dot(toLamp, toLamp) * lampPlace[i].w, 0.0);
+        sum += lampColor[i].rgb * (fade * fade * clamp(0.55 + 0.2 * dot(lampFacing, toLamp), 0.15, 1.0));
+    }
+    return sum;
+}
 #endif
 #ifdef TEXTURED
 in vec2 uv;
@@ -32,7 +50,7 @@ void main() {
     vec3 color = mix(shaded.rgb, sunlit.rgb, sunShare());
     float alpha = sunlit.a;
 #ifdef LAMPS
-    color += lampAlbedo * lampLight(lampWorld, lampFacing);
+    color += lampAlbedo * lampLight();
 #endif
 #ifdef TEXTURED
     vec4 texel = texture(picture, uv);

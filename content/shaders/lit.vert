@@ -57,7 +57,7 @@ void main() {
     float edge = 1.0 - abs(dot(facing, normalize(eye.xyz - world)));
     vec3 light = ambient + sun * (1.0 - (1.0 - open) * 0.6 * toSun.w) + 0.16 * (1.0 - edge);
     vec3 result = graded(albedo * light + sunColor.rgb * 0.22 * edge * edge * max(facing.y + 0.3, 0.0));
-    result = mix(result + albedo * lampLight(world, facing) * 0.7, shine, glow);
+    result = mix(result + albedo * copyLampLight() * (0.55 + 0.2 * facing.y), shine, glow);
     result += tone.z * vec3(0.5, 0.45, 0.2) * (0.5 + edge);
     result = vignetted(hazed(result, hazeAt(world) * 0.7), gl_Position.xy / gl_Position.w);
     sunlit = vec4(result, color.a * tint.a);

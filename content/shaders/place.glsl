@@ -4,19 +4,21 @@ layout(location = 1) in vec3 normal;
 layout(location = 2) in vec4 color;
 layout(location = 3) in vec4 extra; // xy: texture coordinates; z: glow; w: bone
 
-// For each copy: its tint, then three rows for each bone.
+// For each copy: its tint, the lamplight that falls on it, then three rows for each bone.
 layout(std140) uniform Copies { vec4 copies[1024]; };
 uniform int copyStride;
 
 #ifdef SINGLE
 #define COPY 0
-#define BONE 1
+#define BONE 2
 #else
 #define COPY (gl_InstanceID * copyStride)
-#define BONE (COPY + 1 + 3 * int(extra.w))
+#define BONE (COPY + 2 + 3 * int(extra.w))
 #endif
 
 vec4 copyTint() { return copies[COPY]; }
+
+vec3 copyLampLight() { return copies[COPY + 1].rgb; }
 
 void place(out vec3 world, out vec3 facing) {
     int bone = BONE;

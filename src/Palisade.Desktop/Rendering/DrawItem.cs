@@ -17,6 +17,9 @@ internal readonly record struct DrawItem
 
     public Vector4 Tint { get; init; }
 
+    /// <summary>Figures are small enough to be lit by the lamps as a whole.</summary>
+    public Vector3 LampLight { get; init; }
+
     public Vector4 Outline { get; init; }
 
     public float Distance { get; init; }

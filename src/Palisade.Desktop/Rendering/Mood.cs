@@ -69,6 +69,18 @@ internal sealed record Mood
         return mood with { OutlineOpacity = MathF.Min(glow * 2.5f, 1) };
     }
 
+    public Vector3 LampLightAt(Vector3 point)
+    {
+        var sum = Vector3.Zero;
+        foreach (var (position, range, color) in Lamps)
+        {
+            var fade = MathF.Max(1 - Vector3.DistanceSquared(position, point) / (range * range), 0);
+            sum += color * fade * fade;
+        }
+
+        return Vector3.Min(sum, Vector3.One);
+    }
+
     private static List<(Vector3, float, Vector3)> LampsInView(Scene scene, Viewpoint view) =>
     [
         .. scene.Running<Light>().ToArray()

@@ -44,8 +44,15 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
     public void DrawSurfaces(Shot shot)
     {
         Gl.Disable(Gl.Blend);
-        EachRun(shot.Solids, run => DrawSurface(shot, run));
+
+        // Software GL works on corners in this thread and on pixels in others. Flushing lets it fill one pass, above all the
+        // ground, while it transforms the next.
+        EachRun(shot.Solids, run => { if (run[0].Look.Shading != Shading.Figure) DrawSurface(shot, run); });
+        Gl.Flush();
+        EachRun(shot.Solids, run => { if (run[0].Look.Shading == Shading.Figure) DrawSurface(shot, run); });
+        Gl.Flush();
         EachRun(shot.Solids, run => DrawContour(shot, run));
+        Gl.Flush();
 
         Gl.Enable(Gl.Blend);
         Gl.WriteDepth(false);
@@ -76,7 +83,11 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
     {
         var look = run[0].Look;
         var options = Batcher.OptionsFor(run);
-        if (look.Shading is Shading.Scenery or Shading.Flag && shot.Mood.Lamps.Count > 0) options |= ShaderOptions.Lamps;
+        if (look.Shading is Shading.Scenery or Shading.Flag)
+        {
+            if (shot.Mood.Lamps.Count > 0) options |= ShaderOptions.Lamps;
+            if (shot.Mood.Lamps.Count > FrameUniforms.FewLamps) options |= ShaderOptions.ManyLamps;
+        }
 
         var program = look.Use(_shaders, options, shot.Mood);
         Gl.UseTexture(ShaderProgram.ShadowUnit, look.Shading == Shading.Figure ? shot.Shadow.StillTexture : shot.Shadow.WholeTexture);

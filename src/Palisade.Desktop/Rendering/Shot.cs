@@ -41,8 +41,7 @@ internal sealed class Shot(ShadowMap shadow, MeshCache meshes, TextureCache text
         foreach (var items in new[] { Solids, Veils, StillCasters, MovingCasters }) items.Clear();
         foreach (var renderer in renderers) renderer.Host.Guard(renderer, Add);
 
-        // Figures first, so that the ground behind them is never shaded.
-        Solids.Sort(static (a, b) => (b.Look.Shading, a.LookId, a.Mesh?.Id).CompareTo((a.Look.Shading, b.LookId, b.Mesh?.Id)));
+        Solids.Sort(static (a, b) => (a.Look.Shading, a.LookId, a.Mesh?.Id).CompareTo((b.Look.Shading, b.LookId, b.Mesh?.Id)));
         Veils.Sort(static (a, b) => (a.Look.Order, b.Distance, a.First).CompareTo((b.Look.Order, a.Distance, b.First)));
         MovingCasters.Sort(static (a, b) => (a.LookId, a.Mesh?.Id).CompareTo((b.LookId, b.Mesh?.Id)));
     }
@@ -89,6 +88,7 @@ internal sealed class Shot(ShadowMap shadow, MeshCache meshes, TextureCache text
         if (casters is not null && !fades && shadow.Covers(bounds)) casters.Add(item);
         if (!View.Sees(bounds)) return;
 
+        if (item.Look.Shading == Shading.Figure) item = item with { LampLight = Mood.LampLightAt(bounds.Center) };
         var cutOut = item.Look is { Picture: not 0, Shading: not Shading.Figure };
         (fades || cutOut || draw.Mesh.HasTransparency || !item.Look.IsLit ? Veils : Solids).Add(item);
     }

@@ -29,7 +29,7 @@ internal sealed unsafe class Batcher : IDisposable
 
     public void DrawSprites(in DrawItem item)
     {
-        Put(0, item.Tint, [Matrix4x4.Identity]);
+        Put(0, item, [Matrix4x4.Identity]);
         UploadBlock();
         Gl.BindVertexArray(_spriteArray);
         Gl.DrawArrays(Gl.Triangles, item.First, item.SpriteVertices);
@@ -43,13 +43,13 @@ internal sealed unsafe class Batcher : IDisposable
 
         var matrices = CollectionsMarshal.AsSpan(list.Matrices);
         var geometry = hull ? mesh.Hull : mesh.Surface;
-        var stride = 1 + 3 * mesh.BoneCount;
+        var stride = 2 + 3 * mesh.BoneCount;
         program.Set("copyStride", stride);
         Gl.FrontFace(run[0].IsMirrored ? Gl.CounterClockwise : Gl.Clockwise);
         while (!run.IsEmpty)
         {
             var copies = Math.Min(run.Length, BlockLength / stride);
-            for (var i = 0; i < copies; i++) Put(i * stride, run[i].Tint, matrices.Slice(run[i].First, mesh.BoneCount));
+            for (var i = 0; i < copies; i++) Put(i * stride, run[i], matrices.Slice(run[i].First, mesh.BoneCount));
             UploadBlock();
 
             var alwaysWanted = copies > 1 || mesh.Patches.Count == 1;
@@ -69,9 +69,10 @@ internal sealed unsafe class Batcher : IDisposable
         Gl.Delete(Gl.DeleteVertexArrays, _spriteArray);
     }
 
-    private void Put(int place, Vector4 tint, ReadOnlySpan<Matrix4x4> bones)
+    private void Put(int place, in DrawItem item, ReadOnlySpan<Matrix4x4> bones)
     {
-        _block[place++] = tint;
+        _block[place++] = item.Tint;
+        _block[place++] = new Vector4(item.LampLight, 0);
         foreach (var bone in bones)
         {
             var rows = Matrix4x4.Transpose(bone);

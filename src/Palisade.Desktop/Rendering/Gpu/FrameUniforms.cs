@@ -3,7 +3,7 @@ namespace Palisade.Desktop.Rendering;
 /// <summary>Fills the uniform block of frame.glsl.</summary>
 internal sealed unsafe class FrameUniforms : IDisposable
 {
-    public const int MostLamps = 12;
+    public const int FewLamps = 3, MostLamps = 12;
 
     private readonly uint _buffer = Gl.Create(Gl.GenBuffers);
 
@@ -33,7 +33,6 @@ internal sealed unsafe class FrameUniforms : IDisposable
             new(hazeScale, -mood.HazeRange.X * hazeScale, mood.Haze.W, 0),
             mood.Vignette,
             new(2f / width, 2f / height, 1f / shadow.Size, shadow.TexelInWorld),
-            new(mood.Lamps.Count, 0, 0, 0),
             .. lamps,
         ];
         Gl.Upload(Gl.UniformBuffer, _buffer, block, Gl.StreamDraw);

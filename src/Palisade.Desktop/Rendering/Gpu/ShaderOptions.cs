@@ -14,4 +14,5 @@ internal enum ShaderOptions
     Dissolving = 64,
     Masked = 128,
     Software = 256,
+    ManyLamps = 512,
 }
