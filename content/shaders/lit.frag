@@ -50,7 +50,7 @@ void main() {
     vec3 color = mix(shaded.rgb, sunlit.rgb, sunShare());
     float alpha = sunlit.a;
 #ifdef LAMPS
-    color += lampAlbedo * lampLight();
+    color += lampAlbedo * lampLight() * max(1.1 - 1.3 * luma(color), 0.0);
 #endif
 #ifdef TEXTURED
     vec4 texel = texture(picture, uv);

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 
 namespace Palisade.Desktop.Tests;
@@ -5,35 +6,39 @@ namespace Palisade.Desktop.Tests;
 /// <summary>A screen of the test's own, with no window manager.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("palisade-screen-");
     private readonly Process _server;
 
     public VirtualDisplay(params string[] options)
     {
-        _server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1000x1000x24", "-noreset", .. options]);
+        _server = Programs.Start("Xvfb", "", ["-displayfd", "1", "-screen", "0", "1000x1000x24", "-fbdir", _folder.FullName, .. options]);
         Name = $":{_server.StandardOutput.ReadLine()}";
     }
 
-    public string Name { get; } = "";
+    public string Name { get; }
 
-    public Process Start(string program, IEnumerable<string> arguments)
-    {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["DISPLAY"] = Name;
-        return Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
-    }
+    /// <summary>Drives the mouse, the keyboard and the windows.</summary>
+    public string Do(string commands) => Programs.Run("xdotool", Name, commands.Split(' ')).Output.Trim();
 
-    public string Run(string program, params string[] arguments)
+    /// <summary>The colours, as 0xRRGGBB, of every eighth pixel of an area.</summary>
+    public List<int> Sample(int left, int top, int width, int height)
     {
-        using var process = Start(program, arguments);
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output.Trim();
+        const int Step = 8, HeaderSize = 0, BytesPerLine = 12, ColorCount = 19, BytesPerColor = 12;
+        var dump = File.ReadAllBytes(Path.Combine(_folder.FullName, "Xvfb_screen0"));
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+        var first = Field(HeaderSize) + Field(ColorCount) * BytesPerColor;
+        return
+        [
+            .. from row in Enumerable.Range(0, height / Step)
+               from column in Enumerable.Range(0, width / Step)
+               select BitConverter.ToInt32(dump, first + (top + row * Step) * Field(BytesPerLine) + (left + column * Step) * 4) & 0xffffff,
+        ];
     }
 
     public void Dispose()
     {
-        Run("kill", _server.Id.ToString());
-        _server.WaitForExit();
+        Programs.Terminate(_server);
         _server.Dispose();
+        _folder.Delete(recursive: true);
     }
 }

@@ -9,12 +9,15 @@ internal readonly struct MaterialReader(Material material, MaterialProperties ov
     public (Look Look, Vector4 Tint) Read()
     {
         var color = Vector("_Color", Vector4.One);
+
+        // On a shared lit material this is the colour of the sun; on one renderer it can only be meant as a highlight.
+        if (material.Shader != ShaderNames.Crowd) color *= overrides.GetVector("_MainColor", Vector4.One);
         var (look, tint) = material.Shader switch
         {
             ShaderNames.Scenery => Scenery(Shading.Scenery, color),
             ShaderNames.Flag => Scenery(Shading.Flag, color),
-            ShaderNames.Actor => (Figure() with { Sun = Sun() }, Exposed(color, Eased(Number("_Brightness", ActorBrightness) / ActorBrightness) / ActorGrey)),
-            ShaderNames.Crowd => (Figure(), color * Softened(Exposed(Vector("_MainColor", new Vector4(new Vector3(CrowdGrey), 1)), 1 / CrowdGrey))),
+            ShaderNames.Actor => Actor(color),
+            ShaderNames.Crowd => Crowd(color),
             ShaderNames.Ghost => (new Look(Shading.Ghost) { Blend = new Vector4(1, 0.3f, 0, 0) }, Ghostly(color)),
             ShaderNames.Unlit => Unlit(color, cover: 1, grading: 0.6f),
             ShaderNames.Additive => Unlit(color, cover: 0, grading: 0),
@@ -56,6 +59,12 @@ internal readonly struct MaterialReader(Material material, MaterialProperties ov
         return (look, Softened(Exposed(color, Number("_Brightness", SceneryBrightness) / SceneryBrightness)));
     }
 
+    private (Look, Vector4) Actor(Vector4 color) =>
+        (Figure() with { Sun = Sun() }, Exposed(color, Eased(Number("_Brightness", ActorBrightness) / ActorBrightness) / ActorGrey));
+
+    private (Look, Vector4) Crowd(Vector4 color) =>
+        (Figure(), color * Softened(Exposed(Vector("_MainColor", Color.Grey(CrowdGrey).AsVector), 1 / CrowdGrey)));
+
     private Look Figure() => new(Shading.Figure) { Tone = Tone() with { Z = Number("_Size", 0) }, Contour = Number("contour", 1) };
 
     private Vector4 Ghostly(Vector4 color) => Exposed(color, 2) with { W = color.W * MathF.Sqrt(Number("_Alpha", 0.2f)) };
@@ -83,7 +92,7 @@ internal readonly struct MaterialReader(Material material, MaterialProperties ov
         return (look, new Vector4(density));
     }
 
-    private Vector3? Sun() => Source("_MainColor").Has("_MainColor") ? Vector("_MainColor", Vector4.One).AsVector3() : null;
+    private Vector3? Sun() => material.Has("_MainColor") ? material.GetVector("_MainColor").AsVector3() : null;
 
     private Vector4 Tone() => new(Number("_Saturation", 1), Number("_Contrast", 1), 0, 0);
 

@@ -37,7 +37,7 @@ public sealed partial class SceneRenderer
             sitting.Start();
             var model = sitting.Assets.Get<Template>(template).Instantiate();
             model.SetActive(true);
-            sitting.Advance();
+            Posing.StandAtEase(model);
 
             var picture = Photograph(sitting, Framing.Front.Including(model), PortraitSize, PortraitSize, Color.Clear);
             using var canvas = new SKCanvas(picture);

@@ -14,7 +14,7 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
     private readonly Passes _passes;
     private readonly Shot _shot;
     private readonly List<Renderer> _inWorld = [];
-    private RenderTarget? _smooth;
+    private RenderTarget? _target;
 
     public SceneRenderer(ContentLibrary content)
     {
@@ -25,6 +25,9 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
         _passes = new Passes(Path.Combine(content.Folder, "shaders"), Gl.IsSoftware);
         _shot = new Shot(_shadow, _meshes, _textures);
     }
+
+    /// <summary>Whether a camera's picture is multisampled.</summary>
+    public bool IsSmooth { get; set; } = true;
 
     /// <summary>How many triangles the meshes in the last picture had, counting only the patches of scenery in sight.</summary>
     public int TrianglesInView => _shot.Solids.Concat(_shot.Veils).Sum(item => item.Mesh?.Patches
@@ -38,15 +41,16 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
         var (width, height) = (state.Viewport.Width, state.Viewport.Height);
         var lens = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(camera.FieldOfView * Maths.ToRadians, Screen.Aspect, camera.Near, camera.Far);
         var view = Viewpoint.Looking(camera.Object.Position, camera.Object.Rotation, lens);
-        if (_smooth?.Width != width || _smooth.Height != height)
+        var samples = IsSmooth ? Samples : 0;
+        if (_target is null || (_target.Width, _target.Height, _target.Samples) != (width, height, samples))
         {
-            _smooth?.Dispose();
-            _smooth = new RenderTarget(width, height, Samples);
+            _target?.Dispose();
+            _target = new RenderTarget(width, height, samples);
         }
 
         _meshes.NextFrame();
-        DrawWorld(camera.Host, view, Mood.Of(camera, view) with { LineWidth = height / 800f }, _smooth);
-        Gl.Copy(_smooth.Id, state.Framebuffer, width, height, Gl.ColorBit);
+        DrawWorld(camera.Host, view, Mood.Of(camera, view) with { LineWidth = height / 800f }, _target);
+        Gl.Copy(_target.Id, state.Framebuffer, width, height, Gl.ColorBit);
     }
 
     /// <summary>A picture of a host's scene on a fine day, whatever its cameras and sun.</summary>
@@ -88,7 +92,7 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
     public void Dispose()
     {
         foreach (var portrait in _portraits.Values) Gl.Delete(Gl.DeleteTextures, portrait?.Id ?? 0);
-        _smooth?.Dispose();
+        _target?.Dispose();
         _passes.Dispose();
         _shadow.Dispose();
         _textures.Dispose();

@@ -12,6 +12,7 @@ internal sealed class Shot(ShadowMap shadow, MeshCache meshes, TextureCache text
 
     private readonly ConditionalWeakTable<Renderer, Appearance> _appearances = [];
     private readonly Material _plainMesh = new("plain mesh", ShaderNames.Scenery);
+    private readonly Material _plainFigure = new("plain figure", ShaderNames.Crowd);
     private readonly Material _plainSprite = new("plain sprite", ShaderNames.Unlit);
     private float _opacity;
 
@@ -48,14 +49,15 @@ internal sealed class Shot(ShadowMap shadow, MeshCache meshes, TextureCache text
 
     private void Add(Renderer renderer)
     {
-        var (firstMesh, firstMatrix, firstSprite) = (List.Meshes.Count, List.Matrices.Count, List.Triangles.Count);
+        var (firstMesh, firstSprite) = (List.Meshes.Count, List.Triangles.Count);
         (renderer as IDrawable)?.Draw(List);
         var draws = CollectionsMarshal.AsSpan(List.Meshes)[firstMesh..];
         var spriteVertices = List.Triangles.Count - firstSprite;
         if (draws.IsEmpty && spriteVertices == 0) return;
 
         var appearance = _appearances.GetOrCreateValue(renderer);
-        appearance.Refresh(renderer.Material ?? (draws.IsEmpty ? _plainSprite : _plainMesh), renderer.Overrides, textures);
+        var plain = draws.IsEmpty ? _plainSprite : renderer is FigureRenderer ? _plainFigure : _plainMesh;
+        appearance.Refresh(renderer.Material ?? plain, renderer.Overrides, textures);
         var item = new DrawItem
         {
             Look = appearance.Look,
@@ -69,7 +71,7 @@ internal sealed class Shot(ShadowMap shadow, MeshCache meshes, TextureCache text
         if (draws.IsEmpty) return;
 
         var casts = renderer.CastsShadow && item.Look.CastsShadow && Mood.ShadowStrength > 0;
-        var casters = !casts ? null : StandsStill(appearance, draws, firstMatrix) ? StillCasters : MovingCasters;
+        var casters = !casts ? null : renderer is MeshRenderer && StandsStill(appearance, draws[0]) ? StillCasters : MovingCasters;
         item = item with { Outline = OutlineOf(renderer, item.Look) };
         foreach (var draw in draws) AddMesh(item, draw, casters);
     }
@@ -93,19 +95,11 @@ internal sealed class Shot(ShadowMap shadow, MeshCache meshes, TextureCache text
         (fades || cutOut || draw.Mesh.HasTransparency || !item.Look.IsLit ? Veils : Solids).Add(item);
     }
 
-    private bool StandsStill(Appearance appearance, ReadOnlySpan<MeshDraw> draws, int firstMatrix)
+    private bool StandsStill(Appearance appearance, MeshDraw draw)
     {
-        var (pose, triangles) = (new HashCode(), 0);
-        foreach (var draw in draws)
-        {
-            pose.Add(draw.Mesh);
-            triangles += draw.Mesh.TriangleCount;
-        }
+        if (draw.Mesh is not { BoneCount: 1, TriangleCount: >= LeastStillTriangles } || appearance.Look.Shading != Shading.Scenery) return false;
 
-        if (triangles < LeastStillTriangles || appearance.Look.Shading != Shading.Scenery) return false;
-
-        pose.AddBytes(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(List.Matrices)[firstMatrix..]));
-        var fingerprint = pose.ToHashCode();
+        var fingerprint = HashCode.Combine(draw.Mesh, List.Matrices[draw.FirstMatrix]);
         if (!appearance.IsStill(fingerprint)) return false;
 
         StillFingerprint += fingerprint;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Palisade.Desktop.Audio;
 
 namespace Palisade.Desktop;
 
@@ -9,14 +10,36 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
     private const double UnfocusedRepaintSeconds = 0.5;
 
     private readonly Canvas _canvas = new(host.Content);
+    private readonly Speakers _speakers = new(host);
     private readonly InputReader _input = new(window, host.Input);
     private readonly Stopwatch _watch = new();
+    private readonly SmoothingGovernor _governor = new();
 
     private double Now => _watch.Elapsed.TotalSeconds;
+
+    private bool FitsWindow => _canvas.Size == (window.Picture.Width, window.Picture.Height);
 
     public void Run(Func<bool> stopRequested)
     {
         host.Start(GameBoot.StartScene);
+        try
+        {
+            Turn(stopRequested);
+        }
+        finally
+        {
+            host.Quit();
+        }
+    }
+
+    public void Dispose()
+    {
+        _speakers.Dispose();
+        _canvas.Dispose();
+    }
+
+    private void Turn(Func<bool> stopRequested)
+    {
         _watch.Start();
         var (lastFrame, nextFrame) = (0.0, 0.0);
         while (!stopRequested() && !window.IsClosing)
@@ -24,6 +47,7 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
             _input.Poll();
             if (window.HasFocus != host.HasFocus) lastFrame = nextFrame = Now;
             host.SetFocus(window.HasFocus);
+            _speakers.Follow();
 
             var now = Now;
             if (now < nextFrame && (host.HasFocus || FitsWindow))
@@ -35,20 +59,16 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
             host.Advance((float)(now - lastFrame));
             if (host.HasFocus || !FitsWindow) Paint();
             window.Present(_canvas);
+            if (host.HasFocus) _governor.Record(Now - now);
 
             var interval = host.HasFocus ? 1.0 / Math.Max(host.Clock.TargetFrameRate, 1) : UnfocusedRepaintSeconds;
             (lastFrame, nextFrame) = (now, Math.Max(nextFrame + interval, now));
         }
-
-        host.Quit();
     }
-
-    public void Dispose() => _canvas.Dispose();
-
-    private bool FitsWindow => _canvas.Size == (window.Picture.Width, window.Picture.Height);
 
     private void Paint()
     {
+        _canvas.Scene.IsSmooth = _governor.IsSmooth;
         _canvas.Paint(host, window.Picture.Width, window.Picture.Height);
         if (host.Store.IsFailing) _canvas.Warn("The game cannot be saved. Is the disk full? It will keep trying.");
     }

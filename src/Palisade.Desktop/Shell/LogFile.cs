@@ -49,6 +49,7 @@ public sealed class LogFile : IDisposable
             if (_stream is null || (level == LogLevel.Error && message == _lastMessage)) return;
 
             _lastMessage = message;
+            if (level == LogLevel.Error) Console.Error.WriteLine(message);
             try
             {
                 if (_stream.Position >= _mostBytes)

@@ -10,11 +10,11 @@ internal sealed unsafe class RenderTarget : IDisposable
 
     public RenderTarget(int width, int height, int samples = 0)
     {
-        (Width, Height) = (width, height);
+        (Width, Height, Samples) = (width, height, samples);
         Id = Gl.Create(Gl.GenFramebuffers);
         Gl.BindFramebuffer(Gl.Framebuffer, Id);
-        _color = Attach(Gl.ColorAttachment, Gl.Rgba8, samples);
-        _depth = Attach(Gl.DepthAttachment, Gl.Depth24, samples);
+        _color = Attach(Gl.ColorAttachment, Gl.Rgba8);
+        _depth = Attach(Gl.DepthAttachment, Gl.Depth24);
     }
 
     public uint Id { get; }
@@ -22,6 +22,8 @@ internal sealed unsafe class RenderTarget : IDisposable
     public int Width { get; }
 
     public int Height { get; }
+
+    public int Samples { get; }
 
     /// <summary>Reads a framebuffer that is not multisampled, top row first.</summary>
     public static SKBitmap Read(uint framebuffer, int width, int height, SKAlphaType alpha)
@@ -53,11 +55,11 @@ internal sealed unsafe class RenderTarget : IDisposable
         Gl.Delete(Gl.DeleteRenderbuffers, _depth);
     }
 
-    private uint Attach(int attachment, int storage, int samples)
+    private uint Attach(int attachment, int storage)
     {
         var buffer = Gl.Create(Gl.GenRenderbuffers);
         Gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
-        Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, samples, storage, Width, Height);
+        Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, Samples, storage, Width, Height);
         Gl.FramebufferRenderbuffer(Gl.Framebuffer, attachment, Gl.Renderbuffer, buffer);
         return buffer;
     }

@@ -26,7 +26,7 @@ public sealed class FigureSection : IGallerySection
     private static IEnumerable<SKBitmap> Views(Gallery gallery, string template, Framing[] views, int scale)
     {
         using var table = new Turntable(gallery, template);
-        table.Host.Advance();
+        Posing.StandAtEase(table.Subject);
         foreach (var view in views) yield return table.Shoot(view.Including(table.Subject), Width * scale, Height * scale);
 
         var triangles = table.Subject.AllInChildren<MeshRenderer>().Sum(renderer => renderer.Mesh?.TriangleCount ?? 0);

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+
+namespace Palisade.Desktop.Tests;
+
+public sealed class ExecutableTests : IDisposable
+{
+    private const int Parchment = 0xf6e7c1, Bar = 0x170f0d;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("palisade-data-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData("--fullscreen", "--fullscreen")]
+    [InlineData("--size 540", "540x960")]
+    [InlineData("--size 0x960", "540x960")]
+    [InlineData("--seed many", "many")]
+    [InlineData("--set NoSuchThing=1", "no setting 'NoSuchThing'")]
+    [InlineData("--set Lonely", "NAME=VALUE")]
+    [InlineData("--seed 1", "no display")]
+    public void A_bad_start_gets_one_sentence(string arguments, string expected) => AssertRefused(expected, "", arguments.Split(' '));
+
+    [Fact]
+    public void A_bad_data_folder_is_refused_and_left_as_it_was()
+    {
+        var settings = Path.Combine(_folder, Settings.FileName);
+        File.WriteAllText(settings, "broken: [");
+        AssertRefused("settings.yaml:");
+        File.Delete(settings);
+
+        using (new DiskSaveFile(_folder)) AssertRefused("in use");
+
+        var save = Path.Combine(_folder, "save.dat");
+        File.WriteAllText(save, "not a save");
+        AssertRefused("damaged");
+        Assert.Equal("not a save", File.ReadAllText(save));
+        Assert.Contains("cannot be written", Programs.Run(Programs.Game, "", "--data-dir", Path.Combine(save, "within")).Errors);
+    }
+
+    [Fact]
+    public void A_display_without_OpenGL_is_explained()
+    {
+        using var display = new VirtualDisplay("-extension", "GLX");
+        AssertRefused("OpenGL 3.3", display.Name);
+    }
+
+    [Fact]
+    public void The_game_owns_up_to_a_damaged_save_plays_letterboxed_and_ends_in_order()
+    {
+        DamageTheNewestSave();
+        using var display = new VirtualDisplay();
+        using var game = Programs.Start(Programs.Game, display.Name, ["--data-dir", _folder, "--size", "600x640", "--seed", "1"]);
+        game.BeginErrorReadLine();
+        try
+        {
+            // The window is centred, so it spans x 200 to 800, and its picture 320 to 680.
+            Await("the notice", () => display.Sample(200, 180, 600, 40).All(color => color == Parchment));
+            display.Do("mousemove 500 500 click 1");
+            Await("the bars", () => display.Sample(200, 180, 112, 640).Concat(display.Sample(688, 180, 112, 640)).All(color => color == Bar));
+            Assert.DoesNotContain(display.Sample(320, 180, 360, 640).Chunk(45), row => row.All(color => color == Bar));
+        }
+        finally
+        {
+            Programs.Terminate(game);
+        }
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.DoesNotContain("Error:", File.ReadAllText(Path.Combine(_folder, "game.log")));
+        using var save = new DiskSaveFile(_folder);
+        Assert.Equal(1, new PreferenceStore(save, new RunLog()).GetInt("generation"));
+    }
+
+    private static void Await(string what, Func<bool> seen)
+    {
+        for (var watch = Stopwatch.StartNew(); !seen(); Thread.Sleep(100)) Assert.True(watch.Elapsed < Programs.Patience, $"Never saw {what}.");
+    }
+
+    private void DamageTheNewestSave()
+    {
+        using var save = new DiskSaveFile(_folder);
+        var store = new PreferenceStore(save, new RunLog());
+        foreach (var generation in new[] { 1, 2 })
+        {
+            store.SetInt("generation", generation);
+            store.Flush();
+        }
+
+        File.AppendAllText(save.CurrentPath, "!");
+    }
+
+    private void AssertRefused(string expected, string display = "", params string[] arguments)
+    {
+        var (exitCode, _, errors) = Programs.Run(Programs.Game, display, ["--data-dir", _folder, .. arguments]);
+        Assert.InRange(exitCode, 1, 2);
+        Assert.Contains(expected, Assert.Single(errors.Trim().Split('\n')));
+    }
+}

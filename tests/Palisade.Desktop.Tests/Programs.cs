@@ -1,0 +1,42 @@
+using System.Diagnostics;
+
+namespace Palisade.Desktop.Tests;
+
+/// <summary>Runs real processes for the tests.</summary>
+internal static class Programs
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    public static string Game => Path.Combine(AppContext.BaseDirectory, "Palisade.Desktop");
+
+    public static Process Start(string program, string display, IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
+        start.Environment["DOTNET_ROOT"] = Path.GetFullPath("../../..", System.Runtime.InteropServices.RuntimeEnvironment.GetRuntimeDirectory());
+        return Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+    }
+
+    public static (int ExitCode, string Output, string Errors) Run(string program, string display, params string[] arguments)
+    {
+        using var process = Start(program, display, arguments);
+        var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        AwaitExit(process);
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Asks a process to end, as a system that shuts down does.</summary>
+    public static void Terminate(Process process)
+    {
+        if (!process.HasExited) Run("sh", "", "-c", $"kill -TERM {process.Id}");
+        AwaitExit(process);
+    }
+
+    private static void AwaitExit(Process process)
+    {
+        if (process.WaitForExit(Patience)) return;
+
+        process.Kill();
+        Assert.Fail($"{process.StartInfo.FileName} did not end.");
+    }
+}

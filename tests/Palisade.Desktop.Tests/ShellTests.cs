@@ -1,0 +1,57 @@
+using Palisade.Desktop.Rendering;
+
+namespace Palisade.Desktop.Tests;
+
+public sealed class ShellTests
+{
+    [Theory]
+    [InlineData(1920, 667, 772, 0)]
+    [InlineData(375, 1001, 0, 167)]
+    public void The_corners_of_the_picture_are_the_corners_of_the_games_screen(int width, int height, int left, int top)
+    {
+        var box = Letterbox.In(width, height);
+        Assert.Equal(new Letterbox(left, top, 375, 667), box);
+        Assert.Equal(new Vector2(0, Screen.Height), box.ToScreen(new Vector2(left, top)));
+        Assert.Equal(new Vector2(Screen.Width, 0), box.ToScreen(new Vector2(left + 375, top + 667)));
+    }
+
+    [Fact]
+    public void The_log_keeps_its_newest_lines_within_its_bound()
+    {
+        var folder = Directory.CreateTempSubdirectory("palisade-log-");
+        using (var file = new LogFile(folder.FullName, mostBytes: 1000))
+        {
+            for (var line = 0; line < 500; line++) file.Log.Info($"line {line}");
+        }
+
+        Assert.InRange(folder.GetFiles().Sum(file => file.Length), 1000, 2100);
+        Assert.EndsWith("line 499\n", File.ReadAllText(Path.Combine(folder.FullName, "game.log")));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void Smoothing_survives_hitches_yields_to_a_slow_machine_and_does_not_flicker()
+    {
+        var governor = new SmoothingGovernor();
+        bool After(Func<int, double> seconds)
+        {
+            for (var frame = 0; frame < 120; frame++) governor.Record(seconds(frame));
+            return governor.IsSmooth;
+        }
+
+        Assert.True(After(frame => frame % 10 == 0 ? 1 : 0.03));
+        Assert.False(After(_ => 0.06));
+        Assert.False(After(_ => 0.03));
+        Assert.True(After(_ => 0.01));
+    }
+
+    [Fact]
+    public void A_plain_profile_changes_no_colour_and_a_drained_one_leaves_grey()
+    {
+        var color = new Vector3(0.9f, 0.4f, 0.1f);
+        Assert.InRange(Vector3.Distance(color, Grade.Of(new PostProfile()).Apply(color)), 0, 1e-5f);
+
+        var grey = Grade.Of(new PostProfile { Saturation = -100, RedMixer = new Vector3(60, 20, 0) }).Apply(color);
+        Assert.InRange(Vector3.Distance(grey, new Vector3(grey.X)), 0, 1e-5f);
+    }
+}
