@@ -10,11 +10,15 @@ internal static class Program
     private static int Main(string[] args)
     {
         var parsed = LaunchOptions.Command(Play).Parse(args);
-        if (parsed.Errors is [var mistake, ..]) return Refuse($"{mistake.Message.TrimEnd('.')}; --help lists the options.", BadCommandLine);
+        if (parsed.Errors is [var mistake, ..])
+        {
+            return Refuse($"{mistake.Message.TrimEnd('.')}; --help lists the options.", BadCommandLine);
+        }
 
         try
         {
-            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+            return parsed.Invoke(
+                new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
         }
         catch (StartupException error)
         {
@@ -56,7 +60,10 @@ internal static class Program
 
         using var loop = new GameLoop(host, window);
         loop.Run(() => stop.Requested);
-        if (host.Store.IsFailing) throw new StartupException($"The game could not be saved in {folder}; the last good save is kept.");
+        if (host.Store.IsFailing)
+        {
+            throw new StartupException($"The game could not be saved in {folder}; the last good save is kept.");
+        }
     }
 
     private static int Refuse(string message, int exitCode)

@@ -18,7 +18,8 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("--set NoSuchThing=1", "no setting 'NoSuchThing'")]
     [InlineData("--set Lonely", "NAME=VALUE")]
     [InlineData("--seed 1", "no display")]
-    public void A_bad_start_gets_one_sentence(string arguments, string expected) => AssertRefused(expected, "", arguments.Split(' '));
+    public void A_bad_start_gets_one_sentence(string arguments, string expected) =>
+        AssertRefused(expected, "", arguments.Split(' '));
 
     [Fact]
     public void A_bad_data_folder_is_refused_and_left_as_it_was()
@@ -56,7 +57,8 @@ public sealed class ExecutableTests : IDisposable
             // The window is centred, so it spans x 200 to 800, and its picture 320 to 680.
             Await("the notice", () => display.Sample(200, 180, 600, 40).All(color => color == Parchment));
             display.Do("mousemove 500 500 click 1");
-            Await("the bars", () => display.Sample(200, 180, 112, 640).Concat(display.Sample(688, 180, 112, 640)).All(color => color == Bar));
+            Await("the left bar", () => display.Sample(200, 180, 112, 640).All(color => color == Bar));
+            Await("the right bar", () => display.Sample(688, 180, 112, 640).All(color => color == Bar));
             Assert.DoesNotContain(display.Sample(320, 180, 360, 640).Chunk(45), row => row.All(color => color == Bar));
         }
         finally
@@ -70,9 +72,28 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(1, new PreferenceStore(save, new RunLog()).GetInt("generation"));
     }
 
+    [Fact]
+    public void The_gallery_draws_a_shaded_figure_on_its_ground()
+    {
+        var content = GameBoot.Content;
+        var figure = content.Names("objects").First(name => Turntable.IsFigure(content.Get("objects", name)));
+        using var display = new VirtualDisplay();
+        var dev = Path.Combine(AppContext.BaseDirectory, "Palisade.Dev");
+        var (exitCode, _, errors) = Programs.Run(dev, display.Name, "gallery", _folder, "--only", $"figures/{figure}");
+        Assert.True(exitCode == 0, errors);
+
+        // The middle of the first view; bare ground has two colours.
+        using var sheet = SkiaSharp.SKBitmap.Decode(Path.Combine(_folder, "figures.png"));
+        var middle = from x in Enumerable.Range(100, 60) from y in Enumerable.Range(130, 80) select sheet.GetPixel(x, y);
+        Assert.True(middle.Distinct().Count() > 20);
+    }
+
     private static void Await(string what, Func<bool> seen)
     {
-        for (var watch = Stopwatch.StartNew(); !seen(); Thread.Sleep(100)) Assert.True(watch.Elapsed < Programs.Patience, $"Never saw {what}.");
+        for (var watch = Stopwatch.StartNew(); !seen(); Thread.Sleep(100))
+        {
+            Assert.True(watch.Elapsed < Programs.Patience, $"Never saw {what}.");
+        }
     }
 
     private void DamageTheNewestSave()

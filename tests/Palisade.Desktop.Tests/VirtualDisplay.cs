@@ -11,7 +11,8 @@ internal sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(params string[] options)
     {
-        _server = Programs.Start("Xvfb", "", ["-displayfd", "1", "-screen", "0", "1000x1000x24", "-fbdir", _folder.FullName, .. options]);
+        _server = Programs.Start(
+            "Xvfb", "", ["-displayfd", "1", "-screen", "0", "1000x1000x24", "-fbdir", _folder.FullName, .. options]);
         Name = $":{_server.StandardOutput.ReadLine()}";
     }
 
@@ -31,7 +32,8 @@ internal sealed class VirtualDisplay : IDisposable
         [
             .. from row in Enumerable.Range(0, height / Step)
                from column in Enumerable.Range(0, width / Step)
-               select BitConverter.ToInt32(dump, first + (top + row * Step) * Field(BytesPerLine) + (left + column * Step) * 4) & 0xffffff,
+               let offset = (top + row * Step) * Field(BytesPerLine) + (left + column * Step) * 4
+               select BitConverter.ToInt32(dump, first + offset) & 0xffffff,
         ];
     }
 

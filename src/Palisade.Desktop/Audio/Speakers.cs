@@ -16,6 +16,7 @@ public sealed unsafe class Speakers : IDisposable
     public Speakers(Host host)
     {
         _host = host;
+        AlsaChatter.Silence();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

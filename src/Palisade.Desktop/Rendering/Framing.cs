@@ -18,7 +18,10 @@ public readonly record struct Framing(Quaternion Rotation, Box Bounds)
     {
         var list = new DrawList();
         list.Clear(Rotation.Rotate(-Vector3.UnitZ) * StandOff, Rotation.Rotate(Vector3.UnitX), Rotation.Rotate(Vector3.UnitY));
-        foreach (var renderer in subject.AllInChildren<Renderer>().Where(renderer => renderer.IsRunning)) (renderer as IDrawable)?.Draw(list);
+        foreach (var renderer in subject.AllInChildren<Renderer>().Where(renderer => renderer.IsRunning))
+        {
+            (renderer as IDrawable)?.Draw(list);
+        }
 
         var framing = list.Triangles.Aggregate(this, (wider, vertex) => wider.Including(vertex.Position));
         foreach (var draw in list.Meshes)

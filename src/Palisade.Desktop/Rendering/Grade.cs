@@ -1,6 +1,8 @@
 namespace Palisade.Desktop.Rendering;
 
-/// <summary>Colour grading boiled down to one matrix and a bend of the mid-tones, cheap enough for every shader to apply.</summary>
+/// <summary>
+/// Colour grading boiled down to one matrix and a bend of the mid-tones, cheap enough for every shader to apply.
+/// </summary>
 public readonly record struct Grade(Matrix4x4 Matrix, Vector3 Bend)
 {
     private static readonly Vector3 Luma = new(0.299f, 0.587f, 0.114f);

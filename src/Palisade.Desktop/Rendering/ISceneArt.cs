@@ -5,7 +5,9 @@ namespace Palisade.Desktop.Rendering;
 /// <summary>What the UI painter asks of the scene renderer.</summary>
 public interface ISceneArt
 {
-    /// <summary>A square, premultiplied picture of a template, owned by the renderer; none if there is no such template.</summary>
+    /// <summary>
+    /// A square, premultiplied picture of a template, owned by the renderer; none if there is no such template.
+    /// </summary>
     Texture2D? Portrait(string template, bool silhouette);
 
     /// <summary>Draws an object over the UI painted so far. Its world x and y are UI units, with y up.</summary>

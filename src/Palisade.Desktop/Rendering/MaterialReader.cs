@@ -59,19 +59,27 @@ internal readonly struct MaterialReader(Material material, MaterialProperties ov
         return (look, Softened(Exposed(color, Number("_Brightness", SceneryBrightness) / SceneryBrightness)));
     }
 
-    private (Look, Vector4) Actor(Vector4 color) =>
-        (Figure() with { Sun = Sun() }, Exposed(color, Eased(Number("_Brightness", ActorBrightness) / ActorBrightness) / ActorGrey));
+    private (Look, Vector4) Actor(Vector4 color)
+    {
+        var brightness = Eased(Number("_Brightness", ActorBrightness) / ActorBrightness);
+        return (Figure() with { Sun = Sun() }, Exposed(color, brightness / ActorGrey));
+    }
 
     private (Look, Vector4) Crowd(Vector4 color) =>
         (Figure(), color * Softened(Exposed(Vector("_MainColor", Color.Grey(CrowdGrey).AsVector), 1 / CrowdGrey)));
 
-    private Look Figure() => new(Shading.Figure) { Tone = Tone() with { Z = Number("_Size", 0) }, Contour = Number("contour", 1) };
+    private Look Figure() =>
+        new(Shading.Figure) { Tone = Tone() with { Z = Number("_Size", 0) }, Contour = Number("contour", 1) };
 
     private Vector4 Ghostly(Vector4 color) => Exposed(color, 2) with { W = color.W * MathF.Sqrt(Number("_Alpha", 0.2f)) };
 
     private (Look, Vector4) Unlit(Vector4 color, float cover, float grading)
     {
-        var look = new Look(Shading.Unlit) { TwoSided = true, Blend = new Vector4(cover, Number("grading", grading), Number("_N_mask", 0), 0) };
+        var look = new Look(Shading.Unlit)
+        {
+            TwoSided = true,
+            Blend = new Vector4(cover, Number("grading", grading), Number("_N_mask", 0), 0),
+        };
         var tint = color * Vector("_TintColor", Vector4.One) * new Vector4(Vector3.One, Number("_Alpha", 1));
         return (look, Exposed(tint, Number("_LightPow", 1) * Number("_Brightness", 1)));
     }
@@ -102,5 +110,6 @@ internal readonly struct MaterialReader(Material material, MaterialProperties ov
 
     private Vector4 Vector(string name, Vector4 fallback) => Source(name).GetVector(name, fallback);
 
-    private uint Texture(string name) => (overrides.GetTexture(name) ?? material.GetTexture(name)) is { } texture ? textures[texture] : 0;
+    private uint Texture(string name) =>
+        (overrides.GetTexture(name) ?? material.GetTexture(name)) is { } texture ? textures[texture] : 0;
 }

@@ -62,7 +62,11 @@ internal sealed record Mood
 
         if (camera.Object.Find<PostProcess>() is { IsRunning: true, Applies: true, Profile: var profile })
         {
-            mood = mood with { Grade = Grade.Of(profile), Vignette = new Vector4(profile.VignetteColor.Rgb, profile.VignetteIntensity) };
+            mood = mood with
+            {
+                Grade = Grade.Of(profile),
+                Vignette = new Vector4(profile.VignetteColor.Rgb, profile.VignetteIntensity),
+            };
         }
 
         var glow = camera.Object.Find<OutlineEffect>()?.BlurMaterial.GetFloat("_Intensity", 1) ?? 1;
@@ -84,7 +88,8 @@ internal sealed record Mood
     private static List<(Vector3, float, Vector3)> LampsInView(Scene scene, Viewpoint view) =>
     [
         .. scene.Running<Light>().ToArray()
-            .Where(lamp => lamp is { IsPoint: true, Intensity: > 0 } && view.Sees(Box.Empty.With(lamp.Object.Position).Grown(lamp.Range)))
+            .Where(lamp => lamp is { IsPoint: true, Intensity: > 0 })
+            .Where(lamp => view.Sees(Box.Empty.With(lamp.Object.Position).Grown(lamp.Range)))
             .OrderByDescending(lamp => lamp.Intensity * lamp.Range)
             .Take(FrameUniforms.MostLamps)
             .Select(lamp => (lamp.Object.Position, lamp.Range, lamp.Color.Rgb * lamp.Intensity)),

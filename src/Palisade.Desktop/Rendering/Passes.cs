@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Palisade.Desktop.Rendering;
 
-/// <summary>Draws what has been gathered for one picture: shadows, solid things, their contours, then the see-through ones.</summary>
+/// <summary>
+/// Draws what has been gathered for one picture: shadows, solid things, their contours, then the see-through ones.
+/// </summary>
 internal sealed unsafe class Passes(string shaderFolder, bool software) : IDisposable
 {
     private const float ContourSetBack = 0.22f, OutlineSetBack = 0.6f, OutlineWidth = 2.2f;
@@ -90,7 +92,8 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
         }
 
         var program = look.Use(_shaders, options, shot.Mood);
-        Gl.UseTexture(ShaderProgram.ShadowUnit, look.Shading == Shading.Figure ? shot.Shadow.StillTexture : shot.Shadow.WholeTexture);
+        Gl.UseTexture(
+            ShaderProgram.ShadowUnit, look.Shading == Shading.Figure ? shot.Shadow.StillTexture : shot.Shadow.WholeTexture);
         Gl.Switch(Gl.Culling, !look.TwoSided && run[0].Mesh is not null);
         Gl.CullFace(Gl.Back);
         if (run[0].Mesh is null) _batcher.DrawSprites(run[0]);
@@ -117,7 +120,10 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
 
     private void DrawContour(Shot shot, ReadOnlySpan<DrawItem> run)
     {
-        if (run[0] is { Look.Contour: > 0 and var width, Outline.W: 0 }) DrawHull(shot, run, ContourColor, new(width, ContourSetBack, 1));
+        if (run[0] is { Look.Contour: > 0 and var width, Outline.W: 0 })
+        {
+            DrawHull(shot, run, ContourColor, new(width, ContourSetBack, 1));
+        }
     }
 
     private void DrawOutline(Shot shot, ReadOnlySpan<DrawItem> run)

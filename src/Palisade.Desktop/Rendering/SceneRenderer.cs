@@ -31,7 +31,8 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
 
     /// <summary>How many triangles the meshes in the last picture had, counting only the patches of scenery in sight.</summary>
     public int TrianglesInView => _shot.Solids.Concat(_shot.Veils).Sum(item => item.Mesh?.Patches
-        .Where(patch => item.Mesh.Patches.Count == 1 || _shot.View.Sees(patch.Bounds.Transformed(_shot.List.Matrices[item.First])))
+        .Where(patch => item.Mesh.Patches.Count == 1
+            || _shot.View.Sees(patch.Bounds.Transformed(_shot.List.Matrices[item.First])))
         .Sum(patch => patch.Count) ?? item.SpriteVertices / 3);
 
     /// <summary>Fills the current render target with what a camera sees.</summary>
@@ -39,7 +40,8 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
     {
         using var state = new BorrowedState();
         var (width, height) = (state.Viewport.Width, state.Viewport.Height);
-        var lens = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(camera.FieldOfView * Maths.ToRadians, Screen.Aspect, camera.Near, camera.Far);
+        var lens = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+            camera.FieldOfView * Maths.ToRadians, Screen.Aspect, camera.Near, camera.Far);
         var view = Viewpoint.Looking(camera.Object.Position, camera.Object.Rotation, lens);
         var samples = IsSmooth ? Samples : 0;
         if (_target is null || (_target.Width, _target.Height, _target.Samples) != (width, height, samples))
@@ -79,8 +81,14 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
         var (width, height) = (state.Viewport.Width, state.Viewport.Height);
         var toClip = Matrix3x2.CreateScale(1, -1) * uiToPixels
             * Matrix3x2.CreateScale(2f / width, -2f / height) * Matrix3x2.CreateTranslation(-1, 1);
-        var view = new Viewpoint(-Vector3.UnitZ * Depth, Vector3.UnitX, Vector3.UnitY, new Matrix4x4(toClip) with { M33 = 1 / Depth });
-        var mood = new Mood { ToSun = Vector3.Normalize(new Vector3(-0.4f, 0.6f, -0.7f)), ShadowStrength = 0, LineWidth = height / 800f };
+        var view =
+            new Viewpoint(-Vector3.UnitZ * Depth, Vector3.UnitX, Vector3.UnitY, new Matrix4x4(toClip) with { M33 = 1 / Depth });
+        var mood = new Mood
+        {
+            ToSun = Vector3.Normalize(new Vector3(-0.4f, 0.6f, -0.7f)),
+            ShadowStrength = 0,
+            LineWidth = height / 800f,
+        };
         _shot.Gather(view, mood, subject.AllInChildren<Renderer>().Where(renderer => renderer.IsRunning), alpha);
         if (_shot.Solids.Count + _shot.Veils.Count == 0) return;
 

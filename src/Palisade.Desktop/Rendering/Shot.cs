@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Palisade.Desktop.Rendering;
 
-/// <summary>Everything in one picture, gathered from the renderers, culled and put in drawing order. Reused for each picture.</summary>
+/// <summary>
+/// Everything in one picture, gathered from the renderers, culled and put in drawing order. Reused for each picture.
+/// </summary>
 internal sealed class Shot(ShadowMap shadow, MeshCache meshes, TextureCache textures)
 {
     /// <summary>Smaller things come and go too often to be worth a redraw of the scenery's shadow.</summary>
@@ -71,7 +73,8 @@ internal sealed class Shot(ShadowMap shadow, MeshCache meshes, TextureCache text
         if (draws.IsEmpty) return;
 
         var casts = renderer.CastsShadow && item.Look.CastsShadow && Mood.ShadowStrength > 0;
-        var casters = !casts ? null : renderer is MeshRenderer && StandsStill(appearance, draws[0]) ? StillCasters : MovingCasters;
+        var still = casts && renderer is MeshRenderer && StandsStill(appearance, draws[0]);
+        var casters = still ? StillCasters : casts ? MovingCasters : null;
         item = item with { Outline = OutlineOf(renderer, item.Look) };
         foreach (var draw in draws) AddMesh(item, draw, casters);
     }
@@ -85,7 +88,13 @@ internal sealed class Shot(ShadowMap shadow, MeshCache meshes, TextureCache text
         var bounds = mesh.BoundsIn(bones);
         if (bounds.IsEmpty) return;
 
-        item = item with { Mesh = mesh, First = draw.FirstMatrix, Tint = item.Tint * draw.Tint, IsMirrored = bones[0].GetDeterminant() < 0 };
+        item = item with
+        {
+            Mesh = mesh,
+            First = draw.FirstMatrix,
+            Tint = item.Tint * draw.Tint,
+            IsMirrored = bones[0].GetDeterminant() < 0,
+        };
         var fades = item.Tint.W < 1 - Invisible;
         if (casters is not null && !fades && shadow.Covers(bounds)) casters.Add(item);
         if (!View.Sees(bounds)) return;
@@ -97,7 +106,8 @@ internal sealed class Shot(ShadowMap shadow, MeshCache meshes, TextureCache text
 
     private bool StandsStill(Appearance appearance, MeshDraw draw)
     {
-        if (draw.Mesh is not { BoneCount: 1, TriangleCount: >= LeastStillTriangles } || appearance.Look.Shading != Shading.Scenery) return false;
+        if (appearance.Look.Shading != Shading.Scenery) return false;
+        if (draw.Mesh is not { BoneCount: 1, TriangleCount: >= LeastStillTriangles }) return false;
 
         var fingerprint = HashCode.Combine(draw.Mesh, List.Matrices[draw.FirstMatrix]);
         if (!appearance.IsStill(fingerprint)) return false;

@@ -27,7 +27,8 @@ public static class SvgPicture
     {
         try
         {
-            return svg.FromSvg(content.ReadText(file)) ?? throw new ContentException($"content/{file}", 1, "", "this is no SVG picture");
+            return svg.FromSvg(content.ReadText(file))
+                ?? throw new ContentException($"content/{file}", 1, "", "this is no SVG picture");
         }
         catch (Exception error) when (error is System.Xml.XmlException or IOException)
         {

@@ -9,7 +9,8 @@ internal sealed class Viewpoint
     {
         (Eye, Right, Up, ViewProjection) = (eye, right, up, viewProjection);
         var columns = Matrix4x4.Transpose(viewProjection);
-        _planes = [columns.W + columns.X, columns.W - columns.X, columns.W + columns.Y, columns.W - columns.Y, columns.W + columns.Z];
+        _planes =
+            [columns.W + columns.X, columns.W - columns.X, columns.W + columns.Y, columns.W - columns.Y, columns.W + columns.Z];
     }
 
     public Vector3 Eye { get; }

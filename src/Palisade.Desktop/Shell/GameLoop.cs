@@ -52,7 +52,8 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
             var now = Now;
             if (now < nextFrame && (host.HasFocus || FitsWindow))
             {
-                Thread.Sleep(host.HasFocus ? Math.Clamp((int)((nextFrame - now) * 1000), 1, PollMilliseconds) : UnfocusedPollMilliseconds);
+                Thread.Sleep(
+                    host.HasFocus ? Math.Clamp((int)((nextFrame - now) * 1000), 1, PollMilliseconds) : UnfocusedPollMilliseconds);
                 continue;
             }
 

@@ -12,7 +12,8 @@ public sealed unsafe class GameWindow : IDisposable
     private const int UsualWidth = 540, UsualHeight = 960, IconSize = 128;
     private const float ShareOfMonitor = 0.89f;
 
-    private GameWindow((int Width, int Height)? size, ConfigFlags flags, delegate* unmanaged[Cdecl]<int, sbyte*, sbyte*, void> onWarning)
+    private GameWindow(
+        (int Width, int Height)? size, ConfigFlags flags, delegate* unmanaged[Cdecl]<int, sbyte*, sbyte*, void> onWarning)
     {
         if (!HasDisplay) throw new StartupException("There is no display to open the game's window on.");
 
@@ -78,12 +79,20 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     // The window library carries on after failing to open a window, and crashes; its warning is the only chance to stop in order.
-    private static bool IsFatal(sbyte* warning) => Marshal.PtrToStringUTF8((nint)warning)?.StartsWith("GLFW: Failed to initialize") == true;
+    private static bool IsFatal(sbyte* warning, sbyte* arguments)
+    {
+        const int NoOpenGl = 65542, VersionTooOld = 65543, NoPixelFormat = 65545;
+        if (Raylib.IsWindowReady()) return false;
+
+        var text = Logging.GetLogMessage((nint)warning, (nint)arguments);
+        return text.StartsWith("GLFW: Failed to initialize")
+            || new[] { NoOpenGl, VersionTooOld, NoPixelFormat }.Any(code => text.StartsWith($"GLFW: Error: {code}"));
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void ExplainFailure(int level, sbyte* warning, sbyte* arguments)
     {
-        if (!IsFatal(warning)) return;
+        if (!IsFatal(warning, arguments)) return;
 
         Console.Error.WriteLine("The game needs OpenGL 3.3, which this display's graphics driver does not offer.");
         Environment.Exit(1);
@@ -92,6 +101,6 @@ public sealed unsafe class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void GiveUp(int level, sbyte* warning, sbyte* arguments)
     {
-        if (IsFatal(warning)) Environment.Exit(Environment.ExitCode);
+        if (IsFatal(warning, arguments)) Environment.Exit(Environment.ExitCode);
     }
 }

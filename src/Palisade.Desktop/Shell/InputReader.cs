@@ -43,7 +43,10 @@ internal sealed class InputReader(GameWindow window, PlayerInput input)
     private static List<(int Button, bool Down, Vector2 Pixel)> TakeButtons()
     {
         var buttons = new List<(int, bool, Vector2)>();
-        while (OperatingSystem.IsLinux() && X11.TakeButton(out var button, out var down, out var pixel)) buttons.Add((button, down, pixel));
+        while (OperatingSystem.IsLinux() && X11.TakeButton(out var button, out var down, out var pixel))
+        {
+            buttons.Add((button, down, pixel));
+        }
         return buttons;
     }
 
@@ -68,7 +71,10 @@ internal sealed class InputReader(GameWindow window, PlayerInput input)
 
         foreach (var (native, key) in _keys)
         {
-            if (!Raylib.IsKeyDown(native) || (key == Key.Backspace && Raylib.IsKeyPressedRepeat(native))) input.ReportKey(key, down: false);
+            if (!Raylib.IsKeyDown(native) || (key == Key.Backspace && Raylib.IsKeyPressedRepeat(native)))
+            {
+                input.ReportKey(key, down: false);
+            }
             if (Raylib.IsKeyDown(native)) input.ReportKey(key, down: true);
         }
 

@@ -27,10 +27,24 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)?
             Arity = ArgumentArity.ExactlyOne,
             CustomParser = ParseSize,
         };
-        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Roll the same dice as in another run with this number." };
-        var set = new Option<string[]>("--set") { HelpName = "NAME=VALUE", Description = "Change a setting for this run. May be repeated." };
+        var seed = new Option<int?>("--seed")
+        {
+            HelpName = "N",
+            Description = "Roll the same dice as in another run with this number.",
+        };
+        var set = new Option<string[]>("--set")
+        {
+            HelpName = "NAME=VALUE",
+            Description = "Change a setting for this run. May be repeated.",
+        };
 
-        var command = new RootCommand("Palisade: merge soldiers and hold the fence against the zombies.") { folder, size, seed, set };
+        var command = new RootCommand("Palisade: merge soldiers and hold the fence against the zombies.")
+        {
+            folder,
+            size,
+            seed,
+            set,
+        };
         command.SetAction(given => play(new LaunchOptions(
             given.GetValue(folder)?.FullName ?? UsualDataFolder,
             given.GetValue(size),
@@ -42,11 +56,15 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)?
     private static (int, int)? ParseSize(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;
-        if (text.Split('x', 'X') is [var first, var second] && Side(first) is { } width && Side(second) is { } height) return (width, height);
+        if (text.Split('x', 'X') is [var first, var second] && Side(first) is { } width && Side(second) is { } height)
+        {
+            return (width, height);
+        }
 
         argument.AddError($"The size '{text}' must be written like 540x960, with sides from {SmallestSide} to {LargestSide}");
         return null;
 
-        static int? Side(string digits) => int.TryParse(digits, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
+        static int? Side(string digits) =>
+            int.TryParse(digits, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
     }
 }

@@ -6,7 +6,8 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
     public static Letterbox In(int windowWidth, int windowHeight)
     {
         var scale = MathF.Min((float)windowWidth / Screen.Width, (float)windowHeight / Screen.Height);
-        var (width, height) = (Math.Max(1, (int)MathF.Round(Screen.Width * scale)), Math.Max(1, (int)MathF.Round(Screen.Height * scale)));
+        var width = Math.Max(1, (int)MathF.Round(Screen.Width * scale));
+        var height = Math.Max(1, (int)MathF.Round(Screen.Height * scale));
         return new Letterbox((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
 

@@ -47,7 +47,10 @@ internal static class Notice
 
         List<string> lines = [.. Wrap(message, font, width * 0.88f), .. hint.Length > 0 ? ["", hint] : Array.Empty<string>()];
         var top = (height - lines.Count * font.Spacing) / 2 + font.Size;
-        foreach (var (row, line) in lines.Index()) canvas.DrawText(line, width / 2f, top + row * font.Spacing, SKTextAlign.Center, font, ink);
+        foreach (var (row, line) in lines.Index())
+        {
+            canvas.DrawText(line, width / 2f, top + row * font.Spacing, SKTextAlign.Center, font, ink);
+        }
 
         var texture = Raylib.LoadTextureFromImage(Bitmaps.AsImage(bitmap));
         Raylib.DrawTexture(texture, 0, 0, Raylib_cs.Color.White);

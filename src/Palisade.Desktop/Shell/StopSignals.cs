@@ -11,7 +11,8 @@ internal sealed class StopSignals : IDisposable
     public StopSignals()
     {
         PosixSignal[] signals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
-        _registrations = Array.ConvertAll(signals, signal => PosixSignalRegistration.Create(signal, context => _requested = context.Cancel = true));
+        _registrations = Array.ConvertAll(
+            signals, signal => PosixSignalRegistration.Create(signal, context => _requested = context.Cancel = true));
     }
 
     public bool Requested => _requested;

@@ -9,7 +9,9 @@ internal static unsafe partial class X11
     private const string Library = "libX11.so.6";
     private const int ButtonPress = 4, ButtonMasks = 0b1100;
 
-    /// <remarks>The connection stays open: a bare server resets itself when its last client leaves, and refuses the next.</remarks>
+    /// <remarks>
+    /// The connection stays open: a bare server resets itself when its last client leaves, and refuses the next.
+    /// </remarks>
     public static bool CanConnect() => NativeLibrary.TryLoad(Library, out _) && XOpenDisplay(0) != 0;
 
     /// <summary>
@@ -24,7 +26,9 @@ internal static unsafe partial class X11
         return found;
     }
 
-    /// <summary>Asks the server, since the button's events may have gone to either <see cref="TakeButton"/> or the library.</summary>
+    /// <summary>
+    /// Asks the server, since the button's events may have gone to either <see cref="TakeButton"/> or the library.
+    /// </summary>
     public static bool IsLeftButtonDown()
     {
         const int LeftMask = 1 << 8;

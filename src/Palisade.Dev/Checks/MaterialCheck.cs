@@ -12,7 +12,10 @@ public sealed class MaterialCheck : IContentCheck
             host.Guard(() =>
             {
                 var shader = host.Content.Get("materials", name).Get("shader");
-                if (!ShaderNames.All.Contains(shader.AsText())) throw shader.Error($"expected one of {string.Join(", ", ShaderNames.All)}");
+                if (!ShaderNames.All.Contains(shader.AsText()))
+                {
+                    throw shader.Error($"expected one of {string.Join(", ", ShaderNames.All)}");
+                }
             });
         }
 
@@ -20,7 +23,10 @@ public sealed class MaterialCheck : IContentCheck
         {
             host.Guard(() =>
             {
-                if (host.Assets.Get<Texture>(name).SvgFile is { } file) SvgPicture.Draw(host.Content, file, longestSide: 8).Dispose();
+                if (host.Assets.Get<Texture>(name).SvgFile is { } file)
+                {
+                    SvgPicture.Draw(host.Content, file, longestSide: 8).Dispose();
+                }
             });
         }
     }

@@ -19,7 +19,8 @@ public sealed class ContactSheet(int columns) : IDisposable
     {
         var width = _cells.Max(cell => cell.Pictures.Sum(picture => picture.Width)) + Gap;
         var height = _cells.SelectMany(cell => cell.Pictures).Max(picture => picture.Height) + CaptionHeight + Gap;
-        var sheet = new SKBitmap(width * Math.Min(columns, _cells.Count) + Gap, height * ((_cells.Count - 1) / columns + 1) + Gap);
+        var sheet =
+            new SKBitmap(width * Math.Min(columns, _cells.Count) + Gap, height * ((_cells.Count - 1) / columns + 1) + Gap);
         using var canvas = new SKCanvas(sheet);
         using var font = new SKFont(SKTypeface.Default, 12);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };

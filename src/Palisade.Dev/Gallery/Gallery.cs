@@ -64,7 +64,8 @@ public sealed class Gallery(string folder, NamePattern pattern) : IDisposable
     }
 
     /// <summary>Lays out a strip of pictures for each name, on as many numbered sheets as it takes.</summary>
-    public void SaveSheets(string name, IEnumerable<string> items, int columns, int rows, Func<string, IEnumerable<SKBitmap>> strip)
+    public void SaveSheets(
+        string name, IEnumerable<string> items, int columns, int rows, Func<string, IEnumerable<SKBitmap>> strip)
     {
         foreach (var (page, chunk) in items.Chunk(columns * rows).Index())
         {

@@ -8,15 +8,30 @@ public sealed class GalleryCommand : IDevCommand
     public Command Describe()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the PNG files go." };
-        var language = new Option<string>("--language") { HelpName = "NAME", Description = "The language of the screens, such as German." };
+        var language = new Option<string>("--language")
+        {
+            HelpName = "NAME",
+            Description = "The language of the screens, such as German.",
+        };
         var only = new Option<string>("--only")
         {
             HelpName = "PATTERN",
             Description = "Only what has this in its name, such as figures/ or clips/*200001. Commas separate several.",
         };
-        var zoom = new Option<float>("--zoom") { Description = "Draw everything this many times larger.", DefaultValueFactory = _ => 1 };
-        var command = new Command("gallery", "Draw the screens, scenes, figures, clips, effects and icons.") { folder, language, only, zoom };
-        command.SetAction(given => Run(new Gallery(given.GetRequiredValue(folder).FullName, new NamePattern(given.GetValue(only) ?? ""))
+        var zoom = new Option<float>("--zoom")
+        {
+            Description = "Draw everything this many times larger.",
+            DefaultValueFactory = _ => 1,
+        };
+        var command = new Command("gallery", "Draw the screens, scenes, figures, clips, effects and icons.")
+        {
+            folder,
+            language,
+            only,
+            zoom,
+        };
+        command.SetAction(given => Run(new Gallery(
+            given.GetRequiredValue(folder).FullName, new NamePattern(given.GetValue(only) ?? ""))
         {
             Language = given.GetValue(language) ?? "English",
             Zoom = Math.Clamp(given.GetValue(zoom), 0.25f, 4),

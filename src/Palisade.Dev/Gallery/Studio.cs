@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Palisade.Dev;
 
-/// <summary>Draws any host off screen, exactly as the game's window would. A process can have one at a time, on one thread.</summary>
+/// <summary>
+/// Draws any host off screen, exactly as the game's window would. A process can have one at a time, on one thread.
+/// </summary>
 public sealed class Studio(ContentLibrary content) : IDisposable
 {
     public const int UsualWidth = 540;

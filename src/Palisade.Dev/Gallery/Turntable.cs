@@ -45,8 +45,10 @@ public sealed class Turntable : IDisposable
     public static bool Has(ContentNode definition, string component) =>
         definition["components"]?.Has(component) == true || definition.EntriesOf("children").Any(child => Has(child, component));
 
+    public static bool IsFigure(ContentNode definition) => Has(definition, nameof(FigureRenderer));
+
     public static bool IsEffect(ContentNode definition) =>
-        !Has(definition, nameof(FigureRenderer))
+        !IsFigure(definition)
         && (definition.File.StartsWith("content/effects/", StringComparison.Ordinal) || Has(definition, nameof(ParticleSystem)));
 
     public SKBitmap Shoot(Framing framing, int width, int height) =>

@@ -89,7 +89,8 @@ internal static unsafe partial class Gl
         var texture = Create(GenTextures);
         var isColor = storage == Rgba8;
         BindTexture(Texture2D, texture);
-        TexImage2D(Texture2D, 0, storage, width, height, 0, isColor ? Rgba : Depth, isColor ? UnsignedByte : Float, (void*)pixels);
+        TexImage2D(
+            Texture2D, 0, storage, width, height, 0, isColor ? Rgba : Depth, isColor ? UnsignedByte : Float, (void*)pixels);
         TexParameteri(Texture2D, MinFilter, Linear);
         TexParameteri(Texture2D, MagFilter, Linear);
         TexParameteri(Texture2D, WrapS, wrap);

@@ -1,6 +1,8 @@
 namespace Palisade.Desktop.Rendering;
 
-/// <summary>A mesh on the graphics card. Large scenery is cut into patches, so that what is out of sight can be left out.</summary>
+/// <summary>
+/// A mesh on the graphics card. Large scenery is cut into patches, so that what is out of sight can be left out.
+/// </summary>
 internal sealed class GpuMesh : IDisposable
 {
     private const int PatchAboveTriangles = 3000;

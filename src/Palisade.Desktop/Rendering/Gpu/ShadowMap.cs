@@ -30,7 +30,9 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     public uint WholeTexture => _whole.Texture;
 
-    /// <summary>Covers the ground in view. Small moves of the camera keep the map where it is, so that edges do not crawl.</summary>
+    /// <summary>
+    /// Covers the ground in view. Small moves of the camera keep the map where it is, so that edges do not crawl.
+    /// </summary>
     public void Fit(Viewpoint view, Vector3 toSun)
     {
         var up = MathF.Abs(toSun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;

@@ -10,7 +10,7 @@ public sealed class ClipSection : IGallerySection
     public void Draw(Gallery gallery)
     {
         var filmed = new HashSet<string>();
-        foreach (var template in Turntable.Templates(gallery, "clips", definition => Turntable.Has(definition, nameof(FigureRenderer))))
+        foreach (var template in Turntable.Templates(gallery, "clips", Turntable.IsFigure))
         {
             gallery.Attempt(() => Film(gallery, template, filmed));
         }
@@ -26,7 +26,8 @@ public sealed class ClipSection : IGallerySection
         gallery.SaveSheets($"clips/{template}", clips.Keys, columns: 1, ClipsToASheet, caption =>
         {
             var moments = Enumerable.Range(0, Frames).Select(frame => frame / (Frames - 1f)).ToList();
-            var framing = moments.Aggregate(Framing.From(pitch: 20, yaw: 235), (wider, moment) => wider.Including(Posed(moment).Subject));
+            var framing =
+                moments.Aggregate(Framing.From(pitch: 20, yaw: 235), (wider, moment) => wider.Including(Posed(moment).Subject));
             return moments.Select(moment => Posed(moment).Shoot(framing, Size, Size));
 
             Turntable Posed(float moment)

@@ -10,7 +10,8 @@ public sealed class EffectSection : IGallerySection
     private const float LeastReach = 2, FlightPerFrame = 0.5f;
 
     public void Draw(Gallery gallery) =>
-        gallery.SaveSheets("effects", Turntable.Templates(gallery, "effects", Turntable.IsEffect), 1, 8, name => Film(gallery, name));
+        gallery.SaveSheets(
+            "effects", Turntable.Templates(gallery, "effects", Turntable.IsEffect), 1, 8, name => Film(gallery, name));
 
     private static IEnumerable<SKBitmap> Film(Gallery gallery, string template)
     {
@@ -25,7 +26,8 @@ public sealed class EffectSection : IGallerySection
             yield return table.Shoot(framing, Size, Size);
         }
 
-        Console.WriteLine($"  {template}: {first * FrameClock.NominalFrame:0.0} s to {last * FrameClock.NominalFrame:0.0} s, {framing.HeightAt(1):0} units across");
+        var (from, until) = (first * FrameClock.NominalFrame, last * FrameClock.NominalFrame);
+        Console.WriteLine($"  {template}: {from:0.0} s to {until:0.0} s, {framing.HeightAt(1):0} units across");
     }
 
     private static (Framing Framing, int First, int Last) Rehearse(Gallery gallery, string template)
@@ -44,13 +46,14 @@ public sealed class EffectSection : IGallerySection
 
         var least = Box.Empty.With(framing.Bounds.IsEmpty ? Vector3.Zero : framing.Bounds.Center).Grown(LeastReach);
         first = Math.Max(first, 0);
-        return (framing with { Bounds = framing.Bounds.With(least) }, first, last == LongestTake - 1 ? first + EndlessTake : last);
+        if (last == LongestTake - 1) last = first + EndlessTake;
+        return (framing with { Bounds = framing.Bounds.With(least) }, first, last);
     }
 
     private static void Step(Turntable table)
     {
         // A trail shows only behind something that moves, so the missiles fly in a circle.
-        if (table.Subject.Template is { } template && Turntable.Has(template.Definition, nameof(TrailRenderer)) && table.Subject.FindInChildren<AnimationPlayer>() is null)
+        if (table.Subject.FindInChildren<TrailRenderer>() is not null && table.Subject.FindInChildren<AnimationPlayer>() is null)
         {
             table.Subject.Position = table.Subject.Position with { Y = LeastReach };
             table.Subject.Rotate(new Vector3(0, 9, 0));

@@ -10,16 +10,19 @@ public sealed class FigureSection : IGallerySection
 
     public void Draw(Gallery gallery)
     {
-        Draw(gallery, "figures", definition => Turntable.Has(definition, nameof(FigureRenderer)));
+        Draw(gallery, "figures", Turntable.IsFigure);
         Draw(gallery, "objects", definition =>
-            Turntable.Has(definition, nameof(MeshRenderer)) && !Turntable.Has(definition, nameof(FigureRenderer)) && !Turntable.IsEffect(definition));
+            Turntable.Has(definition, nameof(MeshRenderer)) && !Turntable.IsFigure(definition)
+                && !Turntable.IsEffect(definition));
     }
 
     private static void Draw(Gallery gallery, string section, Func<ContentNode, bool> belongs)
     {
         var names = Turntable.Templates(gallery, section, belongs).ToList();
         var few = names.Count <= FewEnoughToEnlarge;
-        Framing[] views = few ? [Framing.Front, Framing.From(8, 270), Turntable.FromCamp, Turntable.FromBehind] : [Framing.Front, Turntable.FromBehind];
+        Framing[] views = few
+            ? [Framing.Front, Framing.From(8, 270), Turntable.FromCamp, Turntable.FromBehind]
+            : [Framing.Front, Turntable.FromBehind];
         gallery.SaveSheets(section, names, columns: few ? 1 : 4, rows: 6, name => Views(gallery, name, views, few ? 2 : 1));
     }
 

@@ -17,7 +17,7 @@ public sealed class IconSection : IGallerySection
             [Mount(SvgPicture.Draw(content, $"icons/{name}.svg", gallery.Pixels(Large)), gallery.Pixels(Large)),
              Mount(SvgPicture.Draw(content, $"icons/{name}.svg", gallery.Pixels(Small)), gallery.Pixels(Small))]);
 
-        var figures = Turntable.Templates(gallery, "portraits", definition => Turntable.Has(definition, nameof(FigureRenderer)));
+        var figures = Turntable.Templates(gallery, "portraits", Turntable.IsFigure);
         gallery.SaveSheets("portraits", figures, columns: 10, rows: 9, name =>
         {
             using var host = gallery.NewHost();
@@ -34,7 +34,8 @@ public sealed class IconSection : IGallerySection
             var mount = new SKBitmap(side, side);
             using var canvas = new SKCanvas(mount);
             canvas.Clear(Backdrop);
-            canvas.DrawBitmap(picture, new SKRect(0, 0, side, side).AspectFit(picture.Info.Size), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            var place = new SKRect(0, 0, side, side).AspectFit(picture.Info.Size);
+            canvas.DrawBitmap(picture, place, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             return mount;
         }
     }

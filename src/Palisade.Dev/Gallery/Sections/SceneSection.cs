@@ -10,7 +10,8 @@ public sealed class SceneSection : IGallerySection
 
     public void Draw(Gallery gallery)
     {
-        foreach (var name in GameBoot.Content.Names("scenes").Where(name => name != GameBoot.StartScene && gallery.Wants($"scenes/{name}")))
+        foreach (var name in GameBoot.Content.Names("scenes")
+            .Where(name => name != GameBoot.StartScene && gallery.Wants($"scenes/{name}")))
         {
             gallery.Attempt(() => Draw(gallery, name));
         }
@@ -21,12 +22,15 @@ public sealed class SceneSection : IGallerySection
         using var host = gallery.NewHost();
         host.Scene.Load(scene);
         host.RunFor(SettlingSeconds);
-        var cameras = host.Scene.Running<Camera>().ToArray().OrderByDescending(camera => camera.IsMain).DistinctBy(camera => camera.Object.WorldMatrix);
+        var cameras = host.Scene.Running<Camera>()
+            .ToArray().OrderByDescending(camera => camera.IsMain).DistinctBy(camera => camera.Object.WorldMatrix);
         foreach (var camera in cameras)
         {
             gallery.Save(camera.IsMain ? $"scenes/{scene}" : $"scenes/{scene}-{camera.Object.Name}", host, camera);
-            var times = Enumerable.Range(0, TimedFrames).Select(_ => Time(() => gallery.Studio.Paint(host, camera: camera))).Order().ToList();
-            Console.WriteLine($"  {gallery.Studio.Renderer.TrianglesInView} triangles in view, {times[TimedFrames / 2]:0.0} ms a frame");
+            var times = Enumerable.Range(0, TimedFrames)
+                .Select(_ => Time(() => gallery.Studio.Paint(host, camera: camera))).Order().ToList();
+            Console.WriteLine(
+                $"  {gallery.Studio.Renderer.TrianglesInView} triangles in view, {times[TimedFrames / 2]:0.0} ms a frame");
         }
     }
 
