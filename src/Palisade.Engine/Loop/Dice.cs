@@ -19,7 +19,8 @@ public static class Dice
     }
 
     /// <summary>A point inside the unit disc, all being equally likely.</summary>
-    public static Vector2 InDisc => Vector2.Transform(new Vector2(MathF.Sqrt(Value), 0), Matrix3x2.CreateRotation(Value * MathF.Tau));
+    public static Vector2 InDisc =>
+        Vector2.Transform(new Vector2(MathF.Sqrt(Value), 0), Matrix3x2.CreateRotation(Value * MathF.Tau));
 
     /// <summary>A whole number from <paramref name="min"/> up to but excluding the top; an empty range gives the bottom.</summary>
     public static int Range(int min, int top) => top <= min ? min : Host.Current.Random.Next(min, top);

@@ -26,7 +26,8 @@ internal static class BattleServices
     public static UIMainPanelController? Hud => UIMainPanelController.Instance;
 
     /// <summary>A count-down. Leaving the scene completes it at once.</summary>
-    public static Clock CountDown(float seconds, Action action) => TimerService.sharedInstance.Decrease(seconds, action, 1f, null);
+    public static Clock CountDown(float seconds, Action action) =>
+        TimerService.sharedInstance.Decrease(seconds, action, 1f, null);
 
     /// <summary>A count-up that runs until it is cancelled or the scene is left.</summary>
     public static Clock CountUp(float seconds, Action action) => TimerService.sharedInstance.Increase(0f, seconds, action);
@@ -44,5 +45,5 @@ internal static class BattleServices
     public static SceneObject Spawn(string template, AssetsBundles bundle) =>
         Bundles.GetGObjFromPool(template, bundle) ?? throw Missing(template);
 
-    public static InvalidOperationException Missing(string what) => new($"The idle battle needs '{what}', which the content lacks.");
+    public static InvalidOperationException Missing(string what) => new($"The idle battle's content lacks {what}.");
 }

@@ -39,7 +39,8 @@ public sealed partial class BattleService : Singleton<BattleService>
     {
         if (!soldierController.IsAlive())
         {
-            soldierController = ResourcesHelper.GetAsset(AssetsBundles.Unit, "DragPlane", null).GetInChildren<SoldierController>();
+            soldierController = ResourcesHelper.GetAsset(AssetsBundles.Unit, "DragPlane", null)
+                .GetInChildren<SoldierController>();
         }
 
         CurSceneType = SceneType.SoldierFight;
@@ -74,7 +75,10 @@ public sealed partial class BattleService : Singleton<BattleService>
             CollectAndDefensive();
         }
 
-        if (Define.IsEditorMode && PlayerInput.Current.KeyWentDown(Key.D9)) DragonSkillService.sharedInstance.UseSkill("200002", 0);
+        if (Define.IsEditorMode && PlayerInput.Current.KeyWentDown(Key.D9))
+        {
+            DragonSkillService.sharedInstance.UseSkill("200002", 0);
+        }
     }
 
     public void Clean() => _isEnd = true;

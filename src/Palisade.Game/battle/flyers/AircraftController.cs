@@ -23,7 +23,8 @@ public sealed class AircraftController : Component
 
         lasering = true;
         WaitAtTheSides();
-        TimerService.sharedInstance.Decrease(1f, LightLaser, Tick, () => EachPlane((plane, side) => plane.Position += Vector3.Left * (0.16f * side)));
+        TimerService.sharedInstance.Decrease(1f, LightLaser, Tick,
+            () => EachPlane((plane, side) => plane.Position += Vector3.Left * (0.16f * side)));
     }
 
     protected override void OnStart()

@@ -64,7 +64,7 @@ public sealed class GetGoldShow : Singleton<GetGoldShow>
     private void MakeCoins(UIMainPanelController hud)
     {
         var burst = new SceneObject("GoldBurst");
-        hud.mainView.Add(new Shape { Name = burst.Name, Touchable = false, HolderScale = 1, Holder = new SceneObjectHolder(burst) });
+        hud.mainView.Add(new Shape { Name = burst.Name, Touchable = false, HolderScale = 1, Holder = new(burst) });
         while (_showGolds.Count < _num)
         {
             var coin = Instantiate("ShowGold");

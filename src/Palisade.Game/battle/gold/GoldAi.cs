@@ -22,7 +22,7 @@ public sealed class GoldAi
     private bool _startDown;
     private bool _isFLy;
 
-    public SceneObject Self { get => field ?? throw new InvalidOperationException("The pickup has not been dropped."); private set; }
+    public SceneObject Self { get => field ?? throw new InvalidOperationException("Not dropped yet."); private set; }
 
     public bool IsGround { get; private set; }
 

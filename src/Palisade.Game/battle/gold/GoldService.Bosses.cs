@@ -20,7 +20,7 @@ public sealed partial class GoldService
         Repeat(count, 0.03f, () => Drop(GoldAi.Coin, point, Levels.OneZombieGold / count));
     }
 
-    /// <summary>The reward for an endless wave's boss: some seconds of the best soldiers' income, potions and perhaps gems.</summary>
+    /// <summary>The reward for an endless wave's boss: a spell of the best income, potions and perhaps gems.</summary>
     public void NormalGoldBossOut(Vector3 position)
     {
         var wave = Tables.WavebossTable.GetData(Player.UnlockLevel);
@@ -30,7 +30,8 @@ public sealed partial class GoldService
             Wallet.GetSlaveTimes--;
         }
 
-        var gold = Roster.GetTopLevel().Aggregate(BigInteger.Zero, (sum, row) => sum + Roster.CalculateEarning(row.Id, wave.BossDieGold));
+        var gold = Roster.GetTopLevel()
+            .Aggregate(BigInteger.Zero, (sum, row) => sum + Roster.CalculateEarning(row.Id, wave.BossDieGold));
         Fountain(position, gold);
         var gems = RandomHelper.RandomNumber(0, 100) <= 10 ? wave.BossDieDiamond : 0;
         Repeat(gems, 0.5f, () => Drop(GoldAi.Gem, Around(position), 1));
@@ -43,7 +44,8 @@ public sealed partial class GoldService
     {
         Fountain(position, 0);
         Repeat(RandomHelper.RandomNumber(3, 6), 0.3f, () => Drop(GoldAi.Potion, Around(position), 0));
-        Repeat(Tables.WavebossTable.GetData(Player.UnlockLevel).BossDieDiamond, 0.5f, () => Drop(GoldAi.Gem, Around(position), 0));
+        var gems = Tables.WavebossTable.GetData(Player.UnlockLevel).BossDieDiamond;
+        Repeat(gems, 0.5f, () => Drop(GoldAi.Gem, Around(position), 0));
         CollectSoon();
     }
 
@@ -71,7 +73,8 @@ public sealed partial class GoldService
         {
             foreach (var (trail, crystal) in trails.Zip(crystals))
             {
-                trail?.Position = BezierHelper.GetBezier2Value(position, (position + crystal) / 2 + Vector3.Up * 30f, crystal, progress);
+                var crest = (position + crystal) / 2 + Vector3.Up * 30f;
+                trail?.Position = BezierHelper.GetBezier2Value(position, crest, crystal, progress);
             }
         }
     }

@@ -161,7 +161,8 @@ public sealed partial class SoldierController
             return;
         }
 
-        if (int.TryParse(PointerRay.Cast(Layer.ActorPoint, PlaneReach)?.Object.Name, out var slot) && Roster.GetWithIndex(slot) is null)
+        var marker = PointerRay.Cast(Layer.ActorPoint, PlaneReach)?.Object;
+        if (int.TryParse(marker?.Name, out var slot) && Roster.GetWithIndex(slot) is null)
         {
             Move(slot);
             return;

@@ -58,7 +58,8 @@ public sealed partial class SoldierController
         {
             if (soldier.soldierAiData.discard) continue;
 
-            var isPartner = soldier != held && soldier.ConfigId == held?.ConfigId && soldier.SoldierAttributeData.Level != Player.maxLevel;
+            var isPartner = soldier != held && soldier.ConfigId == held?.ConfigId
+                && soldier.SoldierAttributeData.Level != Player.maxLevel;
             soldier.CanCombineStatus(isPartner);
         }
     }

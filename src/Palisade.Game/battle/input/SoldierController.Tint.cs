@@ -6,15 +6,17 @@ public sealed partial class SoldierController
     private const float TintRate = 0.03f;
     private const float TintTolerance = 0.005f;
 
+    private readonly Color _dayNormalColor = Color.Grey(0.8f);
+    private readonly Color _nightNormalColor = new(0.81f, 0.81f, 1f);
     private Routine? _changeTimeColorRoutine;
 
     /// <summary>The material that all soldiers share; weak devices get the one without shadows.</summary>
     public static Material SoldierMaterial =>
         Assets.Current.Get<Material>(Define.performance() == 1 ? "Material/Actor" : "Material/Actor_Shadow");
 
-    private static Tint Day => new(1f, 1.3f, Color.Grey(0.8f));
+    private Tint Day => new(1f, 1.3f, _dayNormalColor);
 
-    private static Tint Night => new(1.1f, 0.65f, new Color(0.81f, 0.81f, 1f));
+    private Tint Night => new(1.1f, 0.65f, _nightNormalColor);
 
     /// <summary>Fades all soldiers to the look of the time of day.</summary>
     public void ChangeTimeColor()

@@ -5,7 +5,7 @@ namespace Palisade.Game;
 
 public sealed partial class LevelService
 {
-    /// <summary>The gold of one zombie of the current wave, shared by the coins it drops. Always 0 in the endless waves.</summary>
+    /// <summary>The gold of one zombie of the current wave, shared by the coins it drops. 0 in the endless waves.</summary>
     public BigInteger OneZombieGold { get; private set; }
 
     public void CountOneZombieGold()

@@ -125,7 +125,10 @@ public sealed partial class GameController
     {
         while (!isInit) yield return Wait.NextFrame;
 
-        for (var due = SecondsAway / SecondsPerOfflineSoldier; due > 0 && HasFreeSlot; due--) Roster.UnlockLevelPurchaseSoldier(Free);
+        for (var due = SecondsAway / SecondsPerOfflineSoldier; due > 0 && HasFreeSlot; due--)
+        {
+            Roster.UnlockLevelPurchaseSoldier(Free);
+        }
     }
 
     /// <summary>Moves the start of the next absence up to now, so that a crash does not pay the last one again.</summary>

@@ -17,7 +17,8 @@ public sealed partial class GameController
         Windows.LoadLevel(IdleSceneName, OnIdleSceneLoaded);
     }
 
-    public void ShowMainPanel() => ShowLayer<UIMainPanelController>(MainPackage, IsLevel ? "Panel_MainPanel" : "Panel_MainPanel_S");
+    public void ShowMainPanel() =>
+        ShowLayer<UIMainPanelController>(MainPackage, IsLevel ? "Panel_MainPanel" : "Panel_MainPanel_S");
 
     private static void ShowLayer<TPanel>(string package, string screen) where TPanel : PanelBehavior, new() =>
         Windows.ShowWindow<TPanel>(package, screen, WindowAnimationType.Main, canOverlap: true);

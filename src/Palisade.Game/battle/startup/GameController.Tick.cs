@@ -23,7 +23,10 @@ public sealed partial class GameController
 
         DeliverQueuedSoldiers();
         Player.FreeADSoldierIntervalTime += _interval;
-        if (BalloonController.Instance is { IsLeave: true } && !Tutorial.battlePause) Player.AirplaneSupplyIntervalTime += _interval;
+        if (BalloonController.Instance is { IsLeave: true } && !Tutorial.battlePause)
+        {
+            Player.AirplaneSupplyIntervalTime += _interval;
+        }
 
         RefillSpins();
         BufferService.sharedInstance.Update(_interval);

@@ -5,7 +5,7 @@ namespace Palisade.Game;
 /// <summary>The bootstrap object: it starts the game, switches scenes and advances play on the fixed step.</summary>
 public sealed partial class GameController : SingletonComponent<GameController>
 {
-    /// <summary>Set by the start scene. A controller that was only made on demand carries the switches and starts nothing.</summary>
+    /// <summary>Set by the start scene. A controller made on demand carries the switches and starts nothing.</summary>
     public bool StartsGame { get; set; }
 
     public bool isCleanPlayerPrefs { get; set; } = Switch(nameof(isCleanPlayerPrefs));

@@ -40,13 +40,15 @@ public sealed class BulletService : Singleton<BulletService>
     public void NorShoot(
         SoldierAnimatorType bulletType, bool isSpecial, Vector3 start, string soldierIdentiy, string bulletId, double power,
         ZombieAI zombieAi, float width) =>
-        Fire(GetIdle(bulletType, isSpecial, bulletId), start, bullet => bullet.NorInit(soldierIdentiy, bulletId, power, zombieAi, width));
+        Fire(GetIdle(bulletType, isSpecial, bulletId), start,
+            bullet => bullet.NorInit(soldierIdentiy, bulletId, power, zombieAi, width));
 
     /// <summary>Fires at a point.</summary>
     public void NoneShoot(
         SoldierAnimatorType bulletType, bool isSpecial, Vector3 start, string soldierIdentiy, string bulletId, double power,
         Vector3 targetPos, float width) =>
-        Fire(GetIdle(bulletType, isSpecial, bulletId), start, bullet => bullet.NoneInit(soldierIdentiy, bulletId, power, targetPos, width));
+        Fire(GetIdle(bulletType, isSpecial, bulletId), start,
+            bullet => bullet.NoneInit(soldierIdentiy, bulletId, power, targetPos, width));
 
     public BulletAI GetIdle(SoldierAnimatorType bulletType, bool isSpecial, string bulletId)
     {

@@ -22,7 +22,7 @@ public sealed class CloseAttackService : Singleton<CloseAttackService>
         foreach (var zombie in Within(Zombies.zombieAis, pos, len)) Strike(soldierAi, zombie, power);
     }
 
-    /// <summary>Widening pulses roll ahead of the soldier. Each zombie that stood on the field at the blow is hit at most once.</summary>
+    /// <summary>Widening pulses roll ahead of the soldier. Each zombie present at the blow is hit at most once.</summary>
     public void HammerAttack(SoldierAI soldierAi, int damageAdd, Vector3 pos, float len, double power)
     {
         var unhit = Global.CopyList(Zombies.zombieAis);

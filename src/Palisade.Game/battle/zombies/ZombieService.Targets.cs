@@ -24,7 +24,7 @@ public sealed partial class ZombieService
         return _attackRangeZombie;
     }
 
-    /// <summary>Every other zombie, the two halves in turn, which spreads a volley. The list is reused by the next call.</summary>
+    /// <summary>Every other zombie, the two halves in turn, to spread a volley. The list is reused by the next call.</summary>
     public List<ZombieAI> GetAttackRangeZombie()
     {
         _canFindZombie.Clear();
