@@ -1,0 +1,44 @@
+namespace Palisade.Dev;
+
+/// <summary>Every request for an advert ends in one of its callbacks, and no wait stalls on a unit that never loads.</summary>
+public sealed class AdvertTableCheck : IContentCheck
+{
+    private static readonly string[] Placements =
+    [
+        "lucky_spin", "airdrop_bonus", "offline_revenue", "firepower", "free_to_upgrade", "recruiting_soldier",
+        "rank_reselectCard", "rank_doubleReward", "rank_getOneSoldier", "rank_getTwoSoldier",
+    ];
+
+    public void Run(Host host)
+    {
+        var units = TableSheets.Load<AdUnitInfo>(host.Content, nameof(AdUnitInfo)).Data;
+        var groups = TableSheets.Load<AdGroupInfo>(host.Content, nameof(AdGroupInfo)).Data;
+        var scenes = TableSheets.Load<AdSceneInfo>(host.Content, nameof(AdSceneInfo)).Data;
+
+        foreach (var name in Placements.Except(scenes.Select(scene => scene.Id))) host.Log.Missing("advert placement", name);
+        foreach (var scene in scenes)
+        {
+            var waits = groups.Any(group => group.GroupType == scene.GroupType && group.Price > AdGroupController.PriceTuple.WaitAbove);
+            Require(waits, scene, nameof(scene.GroupType), "has no group dear enough to wait for, so a request could go unanswered");
+        }
+
+        foreach (var group in groups)
+        {
+            var areKnown = group.Units.Count > 0 && group.Units.All(id => units.Exists(unit => unit.Id == id));
+            Require(areKnown, group, nameof(group.Units), "must name one or more rows of the unit table");
+        }
+
+        foreach (var unit in units)
+        {
+            var hasAdapter = unit.Platform is AdPlatform.SocialAds or AdPlatform.MediaAds or AdPlatform.VideoAds;
+            Require(hasAdapter, unit, nameof(unit.Platform), "has no adapter");
+            Require(unit.Type == AdType.Video, unit, nameof(unit.Type), "only videos are ever loaded");
+            Require(unit.Platform != AdPlatform.VideoAds || unit.Id == unit.PlacementId, unit, nameof(unit.Id), "must equal PlacementId");
+        }
+
+        void Require(bool holds, TableRow row, string column, string problem)
+        {
+            if (!holds) host.Log.Error(row.Error(column, problem));
+        }
+    }
+}

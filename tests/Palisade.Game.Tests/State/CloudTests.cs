@@ -1,0 +1,107 @@
+using System.Text.Json;
+using static Palisade.Game.Tests.SavedGame;
+
+namespace Palisade.Game.Tests;
+
+public sealed class CloudTests : IDisposable
+{
+    private readonly ScratchFolder _folder = new();
+
+    private static CloudSaveService Cloud => CloudSaveService.sharedInstance;
+
+    private string CopyFile => _folder.Of(CloudFolder.FileName);
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void A_saved_game_replaces_a_new_one_without_a_restart()
+    {
+        SaveGame(level: 10);
+        using var game = Start();
+        Own(1, 1);
+        Assert.Equal(100, Science.GetAddition(ScienceAdditionType.PlacedEarningEfficiency));
+
+        Cloud.RestoreFromCloud();
+        AssertRestored();
+        game.Restart();
+        AssertRestored();
+
+        static void AssertRestored()
+        {
+            Assert.Equal((10, 12, 77, 5000000000), (Player.Level, Player.UnlockLevel, Wallet.Gem, Wallet.DragonFood));
+            Assert.Equal((BigInteger.Pow(10, 30) + 500, BigInteger.Pow(10, 30)), (Wallet.Gold(), Wallet.AccumulatedFood));
+            Assert.Equal([Id(12), Id(4), Id(9)], Roster.soldiers.Values.Select(soldier => soldier.SoldierId));
+            Assert.Equal(["s0", "s1", "s2", "0", "0", "0", "-1"], Player.indices.Values.Take(7));
+            Assert.Equal(150, Science.GetAddition(ScienceAdditionType.PlacedEarningEfficiency));
+            Assert.Equal("101007", LocalDataTool.GetSecretString("RankLevel"));
+            Assert.Equal(5, Tutorial.RankGuideProgress.Count);
+        }
+    }
+
+    [Theory]
+    [InlineData("unanswered")]
+    [InlineData("damaged")]
+    [InlineData("other key")]
+    public void The_copy_is_left_alone_while_the_question_is_open(string reason)
+    {
+        SaveGame(level: 10);
+        if (reason == "damaged") File.WriteAllText(CopyFile, """{"Level":{"Value":"ten","Written":1}}""");
+        var before = File.ReadAllText(CopyFile);
+
+        using var game = reason == "other key" ? Start("SaveKey=" + new string('7', 32)) : Start();
+        Cloud.SaveToCloud();
+
+        Assert.False(Cloud.Restored);
+        Assert.Equal(before, File.ReadAllText(CopyFile));
+    }
+
+    [Fact]
+    public void A_young_game_in_the_cloud_gives_way_to_the_local_one_at_once()
+    {
+        SaveGame(level: 9);
+        using (Start()) Assert.True(Cloud.Restored);
+
+        var copy = File.ReadAllText(CopyFile);
+        Assert.Equal((1, "500"), (ValueOf("Level").GetInt32(), ValueOf("Gold").GetString()));
+        Assert.Equal(21, JsonDocument.Parse(copy).RootElement.GetPropertyCount());
+
+        JsonElement ValueOf(string id) =>
+            JsonDocument.Parse(copy).RootElement.GetProperty(id).GetProperty("Value");
+    }
+
+    [Fact]
+    public void Of_two_machines_the_later_write_wins_for_each_variable()
+    {
+        var clock = new ManualWallClock();
+        using var host = new Host(new HostOptions { WallClock = clock });
+        CloudFolder[] machines = [new(host, _folder.Path), new(host, _folder.Path)];
+        var (first, second) = (new CloudVariables(machines[0]), new CloudVariables(machines[1]));
+        (first.Gem, first.Level) = (1, 1);
+        clock.Advance(1);
+        second.Gem = 2;
+        machines[1].Save();
+        machines[0].Save();
+        machines[1].Load();
+
+        Assert.Equal((2, 1, 2), (second.Gem, second.Level, first.Gem));
+    }
+
+    private SavedGame Start(params string[] settings)
+    {
+        var game = new SavedGame([$"{CloudFolder.Setting}={_folder.Path}", .. settings]);
+        Cloud.Initialize();
+        game.Host.RunFor(1);
+        return game;
+    }
+
+    private void SaveGame(int level)
+    {
+        using var game = Start();
+        Own(12, 4, 9);
+        (Player.Level, Wallet.Gem, Wallet.DragonFood) = (level, 77, 5000000000);
+        Wallet.AddGold(BigInteger.Pow(10, 30), isUpdate: false);
+        Science.UpgradeByEX(ScienceAdditionType.PlacedEarningEfficiency);
+        LocalDataTool.SetSecretString("RankLevel", "101007");
+        Cloud.SaveToCloud();
+    }
+}
