@@ -18,8 +18,9 @@ public sealed class AdvertTableCheck : IContentCheck
         foreach (var name in Placements.Except(scenes.Select(scene => scene.Id))) host.Log.Missing("advert placement", name);
         foreach (var scene in scenes)
         {
-            var waits = groups.Any(group => group.GroupType == scene.GroupType && group.Price > AdGroupController.PriceTuple.WaitAbove);
-            Require(waits, scene, nameof(scene.GroupType), "has no group dear enough to wait for, so a request could go unanswered");
+            var serving = groups.Where(group => group.GroupType == scene.GroupType);
+            var waits = serving.Any(group => group.Price > AdGroupController.PriceTuple.WaitAbove);
+            Require(waits, scene, nameof(scene.GroupType), "has no group to wait for, so a request could go unanswered");
         }
 
         foreach (var group in groups)
@@ -33,7 +34,8 @@ public sealed class AdvertTableCheck : IContentCheck
             var hasAdapter = unit.Platform is AdPlatform.SocialAds or AdPlatform.MediaAds or AdPlatform.VideoAds;
             Require(hasAdapter, unit, nameof(unit.Platform), "has no adapter");
             Require(unit.Type == AdType.Video, unit, nameof(unit.Type), "only videos are ever loaded");
-            Require(unit.Platform != AdPlatform.VideoAds || unit.Id == unit.PlacementId, unit, nameof(unit.Id), "must equal PlacementId");
+            if (unit.Platform == AdPlatform.VideoAds)
+                Require(unit.Id == unit.PlacementId, unit, nameof(unit.Id), "must equal PlacementId");
         }
 
         void Require(bool holds, TableRow row, string column, string problem)

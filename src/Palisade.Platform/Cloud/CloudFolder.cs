@@ -31,7 +31,8 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
 
     public void Declare<T>(string id, T defaultValue) where T : notnull => _defaults[id] = defaultValue;
 
-    public T Get<T>(string id) where T : notnull => (T)(_entries.TryGetValue(id, out var entry) ? Read(id, entry) : _defaults[id]);
+    public T Get<T>(string id) where T : notnull =>
+        (T)(_entries.TryGetValue(id, out var entry) ? Read(id, entry) : _defaults[id]);
 
     public void Set<T>(string id, T value) where T : notnull
     {

@@ -12,10 +12,12 @@ public sealed class HttpWebClient(X509ChainPolicy? trust = null) : IWebClient
 {
     public const int MaxReplyBytes = 64 * 1024;
 
+    private const string FormType = "application/x-www-form-urlencoded";
+
     public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
 
     public Task<string> PostForm(string address, string body, CancellationToken cancel) =>
-        Send(HttpMethod.Post, address, new StringContent(body, new MediaTypeHeaderValue("application/x-www-form-urlencoded")), cancel);
+        Send(HttpMethod.Post, address, new StringContent(body, new MediaTypeHeaderValue(FormType)), cancel);
 
     public Task<string> Get(string address, CancellationToken cancel) => Send(HttpMethod.Get, address, null, cancel);
 
@@ -27,7 +29,8 @@ public sealed class HttpWebClient(X509ChainPolicy? trust = null) : IWebClient
         using var client = new HttpClient(handler) { MaxResponseContentBufferSize = MaxReplyBytes };
         using var request = new HttpRequestMessage(method, address) { Content = body, Headers = { ConnectionClose = true } };
         using var reply = await client.SendAsync(request, cancel);
-        if (reply.StatusCode != HttpStatusCode.OK) throw new HttpRequestException("The request was refused.", null, reply.StatusCode);
+        if (reply.StatusCode != HttpStatusCode.OK)
+            throw new HttpRequestException("The request was refused.", null, reply.StatusCode);
 
         return Encoding.UTF8.GetString(await reply.Content.ReadAsByteArrayAsync(cancel));
     }

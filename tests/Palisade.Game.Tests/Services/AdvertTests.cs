@@ -81,7 +81,7 @@ public sealed class AdvertTests
         using var run = new ServiceRun(host => host.Set(new AdGroupController
         {
             _adUnitInfo = new() { Data = [Unit("slow", AdPlatform.ClipAds), Unit("ready", AdPlatform.VideoAds)] },
-            _adGroupInfo = new() { Data = [new() { Units = ["slow"], Price = cheap }, new() { Units = ["ready"], Price = dear }] },
+            _adGroupInfo = new() { Data = [Group("slow", cheap), Group("ready", dear)] },
             _adSceneInfo = new() { Data = [new() { Id = "place" }] },
         }));
         AskMediation("place");
@@ -91,6 +91,7 @@ public sealed class AdvertTests
         run.Host.RunFor(20);
         Assert.Equal(["waiting", "paid"], _outcomes);
 
+        static AdGroupData Group(string unit, int price) => new() { Units = [unit], Price = price };
         static AdUnitData Unit(string id, AdPlatform platform) => new() { Id = id, Platform = platform, Type = AdType.Video };
     }
 
@@ -121,8 +122,8 @@ public sealed class AdvertTests
         Assert.Equal(2, run.Events("AdLoadComplete: media_rewarded").Count());
     }
 
-    private void Ask(string place) =>
-        SDKGroup.Instance.ShowAd(place, () => _outcomes.Add("paid"), () => _outcomes.Add("failed"), () => _outcomes.Add("timed out"));
+    private void Ask(string place) => SDKGroup.Instance.ShowAd(
+        place, () => _outcomes.Add("paid"), () => _outcomes.Add("failed"), () => _outcomes.Add("timed out"));
 
     private void AskMediation(string place) => AdGroupController.Instance.StartShow(
         place, () => _outcomes.Add("waiting"), paid => _outcomes.Add(paid ? "paid" : "failed"), () => _outcomes.Add("timed out"));

@@ -29,7 +29,8 @@ public sealed class UserDataTests : IDisposable
             run.WaitUntil(() => run.Log.Count > logged);
         }
 
-        string[] names = ["login", "setBaseData", "updateAdInitiativeNum", "updateClickNum", "updateCostNum", "updateIsEvaluation"];
+        string[] names =
+            ["login", "setBaseData", "updateAdInitiativeNum", "updateClickNum", "updateCostNum", "updateIsEvaluation"];
         var (key, value) = (SdkIds.OribelAnalysisAndroidKey, SdkIds.OribelAnalysisAndroidKeyValue);
         var form = $"key={key}&keyvalue={value}&account=ann%2Bb%26c%40example.org&type=2";
         const string baseData = "&accountType=1&regionEquipment=&languagesEquipment=English&gpsEquipment=&lastloginDays=40";
@@ -113,5 +114,6 @@ public sealed class UserDataTests : IDisposable
         $"UserDataPort={_server.Port}");
 
     private void Post(string name) => HttpTool.Instance.Post(
-        $"https://127.0.0.1:{_server.Port}", name, "a=b", _ => _outcomes.Add($"{name} failed"), _ => _outcomes.Add($"{name} done"));
+        $"https://127.0.0.1:{_server.Port}", name, "a=b",
+        _ => _outcomes.Add($"{name} failed"), _ => _outcomes.Add($"{name} done"));
 }

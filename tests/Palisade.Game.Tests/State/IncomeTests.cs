@@ -58,7 +58,8 @@ public sealed class IncomeTests : IDisposable
     }
 
     [Fact]
-    public void Half_a_potion_rounds_to_even() => Assert.Equal((2, 4), (Roster.GetOnLineSlaveNum(5), Roster.GetOnLineSlaveNum(7)));
+    public void Half_a_potion_rounds_to_even() =>
+        Assert.Equal((2, 4), (Roster.GetOnLineSlaveNum(5), Roster.GetOnLineSlaveNum(7)));
 
     private BigInteger ReturnAfter(int seconds)
     {

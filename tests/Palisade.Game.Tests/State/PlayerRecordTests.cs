@@ -106,17 +106,18 @@ public sealed class PlayerRecordTests : IDisposable
             .Select(property => (owner, property)));
     }
 
-    private static object SampleOf(Type type) =>
-        new object[] { 40, 5000000000L, true, "İı,.", BigInteger.Pow(7, 70), new List<int> { 1, 2 }, new List<string> { "7*2", "8" } }
-            .Single(type.IsInstanceOfType);
+    private static object SampleOf(Type type) => new object[]
+    {
+        40, 5000000000L, true, "İı,.", BigInteger.Pow(7, 70), new List<int> { 1, 2 }, new List<string> { "7*2", "8" },
+    }.Single(type.IsInstanceOfType);
 
     private static List<string> Snapshot() =>
     [
         .. SavedProperties().Select(saved => $"{saved.Property.Name} {Describe(saved.Property.GetValue(saved.Owner))}"),
         .. new object[]
         {
-            Wallet.Gold(), Roster.soldiers, Roster.PriceForEachSoldier(Id(3)), Science.ScienceDatas, Buffs.Buffer, Tutorial.guides,
-            PropService.sharedInstance.GetPropNum(PropEnum.Skill2),
+            Wallet.Gold(), Roster.soldiers, Roster.PriceForEachSoldier(Id(3)), Science.ScienceDatas, Buffs.Buffer,
+            Tutorial.guides, PropService.sharedInstance.GetPropNum(PropEnum.Skill2),
         }.Select(Describe),
     ];
 

@@ -84,7 +84,8 @@ internal sealed class SavedGame : IDisposable
         var tables = TableService.sharedInstance;
         tables.Init();
         var levels = Enumerable.Range(1, 44).ToList();
-        tables.SoldierAttributeTable = new(new SoldierAttributeInfo { Data = [.. levels.Select(SoldierRow)] });
+        var soldiers = tables.SoldierAttributeTable.Rows.Select(SoldierRow);
+        tables.SoldierAttributeTable = new(new SoldierAttributeInfo { Data = [.. soldiers] });
         tables.CharacterTable = new(new CharacterInfo { Data = [.. levels.Select(PlayerLevelRow)] });
         tables.WavebossTable = new(new WavebossInfo { Data = [new() { Level = 1, BossDieSlave = 60 }] });
         tables.BuffTable = new(new BuffInfo { Data = [.. Enumerable.Range(800000, 3).Select(BuffRow)] });
@@ -104,12 +105,12 @@ internal sealed class SavedGame : IDisposable
         return host;
     }
 
-    private static SoldierAttributeData SoldierRow(int level) => TableService.sharedInstance.SoldierAttributeTable.OfLevel(level) with
+    private static SoldierAttributeData SoldierRow(SoldierAttributeData shipped) => shipped with
     {
-        FoodPrice = $"{1000 * level}",
+        FoodPrice = $"{1000 * shipped.Level}",
         PriceAddition = 1.5f,
         DiamondPrice = 5,
-        ProduceFood = $"{10 * level}",
+        ProduceFood = $"{10 * shipped.Level}",
         Exp = 10,
     };
 

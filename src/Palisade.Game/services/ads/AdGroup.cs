@@ -45,7 +45,8 @@ public sealed class AdGroup
 
     public void StartShow()
     {
-        if (_adUnitDatas.FirstOrDefault(IsReady) is { } unit) Networks.ShowAd(unit.Platform, unit.Id, unit.Type, unit.PlacementId);
+        if (_adUnitDatas.FirstOrDefault(IsReady) is { } unit)
+            Networks.ShowAd(unit.Platform, unit.Id, unit.Type, unit.PlacementId);
         LogTool.Log($"AdGroup{AdGroupData.Id} StartShow ");
     }
 

@@ -7,7 +7,7 @@ public sealed partial class AdGroupController
 {
     private const float _waitTime = 15f;
 
-    /// <summary>A group priced above the first value is waited for; one priced below the second is cheap enough to preload.</summary>
+    /// <summary>A group priced above the first value is waited for; one below the second is preloaded.</summary>
     public static readonly (int WaitAbove, int CheapBelow, int Top) PriceTuple = (10, 20, 30);
 
     private readonly OrderedDictionary<int, List<AdGroup>> _adGroups = [];

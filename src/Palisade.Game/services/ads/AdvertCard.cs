@@ -11,7 +11,7 @@ public sealed class AdvertCard : IAdvertScreen
     {
         var card = UiRoot.Current.Screens.Create("Services", "Panel_Advert");
         card.SortingOrder = AboveEveryWindow;
-        foreach (var label in card.Descendants.OfType<Label>()) if (label.TextId is { } id) label.Text = TableService.sharedInstance.LanguageTable.GetString(id);
+        UiObjectHelper.SetLangeage(card);
         UiRoot.Current.Add(card);
 
         var count = card.Label("txt_Seconds");

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Palisade.Game;
 
-/// <summary>Records what the player does with every tracking service at once. Events before <see cref="Init"/> are dropped.</summary>
+/// <summary>Records what the player does with every tracking service. Events before <see cref="Init"/> are dropped.</summary>
 public static partial class TrackEvent
 {
     private static State Own => Host.Current.Get<State>();

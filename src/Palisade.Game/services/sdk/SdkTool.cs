@@ -25,7 +25,7 @@ public static class SdkTool
     private static void Open(string setting)
     {
         var address = Host.Current.Settings.Text(setting);
-        if (Uri.TryCreate(address, UriKind.Absolute, out var page) && page.Scheme == Uri.UriSchemeHttps && Pages.Open(page)) return;
+        if (Uri.TryCreate(address, UriKind.Absolute, out var page) && page.Scheme == "https" && Pages.Open(page)) return;
 
         if (address.Length > 0) LogTool.Warn($"{setting} cannot be opened. It needs an https address and a browser.");
         WindowService.sharedInstance.ShowTips(TableService.sharedInstance.LanguageTable.GetString(NoPageText));

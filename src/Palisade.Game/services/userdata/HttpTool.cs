@@ -90,8 +90,9 @@ public sealed class HttpTool
     private static string? ReadData(string text)
     {
         using var reply = JsonDocument.Parse(text);
-        var isSuccess = reply.RootElement.GetProperty("resultCode").ToString() == "1";
-        return isSuccess && reply.RootElement.GetProperty("data") is { ValueKind: JsonValueKind.Object } data ? data.GetRawText() : null;
+        if (reply.RootElement.GetProperty("resultCode").ToString() != "1") return null;
+
+        return reply.RootElement.GetProperty("data") is { ValueKind: JsonValueKind.Object } data ? data.GetRawText() : null;
     }
 
     private static void EndTimeCheck(bool hasTime, string logged, string label)

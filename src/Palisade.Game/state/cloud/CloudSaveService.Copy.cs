@@ -90,8 +90,10 @@ public sealed partial class CloudSaveService
             (SoldierDataService.StoreKey, copy.Soldiers, text => copy.Soldiers = text),
             (StageSoldiersKey, copy.RankSoldiers, text => copy.RankSoldiers = text),
             (StageCellsKey, copy.RankUnlockIndex, text => copy.RankUnlockIndex = text),
-            (SoldierAttributeTable.LastKey, copy.SoldierAttributeDataLastDataDic, text => copy.SoldierAttributeDataLastDataDic = text),
-            (SoldierAttributeTable.NewKey, copy.SoldierAttributeDataNewDataDic, text => copy.SoldierAttributeDataNewDataDic = text),
+            (SoldierAttributeTable.LastKey, copy.SoldierAttributeDataLastDataDic,
+                text => copy.SoldierAttributeDataLastDataDic = text),
+            (SoldierAttributeTable.NewKey, copy.SoldierAttributeDataNewDataDic,
+                text => copy.SoldierAttributeDataNewDataDic = text),
         ];
     }
 

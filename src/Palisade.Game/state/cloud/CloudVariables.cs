@@ -13,7 +13,8 @@ public sealed class CloudVariables
     public CloudVariables(ICloudSave cloud)
     {
         _cloud = cloud;
-        Declare(0, nameof(Gem), nameof(Level), nameof(UnlockLevel), nameof(SlaveNum), nameof(Experience), nameof(RankPurchaesTimes));
+        Declare(0, nameof(Gem), nameof(Level), nameof(UnlockLevel), nameof(SlaveNum), nameof(Experience));
+        Declare(0, nameof(RankPurchaesTimes));
         Declare(0L, nameof(DragonFood));
         Declare(false, nameof(GuideCompleted), nameof(OpenAir), nameof(OpenFreeAirSupply));
         Declare(FirstStage, nameof(RankLevel));

@@ -36,7 +36,7 @@ public sealed partial class PlayerData
     /// <summary>Soldier ids won by an advert that wait for a slot.</summary>
     public List<string> soldierQueue3 { get => _soldierQueue3.Value; set => _soldierQueue3.Value = value; }
 
-    /// <summary>The slot that takes the next soldier, or -1. The tutorial keeps to the slots between the collecting ones.</summary>
+    /// <summary>The slot that takes the next soldier, or -1. The tutorial keeps off the collecting slots.</summary>
     public int GetIdleIndex()
     {
         var (first, last) = Guide.isCompleted ? (0, SlotCount - 1) : (Slots.LeftCollector + 1, Slots.RightCollector - 1);

@@ -12,7 +12,8 @@ public sealed partial class SoldierDataService
     /// <summary>Turns two soldiers into one of the next level on the second one's slot.</summary>
     public SoldierInfo? Combine(string firstIdentify, string secondIdentify)
     {
-        if (!soldiers.TryGetValue(firstIdentify, out var first) || !soldiers.TryGetValue(secondIdentify, out var second)) return null;
+        if (!soldiers.TryGetValue(firstIdentify, out var first)) return null;
+        if (!soldiers.TryGetValue(secondIdentify, out var second) || second == first) return null;
         if (RowAbove(first.SoldierId, 1) is not { } row) return null;
 
         EndMergeHint();

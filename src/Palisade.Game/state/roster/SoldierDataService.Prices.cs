@@ -15,7 +15,7 @@ public sealed partial class SoldierDataService
 
     public BigInteger PriceForEachSoldierNoCount(string configId) => NextPrice(configId, 1f);
 
-    /// <summary>The factor between two prices in a row. It eases for soldiers 7 to 12 levels behind a far-advanced player.</summary>
+    /// <summary>The factor between two prices in a row. Later on it eases for soldiers 7 to 12 levels behind.</summary>
     public float GetAddition(int level)
     {
         var gap = Player.UnlockLevel - level;
@@ -53,8 +53,9 @@ public sealed partial class SoldierDataService
         if (Sheet.GetSoldierData(configId) is not { } row) return 0;
 
         var last = GetLastPurchasePrice(configId);
-        return last.IsZero ? StringHelper.ToBigInteger(row.FoodPrice).Times(discount) : last.Times(GetAddition(row.Level) * discount);
+        return last.IsZero ? row.FoodPrice.ToBigInteger().Times(discount) : last.Times(GetAddition(row.Level) * discount);
     }
 
-    private static float SciencePercent(ScienceAdditionType track) => ScienceDataService.sharedInstance.GetAddition(track) * 0.01f;
+    private static float SciencePercent(ScienceAdditionType track) =>
+        ScienceDataService.sharedInstance.GetAddition(track) * 0.01f;
 }

@@ -80,6 +80,11 @@ public sealed partial class ScienceDataService : Singleton<ScienceDataService>
 
     public void SaveData() => _tracks.Save();
 
+    /// <summary>A hook for trying things out; it has no effect.</summary>
+    public void Test()
+    {
+    }
+
     private void InitScienceData()
     {
         foreach (var first in Sheet.Rows.Where(row => row.Level == 0))

@@ -23,7 +23,7 @@ public sealed class FileService : Component
         return "";
     }
 
-    /// <summary>Reads a shipped file in the background, and answers with a result code, its name, and its text or the error.</summary>
+    /// <summary>Reads a shipped file in the background; answers a result code, the name, and the text or error.</summary>
     public void ReadFileBy3W(string fileName, Action<int, string, string> callBack)
     {
         var folder = Host.Content.Folder;

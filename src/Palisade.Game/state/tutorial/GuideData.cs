@@ -64,7 +64,7 @@ public sealed partial class GuideData
 
     public Guide? GetCurrentGuide() => _guides.Value.FirstOrDefault();
 
-    /// <summary>Finishes the current node. A step is saved only once it has ended, so a restart replays a half-done one.</summary>
+    /// <summary>Finishes the current node. Only ended steps are saved, so a restart replays a half-done one.</summary>
     public void CompleteNode()
     {
         if (GetCurrentGuide() is not { } current) return;
