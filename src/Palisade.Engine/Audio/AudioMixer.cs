@@ -1,6 +1,8 @@
 namespace Palisade.Engine;
 
-/// <summary>What a run is playing. It keeps time by itself, with or without a sound device; the speakers only follow it.</summary>
+/// <summary>
+/// What a run is playing. It keeps time by itself, with or without a sound device; the speakers only follow it.
+/// </summary>
 public sealed class AudioMixer : IHostSystem
 {
     private readonly List<Voice> _voices = [];

@@ -10,7 +10,9 @@ public interface INativeMusicPlayer
 
     void SetVolume(int id, float volume);
 
-    /// <summary>Plays a track from its start; <paramref name="onEnd"/> gets its id, on the main thread, when it runs out.</summary>
+    /// <summary>
+    /// Plays a track from its start; <paramref name="onEnd"/> gets its id, on the main thread, when it runs out.
+    /// </summary>
     void Play(int id, Action<int>? onEnd);
 
     void Pause(int id);

@@ -1,6 +1,8 @@
 namespace Palisade.Game.Oribel;
 
-/// <summary>Hands out effects by name and takes them back once they have played. A name that its bundle lacks gives none.</summary>
+/// <summary>
+/// Hands out effects by name and takes them back once they have played. A name that its bundle lacks gives none.
+/// </summary>
 public sealed class ParticleService : Singleton<ParticleService>
 {
     private static readonly Vector3 OutOfSight = new(100);

@@ -36,7 +36,8 @@ public static class SceneObjectHelper
 
     private static void AdaptChildren(SceneObject obj, Func<float, float, float> choose)
     {
-        var ratio = new Vector3(Screen.Width / Define.ReferenceResolutionWidth, Screen.Height / Define.ReferenceResolutionHeight, 1);
+        var reference = new Vector3(Define.ReferenceResolutionWidth, Define.ReferenceResolutionHeight, 1);
+        var ratio = new Vector3(Screen.Width, Screen.Height, 1) / reference;
         var factor = choose(ratio.X, ratio.Y);
         foreach (var child in obj.Children)
         {

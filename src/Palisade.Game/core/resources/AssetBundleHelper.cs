@@ -41,7 +41,8 @@ public static class AssetBundleHelper
 
         foreach (var dependency in dependencies)
         {
-            if (chain.Contains(dependency)) throw new InvalidOperationException($"包有循环依赖，请重新标记: {name} {dependency}");
+            if (chain.Contains(dependency))
+                throw new InvalidOperationException($"包有循环依赖，请重新标记: {name} {dependency}");
             CollectDependencies(chain, dependency, weights);
         }
 

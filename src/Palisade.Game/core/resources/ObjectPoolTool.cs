@@ -22,7 +22,9 @@ public sealed class ObjectPoolTool
         else ObjectDictionary.TryAdd(key, template);
     }
 
-    /// <summary>Gives a parked object, now active, or else a new copy of the key's template; false when there is neither.</summary>
+    /// <summary>
+    /// Gives a parked object, now active, or else a new copy of the key's template; false when there is neither.
+    /// </summary>
     public bool TryPop(string key, [NotNullWhen(true)] out SceneObject? obj)
     {
         obj = HasPool(key) ? Unpark(key) ?? ObjectDictionary.GetValueOrDefault(key)?.Instantiate() : null;

@@ -1,6 +1,8 @@
 namespace Palisade.Game.Oribel;
 
-/// <summary>On a bundle's root object: the index of its content by name. Of two entries of one name and type, the first wins.</summary>
+/// <summary>
+/// On a bundle's root object: the index of its content by name. Of two entries of one name and type, the first wins.
+/// </summary>
 public sealed class ReferenceCollector(IReadOnlyList<ReferenceCollectorData> entries) : Component
 {
     private readonly ILookup<string, ReferenceCollectorData> dict = entries.ToLookup(entry => entry.key);

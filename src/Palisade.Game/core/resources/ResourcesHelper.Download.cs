@@ -43,11 +43,13 @@ public static partial class ResourcesHelper
         Host.Current.RunInBackground(() => Fetch(url, cacheFile), task => fetched = task);
         while (fetched is null) yield return Wait.NextFrame;
 
-        if (!fetched.IsCompletedSuccessfully) Log.Warning($"{url}: {fetched.Exception?.GetBaseException().Message ?? "timed out"}");
+        if (!fetched.IsCompletedSuccessfully)
+            Log.Warning($"{url}: {fetched.Exception?.GetBaseException().Message ?? "timed out"}");
         Deliver(fetched.IsCompletedSuccessfully ? fetched.Result : null, url);
     }
 
-    private static bool IsPlainName(string name) => name is not ("" or "." or "..") && name.IndexOfAny(['/', '\\', ':', '\0']) < 0;
+    private static bool IsPlainName(string name) =>
+        name is not ("" or "." or "..") && name.IndexOfAny(['/', '\\', ':', '\0']) < 0;
 
     private static async Task<byte[]> Fetch(string url, string cacheFile)
     {

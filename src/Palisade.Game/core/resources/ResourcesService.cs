@@ -51,7 +51,9 @@ public sealed class ResourcesService : Singleton<ResourcesService>, IDisposable
 
     public SceneObject? InstantiateObject(AssetsBundles bundle, string name) => GetAsset<Template>(bundle, name)?.Instantiate();
 
-    /// <summary>A parked or new copy of a template, under <see cref="Define.Root"/> and named so that it can be parked again.</summary>
+    /// <summary>
+    /// A parked or new copy of a template, under <see cref="Define.Root"/> and named so that it can be parked again.
+    /// </summary>
     public SceneObject? GetGObjFromPool(string name, AssetsBundles bundle)
     {
         if (!ObjectPoolTool.Instance.TryPop(name, out var copy))
@@ -96,7 +98,9 @@ public sealed class ResourcesService : Singleton<ResourcesService>, IDisposable
         var host = Host.Current;
         var rootName = fileName.Split('.')[0];
         var entries = host.Content.Bundle(rootName).Select(entry => new ReferenceCollectorData(
-            entry.Name, host.Content.FindAssetType(entry.Kind) ?? typeof(object), () => host.Assets.Find(entry.Kind, entry.Name)));
+            entry.Name,
+            host.Content.FindAssetType(entry.Kind) ?? typeof(object),
+            () => host.Assets.Find(entry.Kind, entry.Name)));
 
         var root = new SceneObject(rootName, active: false) { IsPersistent = true };
         root.Add(new ReferenceCollector([.. entries]));

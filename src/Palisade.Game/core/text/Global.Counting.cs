@@ -15,6 +15,6 @@ public static partial class Global
 
     private static void Count(float seconds, long start, long end, Action<string> show) => TimerTool.Instance.TweenValue(
         start, end, seconds,
-        (float shown) => show(new BigInteger(MathF.Round(shown, MidpointRounding.AwayFromZero)).ToString(CultureInfo.InvariantCulture)),
+        (float shown) => show("{0:F0}".Fmt(MathF.Round(shown, MidpointRounding.AwayFromZero))),
         completeAct: () => show(end.ToString(CultureInfo.InvariantCulture)));
 }

@@ -9,7 +9,9 @@ public static partial class StringHelper
     private static readonly NumberUnits Units =
         new(["K", "M", "B", "T", .. Enumerable.Range('a', 26).Select(letter => "a" + (char)letter)]);
 
-    /// <summary>Groups the digits in threes and, from seven digits on, drops the last ones for a unit: 1234567 is 1,234K.</summary>
+    /// <summary>
+    /// Groups the digits in threes and, from seven digits on, drops the last ones for a unit: 1234567 is 1,234K.
+    /// </summary>
     public static string SetNum(string digits) => Units.Grouped(digits, NumberUnits.WholeDigits);
 
     /// <inheritdoc cref="SetNum(string)"/>

@@ -8,6 +8,7 @@ public sealed class Clock(float time, float interval, Action? onTimer, Action? o
     private float _sum;
     private bool _isPause;
     private bool _isTerminate;
+    private bool _isCompleting;
 
     /// <summary>Seconds left of a count-down, or gone by in a count-up.</summary>
     public float time { get => _time; set => _time = value; }
@@ -46,14 +47,16 @@ public sealed class Clock(float time, float interval, Action? onTimer, Action? o
 
     public void CompleteNow()
     {
-        // A completion that throws must not be run again at every later step.
+        // A completion must not run again because it threw, or because it changed the scene and so swept its own clock.
+        if (_isCompleting) return;
+        _isCompleting = true;
         try
         {
             onComplete?.Invoke();
         }
         finally
         {
-            _isTerminate = true;
+            (_isTerminate, _isCompleting) = (true, false);
         }
     }
 

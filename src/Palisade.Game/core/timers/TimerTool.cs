@@ -40,7 +40,9 @@ public sealed partial class TimerTool : SingletonComponent<TimerTool>
 
     public void RemoveAll() => _isRemoveAll = true;
 
-    /// <summary>Completes and drops every timer for a change of scene; one that was cancelled or is done is only dropped.</summary>
+    /// <summary>
+    /// Completes and drops every timer for a change of scene; one that was cancelled or is done is only dropped.
+    /// </summary>
     public void RunEnd()
     {
         // Completions may add timers, and one that re-arms itself would never let the sweep end.
@@ -48,7 +50,10 @@ public sealed partial class TimerTool : SingletonComponent<TimerTool>
         {
             foreach (var timer in _actions.ToArray())
             {
-                if (_actions.Remove(timer) && !_removeList.Contains(timer)) timer.CompleteAction?.Invoke();
+                var complete = _removeList.Contains(timer) ? null : timer.CompleteAction;
+                _actions.Remove(timer);
+                timer.Clear();
+                complete?.Invoke();
             }
         }
 

@@ -37,13 +37,15 @@ public sealed class DoorAnimationController : Component
     {
         if (!isOpen || !_canClose) return;
         isOpen = false;
-        TimerTool.Instance.AddDelayTimer(Object, CloseDelay, () => _leftDoorY = ShutHeight, isTimeScale: true, isDeleteSame: true);
+        TimerTool.Instance.AddDelayTimer(
+            Object, CloseDelay, () => _leftDoorY = ShutHeight, isTimeScale: true, isDeleteSame: true);
     }
 
     protected override void OnFrame()
     {
         var position = Object.Position;
-        if (position.Y != _leftDoorY) Object.Position = position with { Y = Maths.Lerp(position.Y, _leftDoorY, SlideRate * Time.Delta) };
+        if (position.Y != _leftDoorY)
+            Object.Position = position with { Y = Maths.Lerp(position.Y, _leftDoorY, SlideRate * Time.Delta) };
     }
 
     protected override void OnTriggerEnter(Collider other)

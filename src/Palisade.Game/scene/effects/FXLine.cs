@@ -22,7 +22,8 @@ public sealed class FXLine : TextureScroller
     protected override void OnFrame()
     {
         if (!targetObj.IsAlive()) return;
-        if (emissionFX is not null && hitFX is not null) (emissionFX.Position, hitFX.Position) = (Object.Position, targetObj.Position);
+        if (emissionFX is not null && hitFX is not null)
+            (emissionFX.Position, hitFX.Position) = (Object.Position, targetObj.Position);
         Scroll(uvSpeed);
         line.SetPoint(0, Object.Position);
         line.SetPoint(1, targetObj.Position);

@@ -83,7 +83,8 @@ public sealed partial class HTExplosion : Component
     {
         var (width, height) = (1f / uvAnimationTileX, 1f / uvAnimationTileY);
         var (row, column) = Math.DivRem(cell, uvAnimationTileX);
+        var offset = new Vector2(column * width, 1 - height - row * height);
         m_Renderer.Overrides.Set("_Size", 0.8f);
-        m_Renderer.Overrides.Set(TextureScroller.TextureTransform, new Vector4(width, height, column * width, 1 - height - row * height));
+        m_Renderer.Overrides.Set(TextureScroller.TextureTransform, new Vector4(width, height, offset.X, offset.Y));
     }
 }

@@ -1,11 +1,14 @@
 namespace Palisade.Game;
 
-/// <summary>Base of the lines that carry particles: the first child system at their start, the others just before their end.</summary>
+/// <summary>
+/// Base of the lines that carry particles: the first child system at their start, the others just before their end.
+/// </summary>
 public abstract class SparkingLine : TextureScroller
 {
     private const float EndInset = 0.5f;
 
-    private List<ParticleSystem> _particleList => field ??= [.. Object.Children.Select(child => child.Find<ParticleSystem>()).OfType<ParticleSystem>()];
+    private List<ParticleSystem> _particleList =>
+        field ??= [.. Object.Children.Select(child => child.Find<ParticleSystem>()).OfType<ParticleSystem>()];
 
     private LineRenderer _lineRenderer => Object.Get<LineRenderer>();
 

@@ -13,6 +13,7 @@ public abstract class TextureScroller : Component
         var tiling = renderer.Material?.GetVector(TextureTransform, whole) ?? whole;
 
         // Whole repeats are dropped, or single precision would make the texture jerk after some hours.
-        renderer.Overrides.Set(TextureTransform, tiling with { Z = (float)(-Time.Now * uSpeed % 1), W = 1 - (float)(Time.Now * vSpeed % 1) });
+        var (u, v) = ((float)(Time.Now * uSpeed % 1), (float)(Time.Now * vSpeed % 1));
+        renderer.Overrides.Set(TextureTransform, tiling with { Z = -u, W = 1 - v });
     }
 }

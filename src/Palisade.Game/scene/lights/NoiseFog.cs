@@ -50,7 +50,8 @@ public sealed class NoiseFog : Component
     public Vector3[] GetMeshVerts(float depth)
     {
         var camera = Object.Get<Camera>();
-        return [.. Corners.Select(corner => camera.ScreenToWorld(new Vector3(corner * new Vector2(Screen.Width, Screen.Height), depth)))];
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        return [.. Corners.Select(corner => camera.ScreenToWorld(new Vector3(corner * screen, depth)))];
     }
 
     /// <summary>Builds the fog's object over four corners; it follows the main camera from then on.</summary>

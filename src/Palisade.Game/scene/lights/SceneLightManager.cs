@@ -1,6 +1,8 @@
 namespace Palisade.Game;
 
-/// <summary>Copies the sun's direction and colour into the lit materials that the scene had at its start, and switches the lamps.</summary>
+/// <summary>
+/// Copies the sun's direction and colour into the lit materials that the scene had at its start, and switches the lamps.
+/// </summary>
 public sealed class SceneLightManager : Component
 {
     private static readonly IReadOnlyList<string> LitShaders = ["SceneVF", "ActorVF", "FlagAnim"];

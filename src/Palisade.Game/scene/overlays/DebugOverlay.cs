@@ -25,7 +25,8 @@ public abstract class DebugOverlay : Component
 
     protected void Show(float top, params ReadOnlySpan<string> texts)
     {
-        while (_lines.Count < texts.Length) _lines.Add(UiRoot.Current.Add(new Label { Touchable = false, SortingOrder = int.MaxValue }));
+        while (_lines.Count < texts.Length)
+            _lines.Add(UiRoot.Current.Add(new Label { Touchable = false, SortingOrder = int.MaxValue }));
         for (var i = 0; i < texts.Length; i++)
         {
             var line = _lines[i];

@@ -18,6 +18,10 @@ public sealed class Ram_Display : DebugOverlay
         TotalAllocatedMemory = GC.GetTotalMemory(forceFullCollection: false) / Million;
         TotalReservedMemory = MathF.Max(GC.GetGCMemoryInfo().TotalCommittedBytes / Million, TotalAllocatedMemory);
         TakeStyle();
-        Show(0, "总内存：{0}MB".Fmt(TotalReservedMemory), "已占用内存：{0}MB".Fmt(TotalAllocatedMemory), "空闲中内存：{0}MB".Fmt(TotalUnusedReservedMemory));
+        Show(
+            0,
+            "总内存：{0}MB".Fmt(TotalReservedMemory),
+            "已占用内存：{0}MB".Fmt(TotalAllocatedMemory),
+            "空闲中内存：{0}MB".Fmt(TotalUnusedReservedMemory));
     }
 }

@@ -16,7 +16,9 @@ internal static class Approach
     public static Color Step(Color value, Color target, float share) =>
         Maths.Lerp(value, target, share) is var next && MathF.Abs(next.R - target.R) > Snap ? next : target;
 
-    /// <summary>A routine that moves by a fixed share a frame, whatever the frame time, and ends just short of the target.</summary>
+    /// <summary>
+    /// A routine that moves by a fixed share a frame, whatever the frame time, and ends just short of the target.
+    /// </summary>
     public static IEnumerator<Wait> ByFrames(Vector4 value, Vector4 target, float share, Action<Vector4> set)
     {
         while (!Vector4.LessThanOrEqualAll(Vector4.Abs(target - value), new Vector4(Arrived)))

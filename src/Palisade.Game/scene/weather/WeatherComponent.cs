@@ -78,7 +78,8 @@ public abstract class WeatherComponent : Component
         while (value != target)
         {
             value = Maths.Lerp(value, target, rate * Time.Delta);
-            if (Vector3.LessThanOrEqualAll(Vector3.Abs((target - value).AsVector3()), new Vector3(Approach.Arrived))) value = target;
+            var gap = Vector3.Abs((target - value).AsVector3());
+            if (Vector3.LessThanOrEqualAll(gap, new Vector3(Approach.Arrived))) value = target;
             Scenery.Set(property, value);
             yield return Wait.NextFrame;
         }

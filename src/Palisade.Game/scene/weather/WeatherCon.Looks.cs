@@ -73,7 +73,8 @@ public sealed partial class WeatherCon
         SoldierController.sharedInstance?.ChangeTimeColor();
 
         // A weak device draws no outlines, and has made the ghosts more solid to make up for it.
-        if (Define.performance() > 1) StartRoutine(SoldierMaskController.ChangeAlphaIE(night ? GhostAlphaByNight : GhostAlphaByDay));
+        if (Define.performance() > 1)
+            StartRoutine(SoldierMaskController.ChangeAlphaIE(night ? GhostAlphaByNight : GhostAlphaByDay));
     }
 
     private void ColorGradingChange(int index, float speed)

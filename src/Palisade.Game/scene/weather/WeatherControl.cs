@@ -1,6 +1,8 @@
 namespace Palisade.Game;
 
-/// <summary>A controller of six weathers for a scene without the idle clock: it follows whatever is put into <see cref="weather1"/>.</summary>
+/// <summary>
+/// A controller of six weathers for a scene without the idle clock: it follows whatever is put into <see cref="weather1"/>.
+/// </summary>
 public sealed partial class WeatherControl : WeatherComponent
 {
     private const float ColorRate = 0.05f;
