@@ -93,7 +93,9 @@ public sealed class MovePathController : Component
     private static (int Slot, List<Vector3> Route) Plan(SoldierAI soldier) =>
         (soldier.SoldierInfo.Index, soldier.soldierAiData.MoveList);
 
-    private Vector3 GateOf(int slot) => (Slots.IsRight(slot) ? RightDoor : LeftDoor)?.Position ?? throw Missing("the two gates");
+    // An open gate is sunk into the ground, and a soldier must not follow it down.
+    private Vector3 GateOf(int slot) =>
+        (Slots.IsRight(slot) ? RightDoor : LeftDoor)?.Position.Flat ?? throw Missing("the two gates");
 
     private Vector3 Lane(int slot, int row) => (Slots.IsRight(slot) ? RightTrans : LeftTrans)[row].Position;
 
