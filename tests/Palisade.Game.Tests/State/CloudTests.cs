@@ -35,6 +35,7 @@ public sealed class CloudTests : IDisposable
             Assert.Equal(150, Science.GetAddition(ScienceAdditionType.PlacedEarningEfficiency));
             Assert.Equal("101007", LocalDataTool.GetSecretString("RankLevel"));
             Assert.Equal(5, Tutorial.RankGuideProgress.Count);
+            Assert.True(Tutorial is { isCompleted: true, isFirstPurchase: true });
         }
     }
 

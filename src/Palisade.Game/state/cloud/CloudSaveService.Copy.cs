@@ -61,6 +61,9 @@ public sealed partial class CloudSaveService
         LocalDataTool.SetSecretString(StageKey, copy.RankLevel);
         foreach (var record in Records()) LocalDataTool.SetString(record.Key, record.Copy);
         if (copy.RankLevel != CloudVariables.FirstStage) Tutorial.RankGuideProgress = [0, 1, 2, 3, 4];
+
+        // Zombies keep their slow tutorial pace until this is set, and a finished tutorial would never set it.
+        if (copy.GuideCompleted) Tutorial.isFirstPurchase = true;
         ReloadServices();
     }
 
