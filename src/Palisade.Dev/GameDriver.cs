@@ -1,4 +1,0 @@
-namespace Palisade.Dev;
-
-/// <summary>Pending.</summary>
-public sealed class GameDriver;
