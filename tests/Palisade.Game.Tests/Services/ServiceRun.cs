@@ -28,16 +28,7 @@ internal sealed class ServiceRun : IDisposable
         .Where(line => line.StartsWith("analytics event " + prefix, StringComparison.Ordinal))
         .Select(line => line["analytics event ".Length..]);
 
-    /// <summary>Clicks a widget where it is on the screen, through whatever covers it.</summary>
-    public void Tap(string path)
-    {
-        var point = Screen.FlipY(UiRoot.Current.FindOnScreen(path).Single().CenterOnRoot);
-        foreach (var down in new[] { true, false })
-        {
-            Host.Input.ReportPointer(point, down);
-            Host.Advance();
-        }
-    }
+    public void Tap(string path) => _game.Tap(path);
 
     /// <summary>Lets replies from other threads in, while game time, and with it every time-out, stands still.</summary>
     public void WaitUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(

@@ -40,6 +40,26 @@ public sealed class CloudTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Buybtn", 10)]
+    [InlineData("CloseBtn", 1)]
+    public void The_player_is_asked_once_and_the_game_chosen_is_the_one_kept(string button, int level)
+    {
+        SaveGame(level: 10);
+        using (var game = Start())
+        {
+            PretendStartedUp();
+            game.Host.RunFor(1);
+            Assert.Contains("10", UiRoot.Current.FindOnScreen("PopCom.n7").Single().Text);
+
+            game.Tap($"PopCom.{button}");
+            Assert.Equal((true, level), (Cloud.Restored, Player.Level));
+        }
+
+        using var elsewhere = Start();
+        Assert.Equal(level, Cloud.CloudVariables.Level);
+    }
+
+    [Theory]
     [InlineData("unanswered")]
     [InlineData("damaged")]
     [InlineData("other key")]
@@ -85,6 +105,15 @@ public sealed class CloudTests : IDisposable
         machines[1].Load();
 
         Assert.Equal((2, 1, 2), (second.Gem, second.Level, first.Gem));
+    }
+
+    /// <summary>The question waits for the end of the start-up, which a game with no field never reaches.</summary>
+    private static void PretendStartedUp()
+    {
+        ResourcesService.sharedInstance.LoadBundle(AssetsBundles.Sound);
+        var game = GameController.Instance;
+        typeof(GameController).GetProperty(nameof(game.CurSceneName))?.SetValue(game, SceneName.WaitScene);
+        typeof(GameController).GetProperty(nameof(game.isInit))?.SetValue(game, true);
     }
 
     private SavedGame Start(params string[] settings)

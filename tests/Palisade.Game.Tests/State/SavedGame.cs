@@ -65,6 +65,17 @@ internal sealed class SavedGame : IDisposable
         for (var step = 0; step < seconds / Time.FixedStep; step++) TimerService.sharedInstance.Update();
     }
 
+    /// <summary>Clicks a widget where it is on the screen, through whatever covers it.</summary>
+    public void Tap(string path)
+    {
+        var point = Screen.FlipY(UiRoot.Current.FindOnScreen(path).Single().CenterOnRoot);
+        foreach (var down in new[] { true, false })
+        {
+            Host.Input.ReportPointer(point, down);
+            Host.Advance();
+        }
+    }
+
     public void Restart()
     {
         Host.Quit();
