@@ -9,7 +9,9 @@ internal static class Steering
     private const float StartBehind = 0.5f;
     private const float Reach = 3;
 
-    /// <summary>The nearest object of the masked layers along a heading. The ray starts inside the walker, and so misses it.</summary>
+    /// <summary>The nearest object along a heading. The ray starts inside the walker, and so misses it.</summary>
     public static SceneObject? Probe(SceneObject walker, Vector3 heading, int mask) =>
-        Physics.Cast(new Ray(walker.Position - walker.Forward * StartBehind, heading), out var hit, Reach, mask) ? hit.Object : null;
+        Physics.Cast(new Ray(walker.Position - walker.Forward * StartBehind, heading), out var hit, Reach, mask)
+            ? hit.Object
+            : null;
 }

@@ -40,7 +40,8 @@ public abstract class AttackBehavior : BehaviorBase
         aiBase.ChangeAniState(isSpecial ? SoldierAnimationType.SpecialAttack : SoldierAnimationType.Attack);
 
         _shootInterval = true;
-        _cooldown = CountDown(SoldierService.frameTime * (_interval + aiBase.SoldierAttributeData.AttackSpeed) / pace, _endCooldown);
+        var steps = _interval + aiBase.SoldierAttributeData.AttackSpeed;
+        _cooldown = CountDown(SoldierService.frameTime * steps / pace, _endCooldown);
     }
 
     protected void CancelCooldown()

@@ -133,7 +133,7 @@ public sealed class DeadBossAi : NormalBossAi
     {
         var startZ = Position.Z;
         Animation.Play("Death_1");
-        Timers.AddTimer(m_Self, SlideInterval, -1, Slide, isTimeScale: false, BossDieShowComplete, delayTime: 0, isDeleteSame: false);
+        Timers.AddTimer(m_Self, SlideInterval, TimerHandler.Forever, Slide, isTimeScale: false);
 
         void Slide()
         {

@@ -134,7 +134,9 @@ public sealed class GoblinBossAi : NormalBossAi
 
         var crossBlade = AgentEffects.Animated(BladeEffect, Animation.playSpeedValue)?.HangOn(blade);
         crossBlade?.Forward = blade.Forward;
-        TimerService.sharedInstance.Decrease(BladeSeconds, Vanish, BladeInterval, () => blade.Position += blade.Forward * BladeStep);
+        TimerService.sharedInstance.Decrease(BladeSeconds, Vanish, BladeInterval, Advance);
+
+        void Advance() => blade.Position += blade.Forward * BladeStep;
 
         void Vanish()
         {

@@ -22,7 +22,17 @@ public partial class NormalBossAi
         ModelId is not ("monster_model_300001" or "monster_model_301001" or "monster_model_303001" or "monster_model_303002");
 
     public static bool NotOutShow(string modelId) =>
-        !Bootstrap.IsLevel && modelId is "monster_model_302000" or "monster_model_302002";
+        !Bootstrap.IsLevel && modelId is ("monster_model_302000" or "monster_model_302002");
+
+    /// <summary>The clips of a model's win show. The strike event of the last one ends the show.</summary>
+    public static string[] WinClips(string modelId) => modelId switch
+    {
+        "monster_model_303001" => ["Attack_2"],
+        "monster_model_302000" => ["BossOut"],
+        "monster_model_301002" => ["BossOut_0", "BossOut_1_0", "BossDown"],
+        "monster_model_302002" => ["Attack_2_0", "Attack_2_2"],
+        _ => ["Attack_1"],
+    };
 
     /// <summary>One step of the entrance. While it gives true, the boss neither acts nor takes damage.</summary>
     public virtual bool OutAttackShow()
@@ -35,14 +45,7 @@ public partial class NormalBossAi
     /// <summary>The player has run out of time: the boss gloats, scatters the soldiers and leaves.</summary>
     public virtual void WinAni()
     {
-        string[] clips = ModelId switch
-        {
-            "monster_model_303001" => ["Attack_2"],
-            "monster_model_302000" => ["BossOut"],
-            "monster_model_301002" => ["BossOut_0", "BossOut_1_0", "BossDown"],
-            "monster_model_302002" => ["Attack_2_0", "Attack_2_2"],
-            _ => ["Attack_1"],
-        };
+        var clips = WinClips(ModelId);
 
         // The win clip may be running as an ordinary attack, already past the event that ends the show.
         Animation.Stop();

@@ -24,7 +24,8 @@ public partial class NormalBossAi : ZombieAI
     }
 
     /// <summary>The place beside the boss from which a melee soldier fights it.</summary>
-    public Vector3 GetRoundPoint(string identify) => Position + _usedPoint.Take(identify, m_Self.Forward * (GetAttackDis() * 0.8f));
+    public Vector3 GetRoundPoint(string identify) =>
+        Position + _usedPoint.Take(identify, m_Self.Forward * (GetAttackDis() * 0.8f));
 
     public void RemoveRoundPoint(string identify) => _usedPoint.Free(identify);
 

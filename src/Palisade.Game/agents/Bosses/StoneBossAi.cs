@@ -27,7 +27,7 @@ public sealed class StoneBossAi : NormalBossAi
         var victims = MeleeSoldiersOutside();
         _isInSkill2 = true;
         foreach (var (turn, soldier) in victims.Index())
-            Timers.AddDelayTimer(this, turn * StoneSeconds, () => DropStone(soldier, power), isTimeScale: false, isDeleteSame: false);
+            Timers.AddDelayTimer(turn * StoneSeconds, () => DropStone(soldier, power));
         Timers.AddDelayTimer(Math.Max(victims.Count, LeastStoneBeats) * StoneSeconds, () => _isInSkill2 = false);
     }
 

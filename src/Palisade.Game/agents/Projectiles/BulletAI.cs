@@ -40,7 +40,8 @@ public class BulletAI : AIBase
 
     protected float StepLength => BulletService.frameTime * BulletData.BulletSpeed;
 
-    protected bool IsSolid => BulletType is SoldierAnimatorType.Arrow or SoldierAnimatorType.Javelin or SoldierAnimatorType.FireGun;
+    protected bool IsSolid =>
+        BulletType is SoldierAnimatorType.Arrow or SoldierAnimatorType.Javelin or SoldierAnimatorType.FireGun;
 
     protected bool IsOffTheRoad => Position.Z <= RoadEndZ || Position.X <= RoadSideX || IsFarOutside;
 

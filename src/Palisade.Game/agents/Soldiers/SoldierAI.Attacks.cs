@@ -82,12 +82,14 @@ public sealed partial class SoldierAI
         else melee.Attack(this, isSpecial, ZombieAi, GetPower(Weapon == SoldierAnimatorType.Axe ? IsInSkill : isSpecial));
     }
 
-    private void StrikeAllAround() => CloseAttackService.sharedInstance.CircleAttack(this, 1, Position, CircleRadius, GetPower(true));
+    private void StrikeAllAround() =>
+        CloseAttackService.sharedInstance.CircleAttack(this, 1, Position, CircleRadius, GetPower(true));
 
     private void Fire(bool isSpecial, Vector3 start, double power, float width, Vector3 pointWithoutTarget)
     {
         var (bullets, shooter, bulletId) = (BulletService.sharedInstance, SoldierInfo.Identify, SoldierAttributeData.BulletId);
-        if (ZombieAi is { HasModel: true } target) bullets.NorShoot(Weapon, isSpecial, start, shooter, bulletId, power, target, width);
+        if (ZombieAi is { HasModel: true } target)
+            bullets.NorShoot(Weapon, isSpecial, start, shooter, bulletId, power, target, width);
         else bullets.NoneShoot(Weapon, isSpecial, start, shooter, bulletId, power, pointWithoutTarget, width);
     }
 

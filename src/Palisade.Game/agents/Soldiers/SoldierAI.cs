@@ -49,6 +49,8 @@ public sealed partial class SoldierAI : AIBase
     /// <summary>A health bar, which goes back to the pool with the soldier. Soldiers are shown without one.</summary>
     public SceneObject? HpPro { get; set; }
 
+    public ProgressBar? HpProGProgressBar { get; set; }
+    public Picture? HpImage { get; set; }
     public Vector3 HpProPos { get; } = new(-0.88f, 0.1f, 0.9f);
 
     public SoldierAnimatorType Weapon => SoldierAttributeData.WeaponType;
@@ -168,7 +170,7 @@ public sealed partial class SoldierAI : AIBase
     {
         var weakDevice = Define.performance() == 1;
         if (weakDevice) Shadow = AgentEffects.BlobShadow(m_Self, BlobShadowSize);
-        _skinnedMeshRenderer.Material = Host.Current.Assets.Get<Material>(weakDevice ? "Material/Actor" : "Material/Actor_Shadow");
+        _skinnedMeshRenderer.Material = Assets.Current.Get<Material>(weakDevice ? "Material/Actor" : "Material/Actor_Shadow");
     }
 
     /// <summary>A model may come with effects of its own, which then stand in for the pooled ones.</summary>

@@ -7,7 +7,8 @@ public sealed class SoldierTask
 
     public void Generate(SoldierAI soldier)
     {
-        var collecting = Fill(new SequenceNode(), new MoveBehavior { aiBase = soldier }, new CollectBehavior { aiBase = soldier });
+        var collecting = Fill(
+            new SequenceNode(), new MoveBehavior { aiBase = soldier }, new CollectBehavior { aiBase = soldier });
         var states = Fill(
             new SelectorNode(),
             new IdleBehavior { aiBase = soldier },

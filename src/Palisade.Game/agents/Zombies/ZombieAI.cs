@@ -2,7 +2,7 @@ using static Palisade.Game.BattleServices;
 
 namespace Palisade.Game.AI;
 
-/// <summary>A zombie of the idle battle: it walks up to the fence, strikes it, and fights soldiers that come out to meet it.</summary>
+/// <summary>A zombie of the idle battle: it walks up to the fence, strikes it, and fights soldiers that come out.</summary>
 public partial class ZombieAI : AIBase, IClipEventReceiver
 {
     private const float FenceZ = 6.5f;

@@ -8,7 +8,7 @@ public sealed class AnimatorEventService : Singleton<AnimatorEventService>
     public const int AllLayers = -1;
     private const string CommonKey = "SoldierAll";
 
-    /// <summary>Where "end" lies on an animator's clip: early enough that a transition out of it does not skip the event.</summary>
+    /// <summary>Where "end" lies on an animator's clip: early enough for a transition out of it not to skip it.</summary>
     private const float AnimatorEnd = 0.9f;
 
     /// <summary>The models whose clips, which all their copies share, have their events.</summary>
@@ -54,7 +54,8 @@ public sealed class AnimatorEventService : Singleton<AnimatorEventService>
         foreach (var row in Rows(CommonKey)) AddOnce(row, clip);
     }
 
-    private static IReadOnlyList<AnimatorTimeData> Rows(string key) => TableService.sharedInstance.AnimatorTimeTable.GetDataByKey(key) ?? [];
+    private static IReadOnlyList<AnimatorTimeData> Rows(string key) =>
+        TableService.sharedInstance.AnimatorTimeTable.GetDataByKey(key) ?? [];
 
     private static IEnumerable<ClipEvent> InstancedEvents(string key, AnimationClip clip) =>
         Rows(key).SelectMany(row => EventsOf(row, clip, end: 1));
@@ -81,7 +82,8 @@ public sealed class AnimatorEventService : Singleton<AnimatorEventService>
                 "end" => end,
                 var text => float.Parse(text, CultureInfo.InvariantCulture),
             };
-            yield return SetEventParam(new ClipEvent(kind.EventName, share * clip.Length), kind.EventParamType, row.EventParams[i]);
+            var placed = new ClipEvent(kind.EventName, share * clip.Length);
+            yield return SetEventParam(placed, kind.EventParamType, row.EventParams[i]);
         }
     }
 }

@@ -7,7 +7,11 @@ public sealed class SoldierAnimationEvent : Component, IClipEventReceiver
     private bool _isSpecial;
 
     private SoldierAnimatorController Controller => _soldierAnimatorController ??=
-        Object.FindInParents<SoldierAnimatorController>() ?? throw new InvalidOperationException($"{Object} is not in a soldier.");
+        Object.FindInParents<SoldierAnimatorController>()
+        ?? throw new InvalidOperationException($"{Object} is not in a soldier.");
+
+    /// <summary>None while the soldier is seen running: an attack clip that plays on unseen must do nothing.</summary>
+    private SoldierAnimatorController? Attacker => Controller.IsRunShown ? null : Controller;
 
     public void OnClipEvent(ClipEvent clipEvent)
     {
@@ -27,9 +31,6 @@ public sealed class SoldierAnimationEvent : Component, IClipEventReceiver
         }
     }
 
-    /// <summary>The controller, unless the soldier is seen running: an attack clip that plays on unseen must do nothing.</summary>
-    private SoldierAnimatorController? Attacker => Controller.IsRunShown ? null : Controller;
-
     private void StartAttack() => StartSwing(isSpecial: false);
 
     private void StartSpecialAttack() => StartSwing(isSpecial: true);
@@ -44,7 +45,8 @@ public sealed class SoldierAnimationEvent : Component, IClipEventReceiver
 
     private void HoldEffectEnd() => Attacker?.HoldEffectEndEvent?.Invoke();
 
-    private void PlayEvent(int index) => Attacker?.AttackEvent?.Invoke(Controller.ShootPoint[index], Controller.IsCrazy, _isSpecial);
+    private void PlayEvent(int index) =>
+        Attacker?.AttackEvent?.Invoke(Controller.ShootPoint[index], Controller.IsCrazy, _isSpecial);
 
     private void AttackFlyStartEvent()
     {
