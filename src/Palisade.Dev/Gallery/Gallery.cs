@@ -46,7 +46,7 @@ public sealed class Gallery(string folder, NamePattern pattern) : IDisposable
         }
         catch (Exception error)
         {
-            Report(error is StartupException ? error.Message : error.ToString());
+            Report(error is StartupException or PlayException ? error.Message : error.ToString());
         }
     }
 

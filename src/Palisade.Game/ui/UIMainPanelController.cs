@@ -1,7 +1,7 @@
 // Pending: only what the player's state and the services need.
 namespace Palisade.Game.UI;
 
-public sealed class UIMainPanelController : PanelBehavior
+public sealed partial class UIMainPanelController : PanelBehavior
 {
     public static UIMainPanelController? Instance => Host.Current.Find<UIMainPanelController>();
 
@@ -25,7 +25,6 @@ public sealed class UIMainPanelController : PanelBehavior
     public void LevelCompleteShow() { }
     public void LevelStartShow() { }
     public void LoseLevelShow() { }
-    public void OpenAirTip() { }
     public void OpenGetGoldEffct() { }
     public void CloseGetGoldEffct() { }
     public void RewardShow() { }
@@ -33,4 +32,14 @@ public sealed class UIMainPanelController : PanelBehavior
     public void ChangeBlood(double number) { }
     public void GetFoodProgress(int value) { }
     public void StopBossTime() { }
+    public Button btn_SoldierLevelUp { get; } = new();
+    public Button btn_FireSpeed { get; } = new();
+    public Button? btn_BossAgain { get; set; }
+    public Button? btn_DragonEgg { get; set; }
+    public Button? btn_FeedBtn { get; set; }
+    public Button? btn_DragonBtn { get; set; }
+    public Button? Rank_btn { get; set; }
+    public PageController? eggController { get; set; }
+    public SceneObject? air { get; set; }
+    public void GetFoodProgressUpdate() { }
 }

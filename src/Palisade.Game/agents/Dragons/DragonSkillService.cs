@@ -5,4 +5,5 @@ public sealed class DragonSkillService : Singleton<DragonSkillService>
 {
     public void ClearSkill() { }
     public void UseSkill(string id, int index) { }
+    public bool IsInSkill { get; set; }
 }

@@ -1,7 +1,0 @@
-// Pending: only what the player's state and the services need.
-namespace Palisade.Game.UI;
-
-public sealed class CollectProgressBar
-{
-    public const int NotWorkPro = Define.BigIntegerFactor / 2;
-}

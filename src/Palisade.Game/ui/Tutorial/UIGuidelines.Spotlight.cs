@@ -1,0 +1,76 @@
+namespace Palisade.Game.UI;
+
+// The light that opens over a control, the hand beside it, and the gap through which that control can be tapped.
+public sealed partial class UIGuidelines
+{
+    private const float GrowSeconds = 0.3f;
+    private const float NudgeSeconds = 0.8f;
+    private const float LockSeconds = 0.6f;
+
+    private Widget? _locked;
+
+    private Widget image_Tip1 => field ??= mainView.Child("image_Tip1");
+    private View MaskPanel => field ??= mainView.Nested("MaskPanel");
+    private Shape mask => field ??= MaskPanel.Shape("mask");
+    private Widget Ring => field ??= mainView.Child("ring");
+    private Shape Gap => field ??= mainView.Shape("shield.gap");
+
+    // The light is round and may reach over a neighbour, so the gap takes the shape of the control in its middle.
+    protected override void OnFrame()
+    {
+        var control = mask.Visible ? ControlBeneath(mask.Position) : null;
+        Gap.Visible = control is not null;
+        if (control is null) return;
+
+        var (corner, opposite) = (control.LocalToRoot(Vector2.Zero), control.LocalToRoot(control.Size));
+        (Gap.Position, Gap.Size) = (Vector2.Min(corner, opposite), Vector2.Abs(opposite - corner));
+    }
+
+    private Widget? ControlBeneath(Vector2 point)
+    {
+        mainView.Touchable = false;
+        var hit = UiRoot.Current.HitTest(point);
+        mainView.Touchable = true;
+        return hit?.SelfAndAncestors.FirstOrDefault(widget => widget is Button || widget.Tapped.Any);
+    }
+
+    /// <param name="lockedAtFirst">A button that must not catch the taps with which the player hurried the text along.</param>
+    private void ShowSpotlight(Spotlight look, Vector2 target, Widget? lockedAtFirst)
+    {
+        HideSpotlight();
+        _locked = lockedAtFirst;
+        _locked?.Touchable = false;
+
+        var handMiddle = target.X + look.HandOffset.X + image_Tip1.Width / 2;
+        if (look.Rotation == 0 && (handMiddle < 0 || handMiddle > mainView.Width)) look = look.Opposite(image_Tip1.Width);
+        image_Tip1.Scale = new Vector2(look.Mirroring, 1);
+        image_Tip1.Rotation = look.Rotation;
+
+        MaskPanel.Visible = mask.Visible = Ring.Visible = true;
+        mask.Position = Ring.Position = target;
+        mask.TweenScale(look.Scale, GrowSeconds).OnUpdate(() => Ring.Scale = mask.Scale).OnComplete(() =>
+        {
+            Ring.Scale = mask.Scale;
+            image_Tip1.Position = target + look.HandOffset;
+            image_Tip1.Visible = true;
+            image_Tip1.TweenPosition(image_Tip1.Position + look.Nudge, NudgeSeconds)
+                .Eased(look.Ease).Repeated(Tween.Forever, yoyo: true);
+            if (_locked is not null) this.DelayToDo(LockSeconds, Unlock);
+        });
+    }
+
+    private void HideSpotlight()
+    {
+        mask.KillTweens();
+        image_Tip1.KillTweens();
+        mask.Scale = Ring.Scale = Vector2.Zero;
+        MaskPanel.Visible = mask.Visible = Ring.Visible = Gap.Visible = image_Tip1.Visible = false;
+        Unlock();
+    }
+
+    private void Unlock()
+    {
+        _locked?.Touchable = true;
+        _locked = null;
+    }
+}
