@@ -25,7 +25,8 @@ public sealed class InstancedAnimator : AnimationPlayer
     /// <summary>None after <see cref="Stop"/>. A one-shot clip stays current when it has ended.</summary>
     public AnimationClip? CurrentClip => _stopped ? null : _playhead.Clip;
 
-    public bool IsPaused => _held || HasEnded;
+    /// <summary>Held, or at the end of a one-shot clip with no must-clip to follow.</summary>
+    public bool IsPaused => _held || (HasEnded && _mustClips.Count == 0);
 
     /// <summary>Setting this installs the key's events, which <see cref="ClipEventSource"/> supplies.</summary>
     public string EventKey

@@ -27,4 +27,9 @@ public sealed record RankSoldierAttrData : TableRow
     public string ColorIcon { get; init; } = "";
     public string SoldierDes { get; init; } = "";
     public string SkillDes { get; init; } = "";
+
+    public bool HasSkill => Level >= RankSoldierAttrTable.SkillLevel;
+
+    /// <summary>How the names of sounds spell the soldier's voice.</summary>
+    public string Voice => Gender == 1 ? "Woman" : "Man";
 }

@@ -1,0 +1,7 @@
+// Pending: only what the stage services need.
+namespace Palisade.Game.UI;
+
+public sealed class SoldierModelChangeController : PanelBehavior
+{
+    public void SetShowId(string lastId, string newId) { }
+}
