@@ -21,6 +21,10 @@ public sealed partial class UiPainter
             case Picture { Source: PictureSource.Drawing drawing } picture when _drawings.SizeOf(drawing) is { } own:
                 DrawDrawing(picture, drawing, own, pen);
                 break;
+            case Picture { Source: PictureSource.Photo photo } picture:
+                var sprite = _sprites.Get(photo, _density, () => new PhotoArt(photo));
+                _batch.Draw(pen, sprite, SKRect.Create(photo.Size.X, photo.Size.Y), BoxOf(picture));
+                break;
             case Picture { Source: PictureSource.Portrait portrait } picture:
                 DrawPortrait(picture, portrait, pen);
                 break;
