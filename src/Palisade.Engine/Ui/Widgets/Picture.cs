@@ -22,4 +22,11 @@ public sealed class Picture : Fillable
 
     /// <summary>The width of a border that keeps its size when the picture is stretched; 0 for none.</summary>
     public float Slice { get; set; }
+
+    /// <summary>Shows an image file from outside the content, decoded to that size.</summary>
+    public void ShowPhoto(byte[] file, Vector2 size)
+    {
+        Icon = "";
+        Source = new PictureSource.Photo(file, size);
+    }
 }

@@ -25,6 +25,7 @@ public sealed class UIOffLineController : PanelBehavior
         base.Show();
         TrackEvent.Event("Open_OfflineRevenue");
         DataInit();
+        SetTouchable(false, btn_AD, btn_Close);
         clear.Play();
         this.DelayToDo(EntranceDelay, () =>
         {
@@ -34,10 +35,13 @@ public sealed class UIOffLineController : PanelBehavior
         SDKGroup.Instance.openAdPointCount++;
     }
 
+    /// <summary>Shows what is due, which grows if the player leaves again while the panel is up.</summary>
     public void DataInit()
     {
-        SetTouchable(false, btn_AD, btn_Close);
-        ShowAmounts();
+        (offLineEarnings, slaveNum) = (Roster.offlineEarnings, Roster.OffLineSlaveNum);
+        mainView.Label("rewardData.txt_Num").Text = "+" + StringHelper.SetNum(offLineEarnings);
+        mainView.Label("rewardData_2.SlaveValueText").Text = $"+{slaveNum}";
+        mainView.Label("OffLineTimeText").Text = TimeHelper.SencondToHoursAll(Roster.OfflineTime);
     }
 
     public void Close()
@@ -75,20 +79,6 @@ public sealed class UIOffLineController : PanelBehavior
     }
 
     protected override void OnCreated() => Host.Current.Set(this);
-
-    // A second absence while the panel is up adds to what is due, and collecting clears all of it.
-    protected override void OnUpdate()
-    {
-        if (Roster.offlineEarnings > offLineEarnings) ShowAmounts();
-    }
-
-    private void ShowAmounts()
-    {
-        (offLineEarnings, slaveNum) = (Roster.offlineEarnings, Roster.OffLineSlaveNum);
-        mainView.Label("rewardData.txt_Num").Text = "+" + StringHelper.SetNum(offLineEarnings);
-        mainView.Label("rewardData_2.SlaveValueText").Text = $"+{slaveNum}";
-        mainView.Label("OffLineTimeText").Text = TimeHelper.SencondToHoursAll(Roster.OfflineTime);
-    }
 
     private void Collect(int times)
     {
