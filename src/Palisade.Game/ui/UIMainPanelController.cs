@@ -7,6 +7,11 @@ public sealed partial class UIMainPanelController : PanelBehavior
 
     public bool DelOver { get; set; }
     public bool IsWait { get; set; }
+    public bool isOpenSoldierNew { get; set; }
+    public SoldierAttributeData? soldierItemData { get; set; }
+    public ProgressBar pb_Player { get; } = new();
+    public void GoldFlyShow() { }
+    public void CheckScienUp() { }
     public int _type { get; set; }
     public void HideDelShow() { }
     public bool Isdrag { get; set; }

@@ -51,7 +51,7 @@ public sealed class UIHeroController : PanelBehavior
         var hero = Assets.Current.Get<Template>("Prefabs/Hero/" + name).Instantiate();
         hero.LocalPosition = new Vector3(46, -236, -5.87f);
         hero.LocalScale = new Vector3(90);
-        hero.LocalEulerAngles = new Vector3(0, 180, 0);
+        hero.LocalAngles = new Vector3(0, 180, 0);
         return hero;
     }
 
