@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Palisade.Dev;
@@ -5,6 +6,8 @@ namespace Palisade.Dev;
 /// <summary>One run of ./dev gallery: what is wanted, the studio to draw it in, and where it goes.</summary>
 public sealed class Gallery(string folder, NamePattern pattern) : IDisposable
 {
+    private const int TimedFrames = 9;
+
     private readonly HashSet<string> _problems = [];
     private Studio? _studio;
 
@@ -75,7 +78,21 @@ public sealed class Gallery(string folder, NamePattern pattern) : IDisposable
         }
     }
 
+    /// <summary>Prints the triangles in view and the median time that a frame takes to draw.</summary>
+    public void PrintFrameCost(Host host, Camera? camera = null)
+    {
+        var times = Enumerable.Range(0, TimedFrames).Select(_ => TimeFrame(host, camera)).Order().ToList();
+        Console.WriteLine($"  {Studio.Renderer.TrianglesInView} triangles in view, {times[TimedFrames / 2]:0.0} ms a frame");
+    }
+
     public void Dispose() => _studio?.Dispose();
+
+    private double TimeFrame(Host host, Camera? camera)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Studio.Paint(host, camera: camera);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
 
     private void Report(string problem)
     {

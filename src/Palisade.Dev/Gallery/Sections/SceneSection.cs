@@ -1,11 +1,8 @@
-using System.Diagnostics;
-
 namespace Palisade.Dev;
 
 /// <summary>Every scene on its own, through each of its cameras, with the time that a frame of it takes to draw.</summary>
 public sealed class SceneSection : IGallerySection
 {
-    private const int TimedFrames = 9;
     private const float SettlingSeconds = 1;
 
     public void Draw(Gallery gallery)
@@ -27,17 +24,7 @@ public sealed class SceneSection : IGallerySection
         foreach (var camera in cameras)
         {
             gallery.Save(camera.IsMain ? $"scenes/{scene}" : $"scenes/{scene}-{camera.Object.Name}", host, camera);
-            var times = Enumerable.Range(0, TimedFrames)
-                .Select(_ => Time(() => gallery.Studio.Paint(host, camera: camera))).Order().ToList();
-            Console.WriteLine(
-                $"  {gallery.Studio.Renderer.TrianglesInView} triangles in view, {times[TimedFrames / 2]:0.0} ms a frame");
+            gallery.PrintFrameCost(host, camera);
         }
-    }
-
-    private static double Time(Action work)
-    {
-        var start = Stopwatch.GetTimestamp();
-        work();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 }
