@@ -33,7 +33,7 @@ public sealed partial class LevelService
     {
         if (!Bootstrap.IsLevel) return;
 
-        Hud?.levelHpShowIn.Play();
+        Hud?.levelHpShowIn?.Play();
         IsBossRunning = true;
         BossLevelTime += Time.Now;
     }
@@ -71,7 +71,7 @@ public sealed partial class LevelService
             zombie.Animation.playSpeedValue *= 2f;
         }
 
-        Hud?.levelHpShowOut.Play();
+        Hud?.levelHpShowOut?.Play();
         _lastZombieAi = Zombies.zombieAis.FirstOrDefault();
         if (_lastZombieAi is null) Hud?.GoToBoss();
         SaveData();

@@ -7,4 +7,5 @@ public sealed class UIDragonController : PanelBehavior
 
     public Button HatchBtn { get; } = new();
     public Button PipBtn { get; } = new();
+    public void GetFoodProgressUpdate() { }
 }

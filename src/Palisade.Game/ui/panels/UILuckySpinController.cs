@@ -1,9 +1,7 @@
-// Pending: only what the sound service needs.
+// Pending: only what the HUD needs.
 namespace Palisade.Game.UI;
 
-public sealed class UILuckySpinController
+public sealed class UILuckySpinController : PanelBehavior
 {
     public static UILuckySpinController? Instance => Host.Current.Find<UILuckySpinController>();
-
-    public bool isShow { get; set; }
 }

@@ -1,0 +1,6 @@
+// Pending: only what the HUD needs.
+namespace Palisade.Game.UI;
+
+public sealed class UIAirController : PanelBehavior
+{
+}
