@@ -17,6 +17,7 @@ public sealed class TableColumn
     public static IReadOnlyList<TableColumn> Of(Type rowType) =>
     [
         .. rowType.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(property => property.CanWrite)
             .OrderBy(property => property.MetadataToken)
             .Select(property => new TableColumn(property)),
     ];
