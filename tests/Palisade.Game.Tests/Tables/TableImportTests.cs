@@ -84,7 +84,7 @@ public sealed class TableImportTests
         var enemies = TableSheets.Load<RankLevelZombieInfo>(content, "RankLevelZombieInfo").Data.Single().ZombieData;
 
         Assert.Equal(
-            [(new Vector3(-4, 0, 19), 3, false), (new Vector3(4, 0, 19), 3, false), (new Vector3(0, 0, 23), 5, true)],
+            [(new Vector3(-4, 0, 14), 3, false), (new Vector3(4, 0, 14), 3, false), (new Vector3(0, 0, 18), 5, true)],
             enemies.Select(enemy => (enemy.Pos, enemy.ZombieLevel, enemy.IsBoss)));
         Assert.Equal(-1, Vector3.Transform(Vector3.UnitZ, enemies[0].Rotation).Z, 0.001);
     }

@@ -95,7 +95,9 @@ public sealed partial class RankBattleService
         return row < BoardCell.Side ? new BoardCell(row, ColumnFromCenter(nth)) : null;
     }
 
-    /// <summary>The cells that steps 2 to 8 add when the board is opened as a square that grows left and right by turns.</summary>
+    /// <summary>
+    /// The cells that steps 2 to 8 add when the board is opened as a square that grows left and right by turns.
+    /// </summary>
     public List<BoardCell> GetUnlockIndex(int step)
     {
         var side = step - 1;

@@ -63,5 +63,6 @@ public sealed class RankDeadBossAi(ZombieModelData model) : RankNormalBossAi(mod
     }
 
     /// <summary>How far from the boss, along one axis, a strike without a victim lands.</summary>
-    private static int Stray() => RandomHelper.RandomNumber(0, 2) == 0 ? RandomHelper.RandomNumber(-4, -1) : RandomHelper.RandomNumber(2, 5);
+    private static int Stray() =>
+        RandomHelper.RandomNumber(0, 2) == 0 ? RandomHelper.RandomNumber(-4, -1) : RandomHelper.RandomNumber(2, 5);
 }

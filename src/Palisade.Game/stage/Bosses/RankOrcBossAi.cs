@@ -36,7 +36,8 @@ public sealed class RankOrcBossAi(ZombieModelData model) : RankNormalBossAi(mode
         if (IsWindingUp) AttackFrozeTime = 0;
     }
 
-    public override void StartAttack(int value) => AttachAnimated(value is 0 or 1 ? $"{ModelId}_attack{value}" : ModelId + "_attack2_0");
+    public override void StartAttack(int value) =>
+        AttachAnimated(value is 0 or 1 ? $"{ModelId}_attack{value}" : ModelId + "_attack2_0");
 
     public void Skill0()
     {

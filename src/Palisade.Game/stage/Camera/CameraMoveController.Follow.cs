@@ -60,7 +60,9 @@ public sealed partial class CameraMoveController
 
     public void Offict()
     {
-        if (Army.GetAllSoldierCenter() is { } center) Tween.To(Object.Position, center, OffictSeconds, at => Object.Position = at);
+        if (Army.GetAllSoldierCenter() is not { } center) return;
+
+        Tween.To(Object.Position, center, OffictSeconds, at => Object.Position = at);
     }
 
     public void Move()

@@ -2,7 +2,9 @@ using static Palisade.Game.BattleServices;
 
 namespace Palisade.Game;
 
-/// <summary>The stage mode's saved progress: the current stage, the placements, and the counters behind prices and offers.</summary>
+/// <summary>
+/// The stage mode's saved progress: the current stage, the placements, and the counters behind prices and offers.
+/// </summary>
 public sealed partial class RankDataService : Singleton<RankDataService>
 {
     public const string FirstStage = "101001";

@@ -2,7 +2,9 @@ using static Palisade.Game.StageServices;
 
 namespace Palisade.Game.AI;
 
-/// <summary>The skill shot of an archer or a mage: it marks a spot, strikes it shortly after, and stays until the fight ends.</summary>
+/// <summary>
+/// The skill shot of an archer or a mage: it marks a spot, strikes it shortly after, and stays until the fight ends.
+/// </summary>
 public sealed class RankPointBullet : RankBulletAi
 {
     private const float ArrowRainDelay = 0.5f;

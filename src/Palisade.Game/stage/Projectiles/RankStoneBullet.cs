@@ -3,7 +3,9 @@ using static Palisade.Game.StageServices;
 
 namespace Palisade.Game.AI;
 
-/// <summary>A thrown stone. Where it lands it knocks a few units of either side away, and hurts the soldiers among them.</summary>
+/// <summary>
+/// A thrown stone. Where it lands it knocks a few units of either side away, and hurts the soldiers among them.
+/// </summary>
 public sealed class RankStoneBullet : RankZombieBullet
 {
     public const string Template = "StoneBullet";

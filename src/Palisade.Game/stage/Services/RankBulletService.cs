@@ -19,7 +19,8 @@ public sealed class RankBulletService : Singleton<RankBulletService>
         SoldierShot(bulletId, startPosition, bulletType, isSpecial).Init(bulletId, power, target, bulletType);
 
     public void NoTargetShoot(
-        string bulletId, double power, Vector3 startPosition, Vector3 targetPos, SoldierAnimatorType bulletType, bool isSpecial) =>
+        string bulletId, double power, Vector3 startPosition, Vector3 targetPos, SoldierAnimatorType bulletType,
+        bool isSpecial) =>
         SoldierShot(bulletId, startPosition, bulletType, isSpecial).NotTargetInit(bulletId, power, targetPos, bulletType);
 
     public void ZombieShoot(string monsterId, string bulletId, double power, Vector3 startPosition, RankSoldierAiBase target) =>
@@ -65,7 +66,8 @@ public sealed class RankBulletService : Singleton<RankBulletService>
     private RankBulletAi SoldierShot(string bulletId, Vector3 start, SoldierAnimatorType kind, bool isSpecial)
     {
         var strikesFromAbove = isSpecial && kind is SoldierAnimatorType.Magic or SoldierAnimatorType.Arrow;
-        return Launch<RankBulletAi>(strikesFromAbove ? new RankPointBullet() : new RankBezierBullet(), bulletId, start + ChestHeight);
+        RankBulletAi bullet = strikesFromAbove ? new RankPointBullet() : new RankBezierBullet();
+        return Launch(bullet, bulletId, start + ChestHeight);
     }
 
     private RankZombieBullet EnemyShot(string monsterId, string bulletId, Vector3 start) =>

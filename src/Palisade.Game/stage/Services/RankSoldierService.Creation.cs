@@ -18,7 +18,8 @@ public sealed partial class RankSoldierService
 
         List<RankSoldierAi> units = [.. Enumerable.Range(0, soldier.ModelNum).Select(_ => Enlist(info, soldier))];
         var center = BoardInput.GetPos(info.GetPos());
-        if (type != SoldierArrival.SetUp) StageParticle(type == SoldierArrival.Bought ? BirthEffect : LevelUpEffect)?.ShowAt(center);
+        var greeting = type == SoldierArrival.Bought ? BirthEffect : LevelUpEffect;
+        if (type != SoldierArrival.SetUp) StageParticle(greeting)?.ShowAt(center);
         if (type == SoldierArrival.Merged) ShowLevelUpEffect(center);
         BoardInput.SetSoldierPos(center, units);
     }
@@ -49,7 +50,9 @@ public sealed partial class RankSoldierService
         return num * ReinforcementInterval;
     }
 
-    /// <summary>Shows the next model change that the camp has earned; its pop-up calls this again. Then the board is changed.</summary>
+    /// <summary>
+    /// Shows the next model change that the camp has earned; its pop-up calls this again. Then the board is changed.
+    /// </summary>
     public void CheckIsHaveLevelUpData()
     {
         var models = Tables.SoldierAttributeTable;
@@ -96,7 +99,9 @@ public sealed partial class RankSoldierService
 
     private RankSoldierAi Enlist(RankSoldierInfo info, RankSoldierAttrData soldier)
     {
-        var unit = soldier.AttackType == AttackType.CloseAttack ? new RankSoldierAi(info, soldier) : new ShootRankSoldierAi(info, soldier);
+        var unit = soldier.AttackType == AttackType.CloseAttack
+            ? new RankSoldierAi(info, soldier)
+            : new ShootRankSoldierAi(info, soldier);
         RankSoldierAis.Add(unit);
         if (unit.IsShooter) ShootRankSoldierAis.Add(unit);
         return unit;

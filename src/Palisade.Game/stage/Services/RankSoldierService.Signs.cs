@@ -44,7 +44,8 @@ public sealed partial class RankSoldierService
     {
         var scatter = PositionHelper.IgnoreZAxis(RandomHelper.InsideUnitBall(new Vector3(1, 1, 0))) * CritScatter;
         var number = ShowSign(_crits, "RankCritValue", PositionHelper.WorldToUiPoint(position) - CritAnchor + scatter);
-        number.Child("HitValue").Text = StringHelper.SetNum((value * RankAiBase.CritScale).ToString("0", CultureInfo.InvariantCulture));
+        var damage = (value * RankAiBase.CritScale).ToString("0", CultureInfo.InvariantCulture);
+        number.Child("HitValue").Text = StringHelper.SetNum(damage);
         number.Play("t0", () => PutAway(_crits, number));
     }
 

@@ -3,7 +3,9 @@ using static Palisade.Game.StageServices;
 
 namespace Palisade.Game;
 
-/// <summary>Owns the soldier figures of the stage mode: makes them from the placements, steps them and answers searches.</summary>
+/// <summary>
+/// Owns the soldier figures of the stage mode: makes them from the placements, steps them and answers searches.
+/// </summary>
 public sealed partial class RankSoldierService : Singleton<RankSoldierService>
 {
     public const float FrameTime = 0.033f;
@@ -37,9 +39,12 @@ public sealed partial class RankSoldierService : Singleton<RankSoldierService>
     }
 
     /// <param name="soldierCount">The strength of the board.</param>
-    /// <param name="targetCount">The strength that the stage is made for; a stronger board fights up to half as well again.</param>
+    /// <param name="targetCount">
+    /// The strength that the stage is made for; a stronger board fights up to half as well again.
+    /// </param>
     public void StartFight(int soldierCount, int targetCount) =>
-        RankSoldierAis.Deploy(UnitLists.Bonus(soldierCount - targetCount, targetCount, MostBonus), Horde.RankShootZombieAis.Count);
+        RankSoldierAis.Deploy(
+            UnitLists.Bonus(soldierCount - targetCount, targetCount, MostBonus), Horde.RankShootZombieAis.Count);
 
     public RankSoldierAi? FindCloseSoldier(RankZombieAi seeker) => RankSoldierAis.ClosestTo(seeker);
 
@@ -57,7 +62,9 @@ public sealed partial class RankSoldierService : Singleton<RankSoldierService>
 
     public float GetCirclePointX() => RankSoldierAis.MeanX();
 
-    /// <summary>Where the camera's rig belongs: a little behind the middle of everybody who fights. None when nobody does.</summary>
+    /// <summary>
+    /// Where the camera's rig belongs: a little behind the middle of everybody who fights. None when nobody does.
+    /// </summary>
     public Vector3? GetAllSoldierCenter()
     {
         var count = RankSoldierAis.Count + Horde.RankZombieAis.Count;

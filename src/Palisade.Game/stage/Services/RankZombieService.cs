@@ -39,7 +39,9 @@ public sealed partial class RankZombieService : Singleton<RankZombieService>
     }
 
     /// <param name="soldierCount">The strength of the board.</param>
-    /// <param name="targetCount">The strength that the stage is made for; a weaker board meets enemies up to twice as strong.</param>
+    /// <param name="targetCount">
+    /// The strength that the stage is made for; a weaker board meets enemies up to twice as strong.
+    /// </param>
     public void StartFight(int soldierCount, int targetCount) =>
         RankZombieAis.Deploy(UnitLists.Bonus(targetCount - soldierCount, targetCount, MostBonus), Army.ShootRankSoldierAis.Count);
 

@@ -18,7 +18,9 @@ internal static class UnitLists
         public List<T> Around(Vector3 point, float distance) =>
             units.FindAll(unit => unit.IsCanBeFind() && PositionHelper.Distance2DXZ(unit.Position, point) < distance);
 
-        /// <summary>The foe to go for. Until it has fought, a seeker prefers one straight ahead and ignores those far off.</summary>
+        /// <summary>
+        /// The foe to go for. Until it has fought, a seeker prefers one straight ahead and ignores those far off.
+        /// </summary>
         public T? ClosestTo(RankSoldierAiBase seeker)
         {
             if (!seeker.WasHaveTarget && seeker.CheckFrontEnemy(seeker.Self.Forward, RankBattleService.FindDis + 2) is T ahead)

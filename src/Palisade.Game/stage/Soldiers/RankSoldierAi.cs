@@ -19,7 +19,7 @@ public partial class RankSoldierAi : RankSoldierAiBase
         Self.LocalScale = new Vector3(ModelScale = row.ModelScale);
         Position = BoardInput.GetPos(info.GetPos());
 
-        AttackDis = IsShooter ? RandomHelper.RandomNumber(row.AttackDis - RangeSpread, row.AttackDis + RangeSpread) : row.AttackDis;
+        AttackDis = row.AttackDis + (IsShooter ? RandomHelper.RandomNumber(-RangeSpread, RangeSpread) : 0);
         MaxHealthy = CurHealthy = row.Healthy;
         Power = row.Power;
         MoveSpeed = StartRunSpeed;
@@ -82,7 +82,11 @@ public partial class RankSoldierAi : RankSoldierAiBase
 
     public override int GetDir()
     {
-        if (RanDir == SideByPosition && TargetAi is { } target) return RanDir = target.Position.X > Army.GetCirclePointX() ? 1 : -1;
+        if (RanDir == SideByPosition && TargetAi is { } target)
+        {
+            return RanDir = target.Position.X > Army.GetCirclePointX() ? 1 : -1;
+        }
+
         if (RanDir is SideByPosition or SideByChance) return RanDir = RandomSide();
 
         if (isReBack) (isReBack, RanDir) = (false, -RanDir);

@@ -1,6 +1,8 @@
 namespace Palisade.Game.AI;
 
-/// <summary>Anything that moves in a stage fight: a pooled scene object with a power and a speed, stepped by its service.</summary>
+/// <summary>
+/// Anything that moves in a stage fight: a pooled scene object with a power and a speed, stepped by its service.
+/// </summary>
 public abstract class RankAiBase
 {
     /// <summary>The time scale of ranged soldiers, and the one at which every soldier walks.</summary>

@@ -27,7 +27,8 @@ public abstract partial class RankSoldierAiBase
 
     protected float _boxDis { get; set; } = 1.5f;
 
-    public float CountDis(RankSoldierAiBase other) => Vector3.Distance(Position, other.Position) - 0.01f * (BoxDis + other.BoxDis);
+    public float CountDis(RankSoldierAiBase other) =>
+        Vector3.Distance(Position, other.Position) - 0.01f * (BoxDis + other.BoxDis);
 
     /// <summary>Whether a heading runs into another unit's body within a distance.</summary>
     public bool CheckTargetFront(Vector3 forward, RankSoldierAiBase other, float testDis)

@@ -34,6 +34,10 @@ public abstract partial class RankSoldierAiBase : RankAiBase
     /// <summary>Seconds until the next attack may start.</summary>
     public float AttackFrozeTime { get; set; }
 
+    public float DeltaTime { get; set; }
+
+    public int FollowNum { get; set; }
+
     public float ModelScale { get; protected set; }
 
     /// <summary>False while a melee unit still charges straight ahead.</summary>
@@ -121,7 +125,9 @@ public abstract partial class RankSoldierAiBase : RankAiBase
 
     /// <summary>Lets a charging unit look for targets once it is level with the other side's front.</summary>
     protected void WakeWhen(bool hasTurnedAside, RankSoldierAiBase? front, float within) =>
-        IsCanFindTarget = hasTurnedAside || (front is not null && MathF.Abs(front.Position.Z - Position.Z) < within) || HasOverrun;
+        IsCanFindTarget = hasTurnedAside
+            || (front is not null && MathF.Abs(front.Position.Z - Position.Z) < within)
+            || HasOverrun;
 
     private void Strike()
     {

@@ -6,7 +6,7 @@ internal static class FormationReader
     private const string FormationKind = "formations";
     private const string FigureKind = "formationFigures";
     private const char Gap = '.';
-    private const float FrontZ = 19;
+    private const float FrontZ = 14;
     private const float Spacing = 4;
 
     public static IReadOnlyList<TableRow> Read(ContentLibrary content) =>
