@@ -1,4 +1,5 @@
 using static Palisade.Game.BattleServices;
+using static Palisade.Game.UI.PanelTools;
 
 namespace Palisade.Game.UI;
 
@@ -92,7 +93,7 @@ public sealed partial class UIMainPanelController
 
         RewardNum?.Page = diamondnum > 0 ? 1 : 0;
         _normalRewards[GemItem].Text = "+" + Digits(diamondnum);
-        _normalRewards[PotionItem].Text = Wallet.GetSlaveTimes < 1 ? Text("10082") : "+" + StringHelper.SetNum(drugnum);
+        _normalRewards[PotionItem].Text = Wallet.GetSlaveTimes < 1 ? TextOf("10082") : "+" + StringHelper.SetNum(drugnum);
         _normalRewards[GoldItem].Text = "+" + StringHelper.SetNum(goldnum);
         ShowWaveBanner(() => RewardIn?.Play());
         RewardOut?.Play();

@@ -1,4 +1,5 @@
 using static Palisade.Game.BattleServices;
+using static Palisade.Game.UI.PanelTools;
 
 namespace Palisade.Game.UI;
 
@@ -41,7 +42,7 @@ public sealed partial class UIMainPanelController
 
     private Group Top => mainView.Group("Top");
 
-    public void ChangeLanguge() => _discardText?.Text = Text("10254");
+    public void ChangeLanguge() => _discardText?.Text = TextOf("10254");
 
     public void HideDelShow()
     {
@@ -54,7 +55,7 @@ public sealed partial class UIMainPanelController
     /// <summary>A drag has ended over the bin.</summary>
     public void DeleteSoldier()
     {
-        if (_type == MayNotDiscard) Windows.ShowTips(Text("10207"));
+        if (_type == MayNotDiscard) Windows.ShowTips(TextOf("10207"));
         if (_type == MayDiscard && SoldierController.sharedInstance is { } hand && hand.GetSoldier() is not null) hand.Discard();
 
         DelOver = false;

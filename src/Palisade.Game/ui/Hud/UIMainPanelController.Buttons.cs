@@ -1,12 +1,11 @@
 using static Palisade.Game.BattleServices;
+using static Palisade.Game.UI.PanelTools;
 
 namespace Palisade.Game.UI;
 
 // The buttons that open panels, the balloon and the way into the stage mode.
 public sealed partial class UIMainPanelController
 {
-    private const int GoldShopPage = 2;
-
     private bool isPress;
 
     public Button btn_SoldierLevelUp => field ??= mainView.Button("btn_SoldierLevelUp");
@@ -27,20 +26,13 @@ public sealed partial class UIMainPanelController
     private Button btn_SpinPlane => field ??= mainView.Button("btn_SpinPlane");
     private Button btn_Task => field ??= mainView.Button("btn_Task");
 
-    private static void PlayTap() => Sounds.PlayEffect(SoundName.Btn_generate);
-
-    private static void Open<T>(string screen, bool canOverlap, Action<T>? fill = null, string package = Package)
-        where T : PanelBehavior, new() => Windows.ShowWindow(package, screen, WindowAnimationType.Scale, canOverlap, fill);
-
-    private static void OpenByTap<T>(string screen, bool canOverlap, Action<T>? fill = null, string package = Package)
-        where T : PanelBehavior, new()
+    private static void OpenByTap<T>(string screen, bool canOverlap) where T : PanelBehavior, new()
     {
-        PlayTap();
-        Open(screen, canOverlap, fill, package);
+        ClickSound();
+        OpenPanel<T>(screen, canOverlap);
     }
 
-    private static void ClickMoney() => OpenByTap<UIDiamondShopController>(
-        WindowService.DEFINE_DIAMONDSHOP, canOverlap: true, shop => shop.list_Diamond.ScrollToItem(GoldShopPage));
+    private static void ClickMoney() => ShopLinks.OpenGoldShop();
 
     private static void ClickSoldierShop() =>
         OpenByTap<UISoldierShopController>(WindowService.DEFINE_SOLDIERSHOP, canOverlap: true);
@@ -54,8 +46,9 @@ public sealed partial class UIMainPanelController
     private static void ClickBaseShop()
     {
         UIGuidelines.Instance?.handTipOver(TipType.TipScience);
-        OpenByTap<UIBuildingShopController>(
-            WindowService.DEFINE_BUILDINGSHOP, canOverlap: true, package: WindowService.DEFINE_BuildingShop);
+        ClickSound();
+        Windows.ShowWindow<UIBuildingShopController>(
+            WindowService.DEFINE_BuildingShop, WindowService.DEFINE_BUILDINGSHOP, WindowAnimationType.Scale, canOverlap: true);
     }
 
     private static void ClickFire()
@@ -72,7 +65,7 @@ public sealed partial class UIMainPanelController
 
     private static void OpenRankSelect()
     {
-        PlayTap();
+        ClickSound();
         if (ShownGuide is { } guide)
         {
             guide.handTipOver(TipType.TipClickBtn);
@@ -81,7 +74,7 @@ public sealed partial class UIMainPanelController
 
         if (Player.UnlockLevel < StageUnlockLevel)
         {
-            Windows.ShowTips(Text("25102"));
+            Windows.ShowTips(TextOf("25102"));
             return;
         }
 
@@ -135,7 +128,7 @@ public sealed partial class UIMainPanelController
         }
 
         IsWait = false;
-        Open<UIAirController>(WindowService.DEFINE_AIR, canOverlap: false);
+        OpenPanel<UIAirController>(WindowService.DEFINE_AIR, canOverlap: false);
         air?.Get<BalloonController>().MoveOut();
     }
 }

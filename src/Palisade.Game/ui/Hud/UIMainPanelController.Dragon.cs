@@ -1,4 +1,5 @@
 using static Palisade.Game.BattleServices;
+using static Palisade.Game.UI.PanelTools;
 
 namespace Palisade.Game.UI;
 
@@ -92,14 +93,14 @@ public sealed partial class UIMainPanelController
     {
         if (AreDragonsLocked)
         {
-            Windows.ShowTips(Text("24014"));
+            Windows.ShowTips(TextOf("24014"));
             return;
         }
 
         ShownGuide?.handTipOver(TipType.TipHatch);
-        PlayTap();
+        ClickSound();
         Battlefield.MoveToDragonScene();
-        Open<UIDragonController>(WindowService.DEfine_Dragon, canOverlap: true);
+        OpenPanel<UIDragonController>(WindowService.DEfine_Dragon, canOverlap: true);
         SilenceCamp();
         CountDown(1f, () =>
         {
@@ -215,13 +216,13 @@ public sealed partial class UIMainPanelController
 
     private void ReleaseDragonSkill()
     {
-        PlayTap();
+        ClickSound();
         var dragon = Tables.DragonTable[Dragons.SaveDragonData.Id];
         _skillNeedText?.Text = "-" + Digits(dragon.SkillNeed);
         if (Dragons.GetCurSkillCD() == 0)
         {
             if (Wallet.UseCurr(PropEnum.DragonFood, dragon.SkillNeed)) Release(dragon);
-            else Windows.ShowTips(Text("10257"));
+            else Windows.ShowTips(TextOf("10257"));
         }
 
         EndSkillLesson();

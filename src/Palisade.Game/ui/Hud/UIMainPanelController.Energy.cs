@@ -1,5 +1,6 @@
 using System.Globalization;
 using static Palisade.Game.BattleServices;
+using static Palisade.Game.UI.PanelTools;
 
 namespace Palisade.Game.UI;
 
@@ -39,7 +40,7 @@ public sealed partial class UIMainPanelController
         soldier.soldierAnimatorController.ClearMaterialPropertyBlock();
         if (Wallet.Energy < BoostCost)
         {
-            Open<UIEnergyBuy>(WindowService.DEFINE_ENERGYBUY, canOverlap: true);
+            OpenPanel<UIEnergyBuy>(WindowService.DEFINE_ENERGYBUY, canOverlap: true);
             return;
         }
 

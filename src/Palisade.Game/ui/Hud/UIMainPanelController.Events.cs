@@ -1,4 +1,5 @@
 using static Palisade.Game.BattleServices;
+using static Palisade.Game.UI.PanelTools;
 
 namespace Palisade.Game.UI;
 
@@ -18,7 +19,10 @@ public sealed partial class UIMainPanelController
 
         // A panel that is still up gets no second Show, and would go on offering the earlier absence.
         var isOpen = Windows.IsVisibleWindow<UIOffLineController>();
-        Open<UIOffLineController>(WindowService.DEFINE_OFFLINE, canOverlap: true, isOpen ? panel => panel.DataInit() : null);
+        OpenPanel<UIOffLineController>(WindowService.DEFINE_OFFLINE, canOverlap: true, panel =>
+        {
+            if (isOpen) panel.DataInit();
+        });
     }
 
     private static void EnergyRefresh(CustomEventArgs args) => Buffs.GetEnergyRate();
@@ -80,7 +84,7 @@ public sealed partial class UIMainPanelController
 
         // Read now: the pop-up may wait in the queue while the player unlocks a further level.
         var (table, level) = (Tables.SoldierAttributeTable, Player.UnlockLevel);
-        Open<UISoldierFromAD>(WindowService.DEFINE_SOLDIERNEW, canOverlap: false, panel =>
+        OpenPanel<UISoldierFromAD>(WindowService.DEFINE_SOLDIERNEW, canOverlap: false, panel =>
         {
             if (table.GetSoldierDataByLevel(level) is not { } unlocked) return;
 
@@ -95,7 +99,7 @@ public sealed partial class UIMainPanelController
         isOpenSoldierNew = false;
         if (soldierItemData is not { } soldier) return;
 
-        Open<UISoldierNew>(WindowService.DEFINE_SOLDIERGET, canOverlap: true, panel =>
+        OpenPanel<UISoldierNew>(WindowService.DEFINE_SOLDIERGET, canOverlap: true, panel =>
         {
             panel.DataInit(soldier);
             panel.ChangeLanguage(0);

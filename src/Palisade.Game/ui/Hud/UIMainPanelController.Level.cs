@@ -1,4 +1,5 @@
 using static Palisade.Game.BattleServices;
+using static Palisade.Game.UI.PanelTools;
 
 namespace Palisade.Game.UI;
 
@@ -225,7 +226,7 @@ public sealed partial class UIMainPanelController
 
     private void BossAgainEvent()
     {
-        PlayTap();
+        ClickSound();
         Levels.GoToBossLevel();
         if (_isShowFightBossTip)
         {

@@ -1,4 +1,5 @@
 using static Palisade.Game.BattleServices;
+using static Palisade.Game.UI.PanelTools;
 
 namespace Palisade.Game.UI;
 
@@ -19,7 +20,7 @@ public sealed partial class UIMainPanelController
         if (data is null) return;
 
         var price = Roster.PriceForEachSoldier(data.Id);
-        image_Soldier.Icon = $"{WindowService.DEFINE_IMAGEPACJAGE}/{data.IconSilhouette}";
+        image_Soldier.Icon = ImageOf(data.IconSilhouette);
         txt_BtnSoldierPrice.Text = $"{RichText.Icon("Zombie/Gold", PriceIconSize)} {StringHelper.SetNum(price)}";
         btn_SoldierLevelUp.Label("txt_Lv").Text = Digits(data.Level);
         btn_SoldierLevelUp.Enabled = price < Wallet.Gold();
@@ -41,7 +42,7 @@ public sealed partial class UIMainPanelController
 
     private void ClickSoldierLevelUp()
     {
-        PlayTap();
+        ClickSound();
         if (data is null) SoldierBuyRefresh();
         if (data is not { } soldier) return;
 
@@ -53,7 +54,8 @@ public sealed partial class UIMainPanelController
         else
         {
             var better = Tables.SoldierAttributeTable.OfLevel(offeredLevel);
-            Open<UISoldierLevelUp>(WindowService.DEFINE_SOLDIERLEVELUP, canOverlap: false, offer => offer.DataInit(soldier, better));
+            OpenPanel<UISoldierLevelUp>(
+                WindowService.DEFINE_SOLDIERLEVELUP, canOverlap: false, offer => offer.DataInit(soldier, better));
         }
 
         SoldierBuyRefresh();

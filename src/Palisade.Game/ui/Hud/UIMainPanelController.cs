@@ -76,8 +76,6 @@ public sealed partial class UIMainPanelController : PanelBehavior
         if (isOpenSoldierNew) OpenSoldierNew();
     }
 
-    private static string Text(string id) => Tables.LanguageTable.GetString(id);
-
     private static string Digits(long number) => "{0}".Fmt(number);
 
     private static Clock Every(float seconds, Action action)

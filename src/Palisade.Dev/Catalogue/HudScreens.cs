@@ -1,0 +1,33 @@
+namespace Palisade.Dev;
+
+/// <summary>The camp's HUD in both layouts, with its banners and the bin.</summary>
+public sealed class HudScreens : IScreenCatalogue
+{
+    private static GameSetup Levels { get; } = ScreenSample.Veteran with { Settings = ["IsLevel=true"] };
+    private static GameSetup Beginner { get; } = new() { Lessons = Lessons.All, Soldiers = [(1, 2), (2, 1)] };
+
+    private static UIMainPanelController Hud => Host.Current.Require<UIMainPanelController>();
+
+    public IEnumerable<ScreenSample> Samples =>
+    [
+        new("Hud", game => game.Wait(10)),
+        new("Hud-beginner", _ => { }) { Setup = Beginner },
+        new("Hud-boosted", _ =>
+        {
+            BufferService.sharedInstance.Add(BufferService.AttackRate);
+            BufferService.sharedInstance.Add(BufferService.BossWork);
+            Hud.RewardShowByEndless(48_200, 12, 3);
+        }),
+        new("Hud-coins", _ => Hud.GoldFlyShow()) { Settle = 1.1 },
+        new("Hud-bin", game =>
+        {
+            var soldier = game.PointOf(game.SlotPosition(1) + Vector3.Up);
+            for (var frame = 0; frame < 10; frame++) game.Point(soldier + new Vector2(12, 8) * frame, down: true);
+        }),
+        new("Hud-level", game => game.Wait(10)) { Setup = Levels },
+        new("Hud-wave", game => game.WaitUntil(() => game.IsShown("NormalReward"), 120)) { Setup = Levels, Settle = 0.7 },
+        new("Hud-warning", game => game.WaitUntil(() => game.IsShown("Warn"), 600)) { Setup = Levels, Settle = 0.8 },
+        new("Hud-victory", game => game.WaitUntil(() => game.IsShown("VictoryCom"), 600)) { Setup = Levels },
+        new("Hud-defeat", _ => Hud.LoseLevelShow()) { Setup = Levels, Settle = 2 },
+    ];
+}
