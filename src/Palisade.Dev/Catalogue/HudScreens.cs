@@ -21,6 +21,7 @@ public sealed class HudScreens : IScreenCatalogue
         new("Hud-coins", _ => Hud.GoldFlyShow()) { Settle = 1.1 },
         new("Hud-bin", game =>
         {
+            game.Wait(5);
             var soldier = game.PointOf(game.SlotPosition(1) + Vector3.Up);
             for (var frame = 0; frame < 10; frame++) game.Point(soldier + new Vector2(12, 8) * frame, down: true);
         }),
