@@ -147,6 +147,8 @@ public sealed partial class UIMainPanelController
         _hatchCD?.Visible = page == EggPage.Hatching;
     }
 
+    private void ShowRestingEgg() => ShowEgg(AreDragonsLocked ? EggPage.Locked : EggPage.Idle);
+
     private IEnumerator<Wait> HatchCDRefresh()
     {
         if (btn_DragonEgg is null) yield break;
@@ -165,7 +167,7 @@ public sealed partial class UIMainPanelController
         }
         else
         {
-            ShowEgg(AreDragonsLocked ? EggPage.Locked : EggPage.Idle);
+            ShowRestingEgg();
         }
     }
 

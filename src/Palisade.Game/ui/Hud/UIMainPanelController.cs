@@ -120,6 +120,10 @@ public sealed partial class UIMainPanelController : PanelBehavior
         BindDragonControls();
         Rank_btn = mainView.Button("Rank_btn").OnTap(OpenRankSelect);
         FireBtnState = btn_FireSpeed.Controller("FireBtnState");
+
+        // A frame may be drawn before Show.
+        RankBtnShow();
+        ShowRestingEgg();
     }
 
     private void SlowTick()
