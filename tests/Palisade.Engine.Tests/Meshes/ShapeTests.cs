@@ -26,6 +26,10 @@ public sealed class ShapeTests
     }
 
     [Fact]
+    public void A_torus_has_a_hole() =>
+        Assert.All(Build("torus: [2, 0.5]"), vertex => Assert.True(new Vector2(vertex.Position.X, vertex.Position.Z).Length() > 1));
+
+    [Fact]
     public void A_group_paints_only_what_has_no_colour()
     {
         var vertices = Build("color: '#ff0000', parts: [{ box: 1 }, { box: 1, at: [0, 5, 0], color: '#0000ff' }]");

@@ -54,7 +54,9 @@ internal static class Primitives
     {
         var profile = Enumerable.Range(0, rings + 1).Select(i => (i % rings - 0.5f) * MathF.Tau / rings)
             .Select(angle => new Vector2(radius + MathF.Cos(angle) * thickness, MathF.Sin(angle) * thickness));
-        return Lathe(profile, sides, arc);
+
+        // The profile is closed already: caps would fill the hole.
+        return arc >= FullTurn ? Revolve(profile, sides, arc, caps: false) : Lathe(profile, sides, arc);
     }
 
     /// <summary>A ramp that is tall at the back (-z) and comes to an edge at the front.</summary>
