@@ -24,7 +24,7 @@ public sealed class HudScreens : IScreenCatalogue
             game.Wait(5);
             var soldier = game.PointOf(game.SlotPosition(1) + Vector3.Up);
             for (var frame = 0; frame < 10; frame++) game.Point(soldier + new Vector2(12, 8) * frame, down: true);
-        }),
+        }) { Setup = ScreenSample.Veteran with { Soldiers = [(1, 1), (2, 8)] } },
         new("Hud-level", game => game.Wait(10)) { Setup = Levels },
         new("Hud-wave", game => game.WaitUntil(() => game.IsShown("NormalReward"), 120)) { Setup = Levels, Settle = 0.7 },
         new("Hud-warning", game => game.WaitUntil(() => game.IsShown("Warn"), 600)) { Setup = Levels, Settle = 0.8 },
