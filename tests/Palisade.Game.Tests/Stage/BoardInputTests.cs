@@ -1,0 +1,109 @@
+namespace Palisade.Game.Tests.Stage;
+
+public class BoardInputTests : StageTest
+{
+    private static readonly BoardCell Middle = new(0, 3), Right = new(0, 4);
+
+    [Theory]
+    [InlineData(Sword, Sword, 1, 2, "04:100000 12:100000")]
+    [InlineData(Sword, Sword, 5, 5, "03:100000 04:100000")]
+    [InlineData(Sword, Sword, 0, 4, "04:100001")]
+    [InlineData(Sword2, Archer, 0, 4, "03:101000 04:100001")]
+    [InlineData("100007", "100007", 0, 4, "03:100007 04:100007")]
+    public void A_drop_moves_returns_merges_or_swaps(string held, string other, int row, int column, string board)
+    {
+        Enter(held, other);
+
+        Hold(Middle, Over(new BoardCell(row, column)));
+        LetGo();
+
+        Assert.Equal(board.Split(' '), Placements);
+        Assert.Equal(6 - Placements.Length, Board.GetIdleNum());
+        Assert.All(Army.RankSoldierAis, unit =>
+            Assert.Equal(unit.RankSoldierInfo.GetPos(), BoardInput.GetRowColumn(unit.Position)));
+        Restart();
+        Assert.Equal(board.Split(' '), Placements);
+    }
+
+    [Fact]
+    public void A_discard_frees_the_cell_and_says_so()
+    {
+        Enter(Sword2);
+        var announced = false;
+        EventDispatchService.sharedInstance.Register(CustomEventType.CanBuyCard, _ => announced = true);
+
+        Hold(Middle, Run.Scene.Get("DiscardArea").Position);
+        LetGo();
+
+        Assert.Equal((0, 0, 6, true), (Placements.Length, Army.RankSoldierAis.Count, Board.GetIdleNum(), announced));
+    }
+
+    [Fact]
+    public void Partners_are_marked_while_a_soldier_is_held_and_losing_the_focus_puts_it_back()
+    {
+        Enter(Sword, Sword, Archer);
+
+        Hold(Middle, Over(Right));
+        Assert.Equal([Right], Markers());
+        Run.SetFocus(false);
+        Run.SetFocus(true);
+        Field.Wait(0.1);
+
+        Assert.Empty(Markers());
+        Assert.Equal((3, false), (Placements.Length, BoardInput.BoardCube.IsActive));
+
+        IEnumerable<BoardCell> Markers() => Run.Scene.Objects.Where(item => item is { Name: "rank_Box009", IsActive: true })
+            .Select(marker => BoardInput.GetRowColumn(marker.Position));
+    }
+
+    [Fact]
+    public void A_model_change_rebuilds_the_placements_that_are_still_there()
+    {
+        Enter(Sword, Sword, Archer);
+        var archer = Army.RankSoldierAis.Single(unit => unit.IsShooter);
+        var swordsman = Army.GetRankSoldierAi(Middle)[0];
+        Tables.SoldierAttributeTable.WillLevelUpWeaponTypes.Add("SwordShield");
+
+        Army.CheckIsHaveLevelUpData();
+        Army.DeleteSoldier(Right);
+        Progress.Delete(Right.Key);
+        Field.Wait(1);
+
+        Assert.Equal((2, true, false), (Army.RankSoldierAis.Count, swordsman.IsRecycled, archer.IsRecycled));
+    }
+
+    [Fact]
+    public void The_open_cells_and_the_discard_area_are_clear_of_the_HUD_at_every_size_of_the_board()
+    {
+        var growing = Tables.RankLevelTable.Rows.Where(row => row.UnlockIndex != 0).Select(row => row.LevelNum);
+        foreach (var stage in growing.Prepend(1))
+        {
+            Restart();
+            StageSaves.Reach(stage);
+            Enter();
+            var cells = BoardCell.All.Where(Board.IsIndexUnlock).ToList();
+            var points = cells.Select(BoardInput.GetPos).Concat(cells.Select(Over)).Append(Run.Scene.Get("DiscardArea").Position);
+
+            Assert.All(points.Select(PositionHelper.WorldToUiPoint), point =>
+                Assert.True(point is { X: > 50 and < 700, Y: > 300 and < 1100 }, $"{point} at stage {stage}"));
+        }
+    }
+
+    /// <summary>Where the pointer is while the soldier that it holds stands on a cell.</summary>
+    private static Vector3 Over(BoardCell cell) => BoardInput.GetPos(cell) + Vector3.Back * 3;
+
+    private void Hold(BoardCell from, Vector3 to)
+    {
+        foreach (var point in (Vector3[])[BoardInput.GetPos(from), to])
+        {
+            Run.Input.ReportPointer(Screen.FlipY(PositionHelper.WorldToUiPoint(point)), down: true);
+            Field.Wait(0.1);
+        }
+    }
+
+    private void LetGo()
+    {
+        Run.Input.ReportPointer(Run.Input.Pointer, down: false);
+        Field.Wait(0.1);
+    }
+}
