@@ -1,0 +1,138 @@
+namespace Palisade.Play.Tests;
+
+public sealed class HudTests
+{
+    private static UIMainPanelController Hud => Host.Current.Require<UIMainPanelController>();
+    private static CurrencyDataService Wallet => CurrencyDataService.sharedInstance;
+    private static PlayerData Player => LocalStoreService.sharedInstance.PlayerData;
+
+    [Theory]
+    [InlineData("PlayerData", "Panel_PlayerData")]
+    [InlineData("btn_Task", "Panel_Task")]
+    [InlineData("btn_BaseShop", "Panel_BuildingShop")]
+    [InlineData("btn_SoldierShop", "Panel_SoldierShop")]
+    public void A_button_opens_its_screen_in_both_layouts(string button, string screen)
+    {
+        foreach (var layout in (string[])["IsLevel=false", "IsLevel=true"])
+        {
+            using var game = GameDriver.Start(ScreenSample.Veteran with { Settings = [layout] });
+            game.Tap(button);
+            game.Wait(0.5);
+            Assert.Equal(screen, game.Screens.Last());
+        }
+    }
+
+    [Theory]
+    [InlineData("Rank_btn", 6, "25102")]
+    [InlineData("DragonEgg", 11, "24014")]
+    public void A_locked_button_says_when_it_opens(string button, int level, string textId)
+    {
+        using var game = GameDriver.AfterTutorial((1, level));
+        Assert.True(game.IsShown($"{button}.lock"));
+        game.Tap(button);
+        game.Wait(0.5);
+
+        var toast = TableService.sharedInstance.LanguageTable.GetString(textId);
+        Assert.Contains(UiRoot.Current.Descendants.OfType<Label>(), label => label.OnScreen && label.Text == toast);
+        Assert.True(Hud.isShow);
+    }
+
+    [Fact]
+    public void The_gold_counter_rolls_to_the_amount_and_a_replay_ends_there_too()
+    {
+        using var game = StartWithGold(100);
+        Hud.GoldUp();
+        game.Wait(0.5);
+        Assert.Equal("100", game.TextOf("txt_Money"));
+
+        List<string> shown = [];
+        game.FrameEnded += () => shown.Add(game.TextOf("txt_Money"));
+        Wallet.AddGold(705, true);
+        game.Wait(0.5);
+        Assert.Equal(["200", "300", "400", "500", "600", "700", "805"], shown.Distinct());
+    }
+
+    [Fact]
+    public void Quick_buy_offers_the_best_affordable_soldier_and_needs_more_gold_than_its_price()
+    {
+        using var game = StartWithGold(0);
+        var price = SoldierDataService.sharedInstance.PriceForEachSoldier("200004");
+        Wallet.AddGold(price, true);
+        Assert.Equal("5", game.TextOf("btn_SoldierLevelUp.txt_Lv"));
+        Assert.False(game.CanTap("btn_SoldierLevelUp"));
+
+        Wallet.AddGold(1, true);
+        game.Tap("btn_SoldierLevelUp");
+        Assert.Equal(5, Assert.Single(game.Roster).Level);
+        Assert.Equal(1, Wallet.Gold());
+    }
+
+    [Fact]
+    public void The_buffs_show_their_time_while_they_run()
+    {
+        using var game = GameDriver.AfterTutorial((1, 3));
+        var buffs = BufferService.sharedInstance;
+        buffs.Add(BufferService.AttackRate);
+        buffs.Add(BufferService.BossWork);
+        buffs.Buffer[BufferService.AttackRate].LeftTime = 66;
+        game.WaitUntil(() => game.TextOf("btn_Fire.txt_Time") == "01:05", 3);
+        game.WaitUntil(() => game.Find("element_EarningBuff")?.Scale == Vector2.One, 3);
+
+        buffs.Remove(BufferService.AttackRate);
+        buffs.Remove(BufferService.BossWork);
+        game.Wait(1);
+        Assert.Equal("", game.TextOf("btn_Fire.txt_Time"));
+        Assert.Equal(Vector2.Zero, Hud.mainView.Child("element_EarningBuff").Scale);
+    }
+
+    [Fact]
+    public void The_free_soldier_badge_stays_for_as_long_as_the_offer()
+    {
+        using var game = GameDriver.AfterTutorial((1, 9));
+        foreach (var isOffered in (bool[])[true, true, false, true])
+        {
+            Player.FreeADSoldier = isOffered;
+            CustomEventType.FreeADSoldier.Raise();
+            game.Wait(0.6);
+            Assert.Equal(isOffered, game.Find("btn_SoldierShop.n24")?.Scale == Vector2.One);
+        }
+    }
+
+    [Fact]
+    public void A_second_absence_refills_the_open_offline_panel()
+    {
+        using var game = GameDriver.Start(ScreenSample.Veteran);
+        game.Away(minutes: 30);
+        game.Wait(4);
+        var first = OfflineTexts();
+        game.Away(minutes: 60);
+        game.Wait(4);
+        Assert.NotEqual(first, OfflineTexts());
+
+        static string[] OfflineTexts() =>
+            [.. Host.Current.Require<UIOffLineController>().mainView.Descendants.OfType<Label>().Select(label => label.Text)];
+    }
+
+    [Fact]
+    public void The_bin_keeps_its_place_and_takes_a_weak_soldier()
+    {
+        using var game = GameDriver.AfterTutorial((1, 1), (2, 8));
+        game.Wait(0.1);
+        var place = game.Host.Scene.Get("DeleteBtn").Position;
+        Hud.Hide();
+        GameController.Instance.ShowMainPanel();
+        game.Wait(5);
+        Assert.Equal(place, Hud.DelSceneObject?.Position);
+
+        var wasShown = false;
+        game.FrameEnded += () => wasShown |= game.IsShown("Sthrowin");
+        game.Drag(game.PointOf(game.SlotPosition(1) + Vector3.Up), game.PointOf(place), holdSeconds: 1);
+        game.Wait(1);
+        Assert.True(wasShown);
+        Assert.False(game.IsShown("Sthrowin"));
+        Assert.Equal([(2, 8)], game.Roster);
+    }
+
+    private static GameDriver StartWithGold(int gold) => GameDriver.Start(
+        new GameSetup { Lessons = Lessons.All, UnlockLevel = 10, Prepare = () => Wallet.GoldModify(gold - Wallet.Gold()) });
+}
