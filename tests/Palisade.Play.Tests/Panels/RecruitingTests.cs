@@ -1,0 +1,117 @@
+using static Palisade.Play.Tests.PanelPlay;
+
+namespace Palisade.Play.Tests;
+
+public sealed class RecruitingTests
+{
+    private const string Shop = "Panel_SoldierShop";
+    private const string Offer = "Panel_SoldierLevelUp";
+    private const string MergeResult = "Panel_SoldierFromAD";
+
+    private static SoldierDataService Roster => SoldierDataService.sharedInstance;
+
+    [Theory]
+    [InlineData(2, "can diamond diamond unknow unknow")]
+    [InlineData(5, "can diamond diamond unlock unlock unknow")]
+    [InlineData(8, "can can can can diamond diamond unlock unlock unknow")]
+    public void The_best_level_decides_how_each_soldier_is_sold(int best, string expected)
+    {
+        using var game = GameDriver.Start(QuietCamp with { Soldiers = [(2, best)] });
+        game.Open("btn_SoldierShop", Shop);
+
+        Assert.Equal(expected, string.Join(' ', expected.Split(' ').Select((_, index) => Row(game, index + 1).buyType)));
+    }
+
+    [Fact]
+    public void A_row_takes_the_price_that_it_shows()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Gold = 5000, Gems = 500 });
+        game.Open("btn_SoldierShop", Shop);
+        for (var purchase = 0; purchase < 2; purchase++)
+        {
+            var (gold, price) = (Wallet.Gold(), BuyButton(game, 1).Label("txt_Num").Text);
+            game.Tap(BuyButton(game, 1));
+            Assert.Equal(price, StringHelper.SetNum(gold - Wallet.Gold()));
+        }
+
+        var gemPrice = BuyButton(game, 6).Label("txt_Num").Text;
+        game.Tap(BuyButton(game, 6));
+
+        Assert.Equal(gemPrice, $"{500 - Wallet.Gem}");
+        Assert.Equal($"{Wallet.Gem}", game.TextOf($"{Shop}.btn_Diamond.txt_Num"));
+        Assert.Equal([1, 1, 6, 8], Levels(game));
+        game.Tap($"{Shop}.btn_Close");
+        game.WaitUntilClosed(Shop);
+    }
+
+    [Fact]
+    public void The_advertised_soldier_is_given_once_and_presented()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Soldiers = [(2, 12)], Prepare = () => Player.FreeADSoldier = true });
+        var gift = TableService.sharedInstance.SoldierAttributeTable[Soldier(12).Advertising].Level;
+        game.Open("btn_SoldierShop", Shop);
+
+        game.DoubleTap("btn_Buy.txt_Free");
+        game.Tap("Panel_SoldierNew.btn_Close", patience: 15);
+        game.WaitUntilClosed("Panel_SoldierNew");
+
+        Assert.Equal([gift, 12], Levels(game));
+        Assert.False(Player.FreeADSoldier || game.IsShown("btn_Buy.txt_Free"));
+    }
+
+    [Theory]
+    [InlineData(false, new[] { 1, 8 })]
+    [InlineData(true, new[] { 1, 2, 8 })]
+    public void The_upgrade_offer_ends_in_one_plain_purchase(bool watch, int[] levels)
+    {
+        using var game = GameDriver.Start(
+            QuietCamp with { Gold = 5000, Prepare = () => Roster.SetAdLevelUpNumber(GapType.three, 99) });
+        game.Open("btn_SoldierShop", Shop);
+        game.Tap(BuyButton(game, 1));
+        Assert.Equal([8], Levels(game));
+
+        if (watch)
+        {
+            game.DoubleTap($"{Offer}.btn_AD");
+            game.WaitUntil(() => !game.IsShown($"{Offer}.btn_AD"));
+        }
+
+        game.WaitUntil(() => game.CanTap($"{Offer}.btn_Close"));
+        var left = Wallet.Gold() - Roster.PriceForEachSoldier(Soldier(1).Id);
+        game.DoubleTap($"{Offer}.btn_Close");
+        Assert.Equal(left, Wallet.Gold());
+        game.WaitUntilClosed(Offer);
+
+        Assert.Equal(levels, Levels(game));
+    }
+
+    [Fact]
+    public void A_new_best_level_pays_its_bonus_once()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Soldiers = [(1, 3), (2, 3)], PlayerLevel = 20 });
+        var gold = Wallet.Gold();
+        game.Drag(from: 1, to: 2);
+        game.WaitUntil(() => game.IsShown(MergeResult));
+        game.Wait(0.5);
+        Assert.False(game.CanTap($"{MergeResult}.btn_Close"));
+
+        game.WaitUntil(() => game.CanTap($"{MergeResult}.btn_Close"));
+        var shown = (game.TextOf("reward_Can.txt_CanNum"), game.TextOf("Reward_Gem.txt_GemNum"));
+        game.DoubleTap($"{MergeResult}.btn_Close");
+        game.WaitUntilClosed(MergeResult);
+
+        Assert.Equal(shown, (StringHelper.SetNum(Wallet.Gold() - gold), $"{Wallet.Gem}"));
+        Assert.Equal(Soldier(4).BonusGem, Wallet.Gem);
+    }
+
+    private static IEnumerable<int> Levels(GameDriver game) => game.Roster.Select(soldier => soldier.Level).Order();
+
+    private static Button BuyButton(GameDriver game, int level) => Row(game, level).Button("soldier_Item.btn_Buy");
+
+    private static UISoldierItem Row(GameDriver game, int level)
+    {
+        var list = Assert.IsType<ListView>(game.Find($"{Shop}.list_Soldiers.list"));
+        list.ScrollToItem(level - 1);
+        return Assert.IsType<UISoldierItem>(list.ItemAt(level - 1));
+    }
+}

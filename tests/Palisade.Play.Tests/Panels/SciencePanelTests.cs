@@ -1,0 +1,98 @@
+using static Palisade.Play.Tests.PanelPlay;
+
+namespace Palisade.Play.Tests;
+
+public sealed class SciencePanelTests
+{
+    private const string Panel = "Panel_BuildingShop";
+    private const ScienceAdditionType FirstDrawn = ScienceAdditionType.PlacedEarningEfficiency;
+
+    private static ScienceDataService Sciences => ScienceDataService.sharedInstance;
+    private static int AllLevels => Sciences.ShowScienceAttributeDatas.Sum(track => track.Level);
+
+    [Fact]
+    public void A_draw_takes_its_price_once_and_the_sequence_goes_on_after_a_restart()
+    {
+        using var game = OpenScience(QuietCamp with { Potions = 1700, Gems = 100 });
+        game.DoubleTap("StartBtn");
+        game.Tap($"{Panel}.btn_Close");
+        DismissResult(game);
+        Assert.Equal((900, 1, 1, "810"), (Wallet.SlaveNum, LevelOf(FirstDrawn), AllLevels, game.TextOf("StartBtn")));
+
+        var price = game.TextOf("BuyBtn");
+        game.Tap("BuyBtn");
+        Assert.Equal((price, 2), ($"{100 - Wallet.Gem}", LevelOf(FirstDrawn)));
+
+        game.Restart();
+        game.Open("btn_BaseShop", Panel);
+        game.Tap("StartBtn");
+        DismissResult(game);
+        game.Tap("StartBtn");
+        game.Tap($"{Panel}.btn_Close");
+        game.WaitUntilClosed(Panel);
+
+        Assert.Equal((90, 1, 3), (Wallet.SlaveNum, LevelOf(ScienceAdditionType.RankSoldierATKIncrease), AllLevels));
+    }
+
+    [Fact]
+    public void The_last_level_is_found_past_finished_sciences_and_then_nothing_is_charged()
+    {
+        using var game = OpenScience(QuietCamp with { Potions = 5000, Prepare = StudyAllButOneLevel });
+        game.Tap("EarningItem_10");
+        game.Tap("StartBtn");
+        DismissResult(game);
+        Assert.True(game.IsShown("BuyBtn.max"));
+
+        game.Tap("StartBtn");
+
+        Assert.Equal((4200, 1), (Wallet.SlaveNum, Player.BuyScienceTime));
+        Assert.False(Sciences.CheckLevelisUpgrade(ScienceAdditionType.RankCrit));
+
+        static void StudyAllButOneLevel()
+        {
+            foreach (var science in Sciences.ShowScienceAttributeDatas.Select(track => (ScienceAdditionType)track.ScienceType))
+            {
+                var steps = science == ScienceAdditionType.RankCrit ? 9 : 99;
+                for (var step = 0; step < steps; step++) Sciences.UpgradeByEX(science);
+            }
+        }
+    }
+
+    [Fact]
+    public void Quitting_during_the_spin_keeps_the_level_that_was_paid_for()
+    {
+        using var game = OpenScience(QuietCamp with { Potions = 800 });
+        game.Tap("StartBtn");
+        game.Wait(1);
+        game.Restart();
+
+        Assert.Equal((0, 1), (Wallet.SlaveNum, AllLevels));
+    }
+
+    [Fact]
+    public void The_potion_science_takes_the_gems_and_gives_the_gain_that_it_shows()
+    {
+        using var game = OpenScience(QuietCamp with { Gems = 30 });
+        game.Tap("SlaveBtn");
+        var (price, gain) = (game.TextOf("UseGemValueText"), game.TextOf("AddiationText"));
+        game.Tap("UpgradeSlaveBtn");
+
+        Assert.Equal((price, gain), ($"{30 - Wallet.Gem}", "+" + game.TextOf("SlaveAdditionText")));
+        Assert.True(game.Find("UpgradeSlaveBtn")?.Grayed);
+    }
+
+    private static int? LevelOf(ScienceAdditionType science) => Sciences.GetScienceAttributeData(science)?.Level;
+
+    private static GameDriver OpenScience(GameSetup setup)
+    {
+        var game = GameDriver.Start(setup);
+        game.Open("btn_BaseShop", Panel);
+        return game;
+    }
+
+    private static void DismissResult(GameDriver game)
+    {
+        game.Tap("PopBg", patience: 10);
+        game.Wait(0.5);
+    }
+}
