@@ -3,7 +3,7 @@ namespace Palisade.Play.Tests;
 /// <summary>What the play-throughs of the panels share.</summary>
 internal static class PanelPlay
 {
-    /// <summary>Nobody stands on a collecting slot, so the gold changes only by what a test does.</summary>
+    /// <summary>Nobody stands on a collecting slot, so no income blurs what a test takes or pays.</summary>
     public static GameSetup QuietCamp { get; } = new() { Lessons = Lessons.All, Soldiers = [(2, 8)], PlayerLevel = 1 };
 
     public static CurrencyDataService Wallet => CurrencyDataService.sharedInstance;
@@ -11,12 +11,29 @@ internal static class PanelPlay
 
     public static SoldierAttributeData Soldier(int level) => TableService.sharedInstance.SoldierAttributeTable.OfLevel(level);
 
+    /// <summary>Collects each frame's gain of gold from now on, which keeps a payment apart from the zombies' coins.</summary>
+    public static List<BigInteger> WatchGold(this GameDriver game)
+    {
+        var (gains, held) = (new List<BigInteger>(), Wallet.Gold());
+        game.FrameEnded += () =>
+        {
+            gains.Add(Wallet.Gold() - held);
+            held = Wallet.Gold();
+        };
+        return gains;
+    }
+
+    public static void DoubleTap(this GameDriver game, Widget widget)
+    {
+        var point = widget.CenterOnRoot;
+        game.Tap(widget);
+        game.TapAt(point);
+    }
+
     public static void DoubleTap(this GameDriver game, string path)
     {
         game.WaitUntil(() => game.CanTap(path), what: $"'{path}' can be tapped");
-        var point = UiRoot.Current.FindOnScreen(path).Select(UiRoot.Current.TapPointOf).OfType<Vector2>().First();
-        game.TapAt(point);
-        game.TapAt(point);
+        game.DoubleTap(UiRoot.Current.FindOnScreen(path).First());
     }
 
     public static void Open(this GameDriver game, string button, string panel)

@@ -9,17 +9,18 @@ public sealed class ProgressPanelTests
     private static SoldierDataService Roster => SoldierDataService.sharedInstance;
 
     [Theory]
-    [InlineData("btn_Close", 1, 5)]
-    [InlineData("btn_AD", 2, 5)]
-    [InlineData("btn_Buy", 3, 0)]
-    public void Offline_earnings_are_paid_once_as_shown(string button, int times, int gemsLeft)
+    [InlineData("btn_Close", 1, 0)]
+    [InlineData("btn_AD", 2, 0)]
+    [InlineData("btn_Buy", 3, 5)]
+    public void Offline_earnings_are_paid_once_as_shown(string button, int times, int price)
     {
-        using var game = GameDriver.Start(QuietCamp with { Gems = 5 });
+        using var game = GameDriver.Start(QuietCamp);
         game.Away(minutes: 60);
         game.WaitUntil(() => game.CanTap($"{Offline}.btn_Close"));
         game.Away(minutes: 30);
         game.Wait(2);
-        var (gold, potions, before) = (Roster.offlineEarnings, Roster.OffLineSlaveNum, Wallet.Gold());
+        var (gold, potions, gains) = (Roster.offlineEarnings, Roster.OffLineSlaveNum, game.WatchGold());
+        Wallet.Gem = 5;
         Assert.True(gold > 0 && potions > 0);
         Assert.Equal(
             ("+" + StringHelper.SetNum(gold), $"+{potions}"), (game.TextOf("rewardData.txt_Num"), game.TextOf("SlaveValueText")));
@@ -27,7 +28,8 @@ public sealed class ProgressPanelTests
         game.DoubleTap($"{Offline}.{button}");
         game.WaitUntilClosed(Offline);
 
-        Assert.Equal((before + gold * times, potions * times, gemsLeft), (Wallet.Gold(), Wallet.SlaveNum, Wallet.Gem));
+        Assert.Equal(gold * times, Assert.Single(gains, gain => gain >= gold));
+        Assert.Equal((potions * times, 5 - price), (Wallet.SlaveNum, Wallet.Gem));
         Assert.Equal((0, 0), (Roster.offlineEarnings, Roster.OffLineSlaveNum));
     }
 
@@ -43,9 +45,7 @@ public sealed class ProgressPanelTests
         var row = Assert.IsType<UITaskItem>(list.ItemAt(tasks.OrderAchievement().FindIndex(task => task.Id == "600001")));
         Assert.Equal("×" + reward, row.Label("txt_Num").Text);
 
-        var point = row.Button("btn_Task").CenterOnRoot;
-        game.TapAt(point);
-        game.TapAt(point);
+        game.DoubleTap(row.Button("btn_Task"));
         list.ScrollToItem(list.ItemCount - 1);
         game.Wait(2);
 
@@ -79,6 +79,7 @@ public sealed class ProgressPanelTests
         using var game = GameDriver.Start(QuietCamp with { PlayerLevel = level });
         WindowService.sharedInstance.ShowWindow<UIPlayerLevelUpController>(
             WindowService.DEFINE_PACKAGENAME, WindowService.DEFINE_PLAYERLEVELUP, WindowAnimationType.Scale, canOverlap: true);
+        game.Wait(0.5);
         game.WaitUntil(() => game.CanTap("Panel_PlayerLevelUp.btn_Close"));
 
         Assert.Equal(firstMark, game.TextOf("txt_Lv1"));

@@ -51,8 +51,11 @@ public sealed class RecruitingTests
         var gift = TableService.sharedInstance.SoldierAttributeTable[Soldier(12).Advertising].Level;
         game.Open("btn_SoldierShop", Shop);
 
-        game.DoubleTap("btn_Buy.txt_Free");
-        game.Tap("Panel_SoldierNew.btn_Close", patience: 15);
+        Assert.True(game.IsShown("btn_Buy.txt_Free"));
+        game.DoubleTap(BuyButton(game, gift));
+        game.WaitUntil(() => game.IsShown("Panel_SoldierNew"));
+        game.Wait(0.5);
+        game.Tap("Panel_SoldierNew.btn_Close");
         game.WaitUntilClosed("Panel_SoldierNew");
 
         Assert.Equal([gift, 12], Levels(game));
@@ -89,7 +92,7 @@ public sealed class RecruitingTests
     public void A_new_best_level_pays_its_bonus_once()
     {
         using var game = GameDriver.Start(QuietCamp with { Soldiers = [(1, 3), (2, 3)], PlayerLevel = 20 });
-        var gold = Wallet.Gold();
+        var (bonus, gains) = (Soldier(4).BonusGold.ToBigInteger(), game.WatchGold());
         game.Drag(from: 1, to: 2);
         game.WaitUntil(() => game.IsShown(MergeResult));
         game.Wait(0.5);
@@ -100,7 +103,7 @@ public sealed class RecruitingTests
         game.DoubleTap($"{MergeResult}.btn_Close");
         game.WaitUntilClosed(MergeResult);
 
-        Assert.Equal(shown, (StringHelper.SetNum(Wallet.Gold() - gold), $"{Wallet.Gem}"));
+        Assert.Equal(shown, (StringHelper.SetNum(Assert.Single(gains, gain => gain >= bonus)), $"{Wallet.Gem}"));
         Assert.Equal(Soldier(4).BonusGem, Wallet.Gem);
     }
 

@@ -59,6 +59,23 @@ public sealed class SciencePanelTests
     }
 
     [Fact]
+    public void The_lesson_lets_only_the_first_draw_through_and_ends_with_it()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Potions = 1000 });
+        LocalStoreService.sharedInstance.GuideData.IsFirstUpGradeScience = false;
+        game.Open("btn_BaseShop", Panel);
+        game.Wait(1);
+        Assert.False(game.CanTap($"{Panel}.btn_Close"));
+
+        game.Tap("StartBtn");
+        DismissResult(game);
+        game.Tap($"{Panel}.btn_Close");
+        game.WaitUntilClosed(Panel);
+
+        Assert.True(LocalStoreService.sharedInstance.GuideData.IsFirstUpGradeScience);
+    }
+
+    [Fact]
     public void Quitting_during_the_spin_keeps_the_level_that_was_paid_for()
     {
         using var game = OpenScience(QuietCamp with { Potions = 800 });
