@@ -92,6 +92,7 @@ public sealed class RecruitingTests
     public void A_new_best_level_pays_its_bonus_once()
     {
         using var game = GameDriver.Start(QuietCamp with { Soldiers = [(1, 3), (2, 3)], PlayerLevel = 20 });
+        game.Wait(4);
         var (bonus, gains) = (Soldier(4).BonusGold.ToBigInteger(), game.WatchGold());
         game.Drag(from: 1, to: 2);
         game.WaitUntil(() => game.IsShown(MergeResult));
