@@ -16,6 +16,7 @@ public sealed class PanelScreens : IScreenCatalogue
             panel.DataInit(Soldier(5));
             panel.ChangeLanguage(1);
         })) { Settle = 2 },
+        new("Panel_Evaluate", _ => Open<UIEnergy>(DEFINE_RATE, panel => panel.mainView.Play("t0"))),
         new("Panel_SoldierLevelUp", _ => OfferUpgrade()) { Settle = 2 },
         new("Panel_SoldierLevelUp-granted", game =>
         {
@@ -37,7 +38,8 @@ public sealed class PanelScreens : IScreenCatalogue
         new("Panel_BuildingShop-spinning", game => OpenScience(game, "StartBtn")) { Setup = Scholar with { Prepare = null } },
         new("Panel_BuildingShop-result", game => OpenScience(game, "StartBtn")) { Setup = Scholar, Settle = 7 },
         new("Panel_BuildingShop-potions", game => OpenScience(game, "SlaveBtn")) { Setup = Scholar },
-        new("Panel_BuildingLevelUp", _ => Open<UIBuildingLevelUpController>(DEFINE_BUILDINGLEVELUP, package: DEFINE_BuildingShop)),
+        new("Panel_BuildingLevelUp", _ =>
+            Open<UIBuildingLevelUpController>(DEFINE_BUILDINGLEVELUP, package: DEFINE_BuildingShop)),
         new("NumberCounter", _ =>
         {
             var view = UiRoot.Current.Add(UiRoot.Current.Screens.Create(DEFINE_PACKAGENAME, "NumberCounter"));

@@ -108,6 +108,32 @@ public sealed class RecruitingTests
         Assert.Equal(Soldier(4).BonusGem, Wallet.Gem);
     }
 
+    [Theory]
+    [InlineData(10, true, "btn_RateUs", true)]
+    [InlineData(15, false, "btn_RateUs", true)]
+    [InlineData(15, false, "backdrop", false)]
+    [InlineData(15, true, null, true)]
+    public void Two_levels_ask_for_a_rating(int level, bool hasRated, string? answer, bool isRatedAfter)
+    {
+        using var game = GameDriver.Start(QuietCamp with
+        {
+            Soldiers = [(1, level - 1), (2, level - 1)],
+            Prepare = () => Player.IsRate = hasRated,
+        });
+        game.Wait(4);
+        game.Drag(from: 1, to: 2);
+        game.WaitUntil(() => game.IsShown(MergeResult));
+        game.Wait(0.5);
+        game.Tap($"{MergeResult}.btn_Close");
+        game.Wait(1.5);
+        Assert.Equal(answer is not null, game.IsShown("Panel_Evaluate"));
+
+        if (answer is not null) game.Tap($"Panel_Evaluate.{answer}");
+        game.WaitUntilClosed("Panel_Evaluate");
+
+        Assert.Equal(isRatedAfter, Player.IsRate);
+    }
+
     private static IEnumerable<int> Levels(GameDriver game) => game.Roster.Select(soldier => soldier.Level).Order();
 
     private static Button BuyButton(GameDriver game, int level) => Row(game, level).Button("soldier_Item.btn_Buy");
