@@ -96,7 +96,11 @@ public sealed class UIPlayerLevelUpController : PanelBehavior
 
     private void ShowTrack(int firstMark, int levelsDone)
     {
-        for (var mark = 0; mark <= Bars; mark++) mainView.Label($"txt_Lv{mark + 1}").Text = $"Lv.{firstMark + mark * LevelsPerBar}";
+        for (var mark = 0; mark <= Bars; mark++)
+        {
+            mainView.Label($"txt_Lv{mark + 1}").Text = $"Lv.{firstMark + mark * LevelsPerBar}";
+        }
+
         for (var segment = 1; segment <= Bars; segment++)
         {
             var bar = BarOf(segment);

@@ -3,7 +3,7 @@ using static Palisade.Game.UI.PanelTools;
 
 namespace Palisade.Game.UI;
 
-/// <summary>The science panel: a grid of research that is drawn for potions and raised for gems, and the potion science.</summary>
+/// <summary>The science panel: research that is drawn for potions and raised for gems, and the potion science.</summary>
 public sealed partial class UIBuildingShopController : PanelBehavior
 {
     private const float HeaderY = 22;
