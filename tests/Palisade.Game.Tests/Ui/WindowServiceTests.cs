@@ -1,0 +1,219 @@
+namespace Palisade.Game.Tests;
+
+public sealed class WindowServiceTests : IDisposable
+{
+    // Any three screens will do: the probe binds nothing.
+    private const string A = "Panel_Warn";
+    private const string B = "Com_Aim";
+    private const string C = "SoldierLevel";
+
+    private readonly Host _host = GameBoot.CreateHost();
+    private readonly List<string> _log = [];
+
+    public WindowServiceTests()
+    {
+        _host.Start();
+        TableService.sharedInstance.Init(levelMode: false);
+        ResourcesService.sharedInstance.LoadBundle(AssetsBundles.Sound);
+    }
+
+    private static WindowService Windows => WindowService.sharedInstance;
+
+    private static string[] OnScreen => [.. UiRoot.Current.Children.OfType<Window>().Select(window => window.Content?.Name ?? "")];
+
+    public void Dispose()
+    {
+        var problems = _host.Log.TakeProblems();
+        _host.Dispose();
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void A_panel_is_created_and_filled_at_once_and_shown_after_the_next_fixed_step()
+    {
+        Open(A);
+        Assert.Equal(["Init", "Created", "Filled"], Panel(A).Calls);
+        Assert.True(Windows.IsOpenAnyNoPeatWindows());
+
+        _host.RunFor(0.5);
+        Close(A);
+        Assert.Equal(["Init", "Created", "Filled", "Show", "ShowComplete", "Hide", "HideComplete"], Panel(A).Calls);
+        Assert.False(Windows.IsOpenAnyNoPeatWindows());
+        Assert.True(Windows.HasFreeWindow(WindowAnimationType.Scale));
+    }
+
+    [Fact]
+    public void Exclusive_screens_come_out_newest_first_once_each_and_are_filled_when_they_do()
+    {
+        foreach (var name in new[] { C, A, B, A }) Open(name, canOverlap: false);
+        Assert.Equal([C], _log);
+
+        Close(C);
+        Assert.Equal([B], OnScreen);
+        Close(B);
+        Assert.Equal([A], OnScreen);
+        Close(A);
+        Assert.Empty(OnScreen);
+        Assert.Equal([C, B, A], _log);
+    }
+
+    [Theory]
+    [InlineData(WindowAnimationType.Scale, true, true)]
+    [InlineData(WindowAnimationType.Fade, true, true)]
+    [InlineData(WindowAnimationType.Effect, true, false)]
+    [InlineData(WindowAnimationType.Main, false, false)]
+    public void The_animation_type_decides_what_a_window_holds_up(WindowAnimationType type, bool stopsInput, bool releasesQueue)
+    {
+        Open(C, type);
+        Assert.Equal(stopsInput, Windows.IsOpenAnyNoPeatWindows());
+
+        Open(A, canOverlap: false);
+        Open(B, canOverlap: false);
+        Close(C);
+        Assert.Equal(releasesQueue ? [A, B] : [A], OnScreen);
+    }
+
+    [Fact]
+    public void A_screen_that_is_up_comes_to_the_front_and_is_filled_again()
+    {
+        Open(A);
+        Open(B);
+        Assert.Null(Open(A));
+        Assert.Equal([B, A], OnScreen);
+        Assert.Equal([A, B, A], _log);
+    }
+
+    [Fact]
+    public void A_closing_screen_ignores_a_second_hide_and_reopens_on_request()
+    {
+        Open(A);
+        _host.RunFor(0.5);
+        Panel(A).Hide();
+        Panel(A).Hide();
+        Assert.Single(Panel(A).Calls, "Hide");
+
+        _host.RunFor(0.1);
+        var window = Open(A);
+        _host.RunFor(1);
+        Assert.Equal([A], OnScreen);
+        Assert.Equal((true, 1, Vector2.One), (Panel(A).isShow, Panel(A).mainView.Alpha, window?.Scale));
+    }
+
+    [Fact]
+    public void The_loading_screen_never_waits_but_holds_others_back()
+    {
+        Open(A, canOverlap: false);
+        Windows.ShowLoading(1, () => _log.Add("Loaded"));
+        Open(B, canOverlap: false);
+        _host.RunFor(0.9);
+        Assert.Equal([A, "Panel_Loading"], OnScreen);
+
+        _host.RunFor(0.4);
+        Assert.Equal([A, "Loaded", B], _log);
+    }
+
+    [Fact]
+    public void The_battle_is_quieter_while_a_panel_is_up()
+    {
+        SoundService.sharedInstance.SoundBattleVolume = 0.3f;
+        Open(A);
+        Assert.Equal(0.1f, VolumeASecondLater());
+        Close(A);
+        Assert.Equal(0.3f, VolumeASecondLater());
+
+        static float VolumeASecondLater()
+        {
+            for (var step = 0; step < 50; step++) TimerService.sharedInstance.Update();
+            return SoundService.sharedInstance.SoundBattleVolume;
+        }
+    }
+
+    [Fact]
+    public void Toasts_stack_take_no_taps_and_are_reused_when_they_have_played()
+    {
+        Windows.ShowTips("good", 0);
+        Windows.ShowTips("bad", 5);
+        _host.RunFor(0.5);
+        var labels = UiRoot.Current.FindOnScreen("Tips_Text.n0").Cast<Label>().ToList();
+        Assert.Equal([Color.FromBytes(255, 0, 0), Color.FromBytes(0, 255, 0)], labels.Select(label => label.Color));
+        Assert.Null(UiRoot.Current.HitTest(labels[0].CenterOnRoot));
+
+        _host.RunFor(2);
+        Windows.ShowTips("again");
+        _host.RunFor(0.5);
+        Assert.Same(labels[1], Assert.Single(UiRoot.Current.FindOnScreen("Tips_Text.n0")));
+    }
+
+    [Theory]
+    [InlineData("Buybtn", "yes")]
+    [InlineData("CloseBtn", "no")]
+    public void A_question_runs_only_its_latest_answer(string button, string answer)
+    {
+        Windows.ShowConfirmTips("", "", () => _log.Add("stale"), () => _log.Add("stale"));
+        Windows.ShowConfirmTips("", "", () => _log.Add("yes"), () => _log.Add("no"));
+        _host.RunFor(1);
+        var point = Screen.FlipY(UiRoot.Current.FindOnScreen(button).Single().CenterOnRoot);
+        foreach (var down in new[] { true, false, true, false })
+        {
+            _host.Input.ReportPointer(point, down);
+            _host.Advance();
+        }
+
+        Assert.Equal([answer], _log);
+        Assert.Empty(OnScreen);
+    }
+
+    [Fact]
+    public void A_holder_is_reused_once_its_object_is_off_and_never_shares_an_object()
+    {
+        var (service, view) = (UIWraperService.sharedInstance, new View());
+        var (first, second) = (new SceneObject("first"), new SceneObject("second"));
+        var holder = service.GetWrapper(first, view);
+        var other = service.GetWrapper(second, view);
+        Assert.NotSame(holder, other);
+
+        first.SetActive(false);
+        service.Update();
+        Assert.Null(holder.Target);
+        Assert.Same(holder, service.GetWrapper(new SceneObject("third"), view));
+
+        service.GetWrapper(second, new View());
+        Assert.Null(other.Target);
+    }
+
+    private static Probe Panel(string name) => Windows.CreateComponent<Probe>("Zombie", name).SceneObject.Get<Probe>();
+
+    private CustomWindow? Open(string name, WindowAnimationType type = WindowAnimationType.Scale, bool canOverlap = true) =>
+        Windows.ShowWindow<Probe>("Zombie", name, type, canOverlap, panel =>
+        {
+            panel.Calls.Add("Filled");
+            _log.Add(name);
+        });
+
+    private void Close(string name)
+    {
+        Panel(name).Hide();
+        _host.RunFor(0.5);
+    }
+
+    private sealed class Probe : PanelBehavior
+    {
+        public List<string> Calls { get; } = [];
+
+        public override void Show() => Calls.Add("Show");
+
+        public override void OnShowComplete() => Calls.Add("ShowComplete");
+
+        public override void OnHide() => Calls.Add("Hide");
+
+        public override void OnHideComplete()
+        {
+            base.OnHideComplete();
+            Calls.Add("HideComplete");
+        }
+
+        protected override void GetAllChildCom() => Calls.Add("Init");
+
+        protected override void OnCreated() => Calls.Add("Created");
+    }
+}

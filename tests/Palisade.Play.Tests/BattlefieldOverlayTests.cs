@@ -1,0 +1,54 @@
+namespace Palisade.Play.Tests;
+
+public sealed class BattlefieldOverlayTests
+{
+    private static string[] Badges => [.. UiRoot.Current.FindOnScreen("SoldierLevel.LevelText").Select(label => label.Text).Order()];
+
+    [Fact]
+    public void Badges_follow_merges_and_clear_for_a_dragon_skill()
+    {
+        using var game = GameDriver.AfterTutorial((1, 3), (2, 3), (3, 5));
+        game.Wait(2);
+        Assert.Equal(["3", "3", "5"], Badges);
+
+        game.Drag(from: 1, to: 2);
+        game.Wait(2);
+        Assert.Equal(["4", "5"], Badges);
+
+        UIHeaderBar.Instance?.HideHearBar();
+        game.Wait(0.4);
+        Assert.Empty(Badges);
+
+        // Sooner than the badges are put away for good.
+        UIHeaderBar.Instance?.ShowHeadBar();
+        game.Wait(1);
+        Assert.Equal(["4", "5"], Badges);
+    }
+
+    [Theory]
+    [InlineData(true, null, 60, 1)]
+    [InlineData(true, BufferService.AttackRate, 60, 2)]
+    [InlineData(false, null, 60, 0.5f)]
+    [InlineData(true, BufferService.BossWork, 6, 1)]
+    public void A_collect_bar_pays_three_seconds_of_earnings(bool working, string? buff, int steps, float factor)
+    {
+        using var game = GameDriver.AfterTutorial((0, 5));
+        game.WaitUntil(() => game.IsShown("CollectProgressBar.n2"), 60);
+        var bar = game.Find("CollectProgressBar.n2")?.Parent?.Script<CollectProgressBar>() ?? throw new PlayException("No bar.");
+        var miner = SoldierService.sharedInstance.soldierAis.Single();
+        if (buff is not null) BufferService.sharedInstance.Add(buff);
+        miner.ChangeTimeScale(Define.BaseTimeScale);
+        miner.soldierAiData.collect = working;
+
+        var wallet = CurrencyDataService.sharedInstance;
+        var before = wallet.Gold();
+        for (var step = 1; step < steps; step++) bar.OnTimer();
+        Assert.Equal(before, wallet.Gold());
+
+        bar.OnTimer();
+        var earnings = SoldierDataService.sharedInstance.CalculateEarning(miner.ConfigId, 3) * GameController.Instance.WorkEarnTemp
+            / Define.BigIntegerFactor;
+        if (buff == BufferService.BossWork) factor = ScienceDataService.sharedInstance.GetAddition(ScienceAdditionType.RageWorkMultiple) * 0.1f;
+        Assert.Equal(earnings.Times(factor), wallet.Gold() - before);
+    }
+}

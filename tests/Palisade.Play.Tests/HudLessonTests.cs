@@ -1,0 +1,71 @@
+namespace Palisade.Play.Tests;
+
+/// <summary>The lessons that the HUD gives as features open.</summary>
+public sealed class HudLessonTests
+{
+    private static readonly GameSetup Beginner = new() { Lessons = Lessons.Basics, Soldiers = [(1, 3), (2, 2)] };
+
+    private static GuideData Tutorial => LocalStoreService.sharedInstance.GuideData;
+
+    [Fact]
+    public void A_lesson_waits_for_open_panels_for_a_hidden_hud_and_for_the_lesson_before_it()
+    {
+        using var game = GameDriver.Start(Beginner);
+        WindowService.sharedInstance.ShowConfirmTips("", "", null, null);
+        Tutorial.isFirstDefensive = true;
+        Tutorial.OpenRank = true;
+        game.Wait(3);
+        UIMainPanelController.Instance?.Hide();
+        game.Tap("PopCom.CloseBtn");
+        game.Wait(3);
+        Assert.DoesNotContain("Panel_Guidelines", game.Screens);
+
+        GameController.Instance.ShowMainPanel();
+        game.ObeyGuide();
+        game.Wait(3);
+        Assert.Equal(23004, UIGuidelines.Instance?.TipId);
+        Assert.True(game.CanTap("btn_Fire"));
+        Assert.False(game.CanTap("Rank_btn"));
+    }
+
+    [Fact]
+    public void The_first_balloon_holds_the_battle_until_it_is_tapped()
+    {
+        using var game = GameDriver.Start(Beginner);
+        CustomEventType.AirplaneSupply.Raise();
+        game.WaitUntil(() => game.IsShown("ring"), 60);
+        Assert.True(Tutorial.battlePause);
+
+        game.FollowGuideUntil(() => Tutorial.isOpenAir);
+        Assert.False(Tutorial.battlePause);
+        Assert.DoesNotContain("Panel_Guidelines", game.Screens);
+    }
+
+    [Fact]
+    public void The_balloon_lesson_is_dropped_if_the_balloon_was_tapped_while_it_waited()
+    {
+        using var game = GameDriver.Start(Beginner);
+        var hud = game.Host.Require<UIMainPanelController>();
+        hud.IsWait = true;
+        CustomEventType.AirplaneSupply.Raise();
+        game.WaitUntil(() => Tutorial.battlePause, 60);
+
+        (Tutorial.isOpenAir, hud.IsWait) = (true, false);
+        game.Wait(3);
+        Assert.DoesNotContain("Panel_Guidelines", game.Screens);
+        Assert.False(Tutorial.battlePause || hud.IsWait);
+    }
+
+    [Fact]
+    public void The_level_layout_starts_no_lesson_for_controls_that_it_lacks()
+    {
+        using var game = GameDriver.Start(Beginner with { Settings = ["IsLevel=true"] });
+        Tutorial.OpenRank = Tutorial.IsFirstDragonHatch = true;
+        game.Wait(3);
+        Assert.DoesNotContain("Panel_Guidelines", game.Screens);
+
+        Tutorial.IsFirstBossAgain = true;
+        game.Tap("txt_Close");
+        game.WaitUntil(() => !game.Screens.Contains("Panel_Guidelines"), 1);
+    }
+}

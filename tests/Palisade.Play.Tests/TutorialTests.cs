@@ -1,0 +1,114 @@
+namespace Palisade.Play.Tests;
+
+/// <summary>The first tutorial: a line, a purchase, a merge, a line, and a soldier sent to the mine.</summary>
+public sealed class TutorialTests
+{
+    private const int Steps = 5;
+
+    public static TheoryData<int> EveryStep => [.. Enumerable.Range(0, Steps)];
+
+    private static GuideData Tutorial => LocalStoreService.sharedInstance.GuideData;
+
+    [Fact]
+    public void A_new_player_follows_the_hand_from_the_loading_screen_to_the_first_mined_gold()
+    {
+        using var game = GameDriver.Launch(new GameSetup());
+        game.Wait(1.5);
+        Assert.Equal(["Panel_Loading"], game.Screens);
+
+        game.ObeyGuide();
+        game.Wait(1);
+        Assert.All(["btn_Task", "btn_Setting", "btn_SoldierShop", "btn_BaseShop"], button => Assert.False(game.CanTap(button)));
+
+        Finish(game);
+        Assert.Equal([(0, 2)], game.Roster);
+        game.WaitUntil(() => game.IsShown("CollectProgressBar.n2"), 90);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryStep))]
+    public void It_can_be_finished_after_a_restart_or_a_crash(int step)
+    {
+        foreach (var crash in new[] { false, true })
+        {
+            using var game = StartAt(step);
+            game.Restart(minutesAway: 10, crash);
+            Finish(game);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryStep))]
+    public void It_can_be_finished_after_time_away(int step)
+    {
+        using var game = StartAt(step);
+        game.Away(minutes: 10);
+        Finish(game);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryStep))]
+    public void It_can_be_finished_after_stray_taps_and_drags(int step)
+    {
+        using var game = StartAt(step);
+        var random = new Random(step);
+        for (var move = 0; move < 60 && !Tutorial.isCompleted; move++)
+        {
+            game.TapAt(new Vector2(random.Next(Screen.Width), random.Next(Screen.Height)));
+            game.Drag(from: game.Roster.Select(soldier => soldier.Slot).LastOrDefault(), to: random.Next(10));
+        }
+
+        Finish(game);
+    }
+
+    [Fact]
+    public void A_line_takes_no_tap_while_it_is_typed_and_a_double_click_advances_once()
+    {
+        using var game = GameDriver.AfterTutorial();
+        var (guide, dismissals) = (UIGuidelines.Open(), 0);
+        guide.Play(23002, () => dismissals++);
+        game.Wait(2.8);
+
+        // The first line's three seconds must not cut the second one short.
+        guide.Play(23004, () => dismissals++);
+        game.Wait(0.5);
+        game.TapAt(new Vector2(375, 300));
+        Assert.False(game.IsShown("txt_Close"));
+
+        game.Tap("txt_Close");
+        game.TapAt(new Vector2(375, 300));
+        game.Wait(1);
+        Assert.Equal(1, dismissals);
+    }
+
+    private static GameDriver StartAt(int step)
+    {
+        var game = GameDriver.Start();
+        for (var done = 0; done < step; done++)
+        {
+            game.ObeyGuide();
+            CloseUnlockCard(game);
+        }
+
+        game.WaitUntil(() => game.IsGuideWaiting, 90);
+        return game;
+    }
+
+    private static void Finish(GameDriver game)
+    {
+        for (var tries = 0; !Tutorial.isCompleted; tries++)
+        {
+            Assert.InRange(tries, 0, 3 * Steps);
+            game.WaitUntil(() => game.IsGuideWaiting, 90);
+            CloseUnlockCard(game);
+            game.ObeyGuide();
+        }
+
+        Assert.DoesNotContain("Panel_Guidelines", game.Screens);
+        Assert.Empty(Tutorial.guides);
+    }
+
+    private static void CloseUnlockCard(GameDriver game)
+    {
+    }
+}
