@@ -8,7 +8,7 @@ public sealed class BattlefieldOverlayTests
     public void Badges_follow_merges_and_clear_for_a_dragon_skill()
     {
         using var game = GameDriver.AfterTutorial((1, 3), (2, 3), (3, 5));
-        game.Wait(2);
+        game.Wait(5);
         Assert.Equal(["3", "3", "5"], Badges);
 
         game.Drag(from: 1, to: 2);

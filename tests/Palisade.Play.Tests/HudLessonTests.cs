@@ -33,7 +33,7 @@ public sealed class HudLessonTests
     {
         using var game = GameDriver.Start(Beginner);
         CustomEventType.AirplaneSupply.Raise();
-        game.WaitUntil(() => game.IsShown("ring"), 60);
+        game.WaitUntil(() => game.IsShown("Panel_Guidelines.ring"), 60);
         Assert.True(Tutorial.battlePause);
 
         game.FollowGuideUntil(() => Tutorial.isOpenAir);

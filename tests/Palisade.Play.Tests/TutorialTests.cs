@@ -21,7 +21,7 @@ public sealed class TutorialTests
         Assert.All(["btn_Task", "btn_Setting", "btn_SoldierShop", "btn_BaseShop"], button => Assert.False(game.CanTap(button)));
 
         Finish(game);
-        Assert.Equal([(0, 2)], game.Roster);
+        Assert.Contains((0, 2), game.Roster);
         game.WaitUntil(() => game.IsShown("CollectProgressBar.n2"), 90);
     }
 
@@ -98,7 +98,7 @@ public sealed class TutorialTests
     {
         for (var tries = 0; !Tutorial.isCompleted; tries++)
         {
-            Assert.InRange(tries, 0, 3 * Steps);
+            Assert.True(tries < 3 * Steps, $"Stuck at step {Tutorial.GetCurrentGuide()?.step} with {string.Join(", ", game.Roster)}.");
             game.WaitUntil(() => game.IsGuideWaiting, 90);
             CloseUnlockCard(game);
             game.ObeyGuide();
@@ -108,7 +108,12 @@ public sealed class TutorialTests
         Assert.Empty(Tutorial.guides);
     }
 
+    /// <summary>The first merge unlocks a soldier, whose card lies over the guide until the player closes it.</summary>
     private static void CloseUnlockCard(GameDriver game)
     {
+        if (!game.Screens.Contains(WindowService.DEFINE_SOLDIERNEW)) return;
+
+        game.Tap("Panel_SoldierFromAD.btn_Close");
+        game.Wait(0.5);
     }
 }

@@ -23,14 +23,14 @@ public sealed partial class UIGuidelines
         switch (type)
         {
             case TipType.TipSoldierCombine:
-                ShowDrag(() => pos_Soldier1, pos_Soldier2, () => isCombine);
+                ShowDrag(MergePoints, () => isCombine);
                 break;
             case TipType.TipMining:
                 image_Tip3.SetScale(1.2f);
-                ShowDrag(FirstSoldierPoint, pos_Mining, () => isMining);
+                ShowDrag(() => (FirstSoldierPoint(), pos_Mining), () => isMining);
                 break;
             case TipType.TipRankCombine when RankSoldierPos is [var from, var to, ..]:
-                ShowDrag(() => PositionHelper.WorldToUiPoint(from), PositionHelper.WorldToUiPoint(to), () => isRankCombine);
+                ShowDrag(() => (PositionHelper.WorldToUiPoint(from), PositionHelper.WorldToUiPoint(to)), () => isRankCombine);
                 break;
             case TipType.TipAir when txt_Close.Visible:
                 DismissBox(PointAtTarget);
@@ -98,6 +98,12 @@ public sealed partial class UIGuidelines
         Hide();
     }
 
+    // The player may have moved the two recruits from the slots on which they landed.
+    private (Vector2, Vector2) MergePoints() =>
+        Roster.soldiers.Values.Select(soldier => soldier.Index).Order().ToList() is [var first, var second, ..]
+            ? (SlotPoint(first), SlotPoint(second))
+            : (pos_Soldier1, pos_Soldier2);
+
     private Vector2 FirstSoldierPoint()
     {
         if (Soldiers.soldierAis.FirstOrDefault() is not { } soldier) return pos_Soldier2;
@@ -106,12 +112,13 @@ public sealed partial class UIGuidelines
         return PositionHelper.WorldToUiPoint(away && ghost is not null ? ghost.Object.Position : soldier.Position);
     }
 
-    private void ShowDrag(Func<Vector2> from, Vector2 to, Func<bool> isDone)
+    private void ShowDrag(Func<(Vector2 From, Vector2 To)> path, Func<bool> isDone)
     {
         StopDragHands();
-        PositionHelper.HandMove(image_Tip2, image_Tip3, from(), to, () =>
+        var (from, to) = path();
+        PositionHelper.HandMove(image_Tip2, image_Tip3, from, to, () =>
         {
-            if (!isDone()) ShowDrag(from, to, isDone);
+            if (!isDone()) ShowDrag(path, isDone);
         });
     }
 

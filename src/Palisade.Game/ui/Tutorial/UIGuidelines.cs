@@ -70,11 +70,12 @@ public sealed partial class UIGuidelines : PanelBehavior
         IsFristclickHatchBtn = LocalDataTool.GetInt(nameof(IsFristclickHatchBtn), 0) == 1;
     }
 
+    private static Vector2 SlotPoint(int slot) => PositionHelper.WorldToUiPoint(Slots.PositionOf(slot));
+
     private void FindSlots()
     {
-        (pos_Soldier1, pos_Soldier2, pos_Soldier3, pos_Mining) = (Of(1), Of(2), Of(3), Of(Slots.LeftCollector));
-
-        static Vector2 Of(int slot) => PositionHelper.WorldToUiPoint(Slots.PositionOf(slot));
+        (pos_Soldier1, pos_Soldier2, pos_Soldier3) = (SlotPoint(1), SlotPoint(2), SlotPoint(3));
+        pos_Mining = SlotPoint(Slots.LeftCollector);
     }
 
     private void ClearScreen()
