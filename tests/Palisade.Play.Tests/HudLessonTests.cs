@@ -29,16 +29,17 @@ public sealed class HudLessonTests
     }
 
     [Fact]
-    public void The_first_balloon_holds_the_battle_until_it_is_tapped()
+    public void The_first_balloon_holds_the_battle_and_waits_under_the_hand()
     {
         using var game = GameDriver.Start(Beginner);
         CustomEventType.AirplaneSupply.Raise();
         game.WaitUntil(() => game.IsShown("Panel_Guidelines.ring"), 60);
         Assert.True(Tutorial.battlePause);
 
-        game.FollowGuideUntil(() => Tutorial.isOpenAir);
-        Assert.False(Tutorial.battlePause);
-        Assert.DoesNotContain("Panel_Guidelines", game.Screens);
+        game.Tap("txt_Close");
+        game.Wait(25);
+        Assert.True(Tutorial.battlePause && game.IsShown("Panel_Guidelines.image_Tip1"));
+        Assert.False(BalloonController.Instance?.IsLeave);
     }
 
     [Fact]
