@@ -49,6 +49,9 @@ public sealed class CollectProgressBar(View view, bool left) : Component
 
     private static bool IsBossWork => BufferService.sharedInstance.GetBossWork() is not null;
 
+    private static float BossWorkFactor =>
+        ScienceDataService.sharedInstance.GetAddition(ScienceAdditionType.RageWorkMultiple) * 0.1f;
+
     public void ShowAct()
     {
         // A scene change ends every clock.
@@ -96,7 +99,7 @@ public sealed class CollectProgressBar(View view, bool left) : Component
         if (BufferService.sharedInstance.GetAttackRate() is not null) gold *= 2;
 
         if (!isFull) gold = gold * NotWorkPro / Define.BigIntegerFactor;
-        else if (IsBossWork) gold = gold.Times(ScienceDataService.sharedInstance.GetAddition(ScienceAdditionType.RageWorkMultiple) * 0.1f);
+        else if (IsBossWork) gold = gold.Times(BossWorkFactor);
 
         if (isFull && Battlefield.CurSceneType != SceneType.Dragon) ShowPayout(gold, IsRaging(Soldiers.Get(soldier.Identify)));
         Wallet.AddGold(gold, true);

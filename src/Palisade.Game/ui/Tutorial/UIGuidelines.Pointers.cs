@@ -100,17 +100,15 @@ public sealed partial class UIGuidelines
 
     // The player may have moved the two recruits from the slots on which they landed.
     private (Vector2, Vector2) MergePoints() =>
-        Roster.soldiers.Values.Select(soldier => soldier.Index).Order().ToList() is [var first, var second, ..]
-            ? (SlotPoint(first), SlotPoint(second))
-            : (pos_Soldier1, pos_Soldier2);
+        Soldiers.soldierAis is [var first, var second, ..] ? (GripOf(first), GripOf(second)) : (pos_Soldier1, pos_Soldier2);
 
-    private Vector2 FirstSoldierPoint()
-    {
-        if (Soldiers.soldierAis.FirstOrDefault() is not { } soldier) return pos_Soldier2;
+    private Vector2 FirstSoldierPoint() => Soldiers.soldierAis is [var first, ..] ? GripOf(first) : pos_Soldier2;
 
-        var away = SoldierMaskController.TryGetSoldierMask(soldier.SoldierInfo.Identify, out var ghost);
-        return PositionHelper.WorldToUiPoint(away && ghost is not null ? ghost.Object.Position : soldier.Position);
-    }
+    /// <summary>Where a soldier is picked up: at his ghost while he is away.</summary>
+    private static Vector2 GripOf(SoldierAI soldier) => PositionHelper.WorldToUiPoint(
+        SoldierMaskController.TryGetSoldierMask(soldier.SoldierInfo.Identify, out var ghost)
+            ? ghost.Object.Position
+            : soldier.Position);
 
     private void ShowDrag(Func<(Vector2 From, Vector2 To)> path, Func<bool> isDone)
     {
