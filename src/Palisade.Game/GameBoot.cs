@@ -5,6 +5,9 @@ public static class GameBoot
 {
     public const string StartScene = "Start";
 
+    /// <summary>The line that the log gets at the first frame that can be played.</summary>
+    public const string ReadyLine = "The game is ready.";
+
     private static readonly Lazy<ContentLibrary> Shipped = new(() => ContentLibrary.Load(ContentFolder, typeof(GameBoot).Assembly));
 
     /// <summary>The shipped content, read once for the whole process.</summary>
@@ -14,6 +17,9 @@ public static class GameBoot
 
     /// <summary>Options for a run of the shipped game that lives in memory; change what you need with "with".</summary>
     public static HostOptions Options => new() { Content = Content, Settings = DefaultSettings };
+
+    /// <summary>Whether the current run has loaded a scene and its loading screen has gone.</summary>
+    public static bool IsPlayable => GameController.Instance.isInit && !UiRoot.Current.FindOnScreen("Panel_Loading").Any();
 
     /// <summary>The nearest content folder beside or above the executable.</summary>
     private static string ContentFolder

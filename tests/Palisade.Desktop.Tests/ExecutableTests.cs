@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Palisade.Desktop.Tests;
 
 public sealed class ExecutableTests : IDisposable
@@ -55,10 +53,10 @@ public sealed class ExecutableTests : IDisposable
         try
         {
             // The window is centred, so it spans x 200 to 800, and its picture 320 to 680.
-            Await("the notice", () => display.Sample(200, 180, 600, 40).All(color => color == Parchment));
+            Programs.Await("the notice", () => display.Sample(200, 180, 600, 40).All(color => color == Parchment));
             display.Do("mousemove 500 500 click 1");
-            Await("the left bar", () => display.Sample(200, 180, 112, 640).All(color => color == Bar));
-            Await("the right bar", () => display.Sample(688, 180, 112, 640).All(color => color == Bar));
+            Programs.Await("the left bar", () => display.Sample(200, 180, 112, 640).All(color => color == Bar));
+            Programs.Await("the right bar", () => display.Sample(688, 180, 112, 640).All(color => color == Bar));
             Assert.DoesNotContain(display.Sample(320, 180, 360, 640).Chunk(45), row => row.All(color => color == Bar));
         }
         finally
@@ -86,14 +84,6 @@ public sealed class ExecutableTests : IDisposable
         using var sheet = SkiaSharp.SKBitmap.Decode(Path.Combine(_folder, "figures.png"));
         var middle = from x in Enumerable.Range(100, 60) from y in Enumerable.Range(130, 80) select sheet.GetPixel(x, y);
         Assert.True(middle.Distinct().Count() > 20);
-    }
-
-    private static void Await(string what, Func<bool> seen)
-    {
-        for (var watch = Stopwatch.StartNew(); !seen(); Thread.Sleep(100))
-        {
-            Assert.True(watch.Elapsed < Programs.Patience, $"Never saw {what}.");
-        }
     }
 
     private void DamageTheNewestSave()

@@ -14,6 +14,7 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
     private readonly InputReader _input = new(window, host.Input);
     private readonly Stopwatch _watch = new();
     private readonly SmoothingGovernor _governor = new();
+    private bool _isReady;
 
     private double Now => _watch.Elapsed.TotalSeconds;
 
@@ -61,6 +62,7 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
             if (host.HasFocus || !FitsWindow) Paint();
             window.Present(_canvas);
             if (host.HasFocus) _governor.Record(Now - now);
+            if (!_isReady && (_isReady = GameBoot.IsPlayable)) host.Log.Info(GameBoot.ReadyLine);
 
             var interval = host.HasFocus ? 1.0 / Math.Max(host.Clock.TargetFrameRate, 1) : UnfocusedRepaintSeconds;
             (lastFrame, nextFrame) = (now, Math.Max(nextFrame + interval, now));

@@ -98,7 +98,7 @@ public sealed partial class GameDriver : IDisposable
     }
 
     public void WaitForCamp() =>
-        WaitUntil(() => GameController.Instance is { isInit: true, CurSceneName: SceneName.IdleScene } && !IsShown("Panel_Loading"));
+        WaitUntil(() => GameController.Instance.CurSceneName == SceneName.IdleScene && GameBoot.IsPlayable);
 
     public void Dispose() => Host.Dispose();
 

@@ -48,6 +48,17 @@ public static class StageSaves
         }
     }
 
+    /// <summary>A save at a stage with a soldier on every cell, of the highest level that still shows several figures.</summary>
+    public static void Full(int stage)
+    {
+        Reach(stage);
+        var kinds = Tables.RankSoldierAttrTable.Rows.Where(row => row.Level == RankSoldierAttrTable.SkillLevel - 1).ToList();
+        for (var cell = 0; cell < BoardCell.Side * BoardCell.Side; cell++)
+        {
+            Place(kinds[cell % kinds.Count].Id, cell / BoardCell.Side, cell % BoardCell.Side);
+        }
+    }
+
     private static RankLevelData RowOf(int stage) => Tables.RankLevelTable.Rows[stage - 1];
 
     /// <summary>The strength shared evenly among the kinds that the stage has unlocked, and merged as far as it goes.</summary>

@@ -80,7 +80,7 @@ public sealed partial class ZombieService
         _ => new NormalBossAi(),
     };
 
-    private ZombieAI GenerateLv(int level, int type)
+    public ZombieAI GenerateLv(int level, int type)
     {
         var zombie = Place(new ZombieAI { ZombieType = type }, Tables.RandZombieModelTable.GetZombieModel(type));
         zombie.Init(RowOfLevel(level));

@@ -9,6 +9,8 @@ public sealed class TimerService : Singleton<TimerService>
     private readonly List<Clock> _decrease = [];
     private float _deltaTime;
 
+    public int ClockCount => _increase.Count + _decrease.Count;
+
     /// <summary>Starts a clock that calls <paramref name="onTimer"/> every interval until it is cancelled.</summary>
     public Clock Increase(float time, float interval, Action? onTimer)
     {

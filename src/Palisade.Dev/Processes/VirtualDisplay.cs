@@ -1,10 +1,10 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 
-namespace Palisade.Desktop.Tests;
+namespace Palisade.Dev;
 
-/// <summary>A screen of the test's own, with no window manager.</summary>
-internal sealed class VirtualDisplay : IDisposable
+/// <summary>A screen of our own, with no window manager.</summary>
+public sealed class VirtualDisplay : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("palisade-screen-");
     private readonly Process _server;
@@ -20,6 +20,9 @@ internal sealed class VirtualDisplay : IDisposable
 
     /// <summary>Drives the mouse, the keyboard and the windows.</summary>
     public string Do(string commands) => Programs.Run("xdotool", Name, commands.Split(' ')).Output.Trim();
+
+    /// <summary>Gives the keyboard focus to no window.</summary>
+    public void TakeFocusAway() => Do("windowfocus 0");
 
     /// <summary>The colours, as 0xRRGGBB, of every eighth pixel of an area.</summary>
     public List<int> Sample(int left, int top, int width, int height)

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Palisade.Desktop.Tests;
+namespace Palisade.Dev;
 
-/// <summary>Runs real processes for the tests.</summary>
-internal static class Programs
+/// <summary>Runs real processes for the tests and the benchmark.</summary>
+public static class Programs
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
@@ -33,11 +33,19 @@ internal static class Programs
         AwaitExit(process);
     }
 
+    public static void Await(string what, Func<bool> seen)
+    {
+        for (var watch = Stopwatch.StartNew(); !seen(); Thread.Sleep(20))
+        {
+            if (watch.Elapsed > Patience) throw new PlayException($"Never saw {what}.");
+        }
+    }
+
     private static void AwaitExit(Process process)
     {
         if (process.WaitForExit(Patience)) return;
 
         process.Kill();
-        Assert.Fail($"{process.StartInfo.FileName} did not end.");
+        throw new PlayException($"{process.StartInfo.FileName} did not end.");
     }
 }

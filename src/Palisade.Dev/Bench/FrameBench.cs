@@ -1,0 +1,78 @@
+using System.Diagnostics;
+
+namespace Palisade.Dev;
+
+/// <summary>How long a frame takes to play and to draw at 540x960.</summary>
+internal static class FrameBench
+{
+    private const int WarmUpFrames = 60, TimedFrames = 300, OpeningFrames = 20;
+    private const int LargestStage = 75;
+
+    public static IEnumerable<(string, double)> Measure()
+    {
+        using var studio = new Studio(GameBoot.Content);
+        yield return ("panel_open_ms", LongestPanelOpening(studio));
+
+        using (var camp = BusyCamp.Start())
+        {
+            var frames = Time(studio, camp, WarmUpFrames + TimedFrames)[WarmUpFrames..].Order().ToArray();
+            yield return ("idle_frame_ms", frames[frames.Length / 2]);
+            yield return ("idle_frame_p99_ms", frames[frames.Length * 99 / 100]);
+        }
+
+        yield return ("stage_frame_ms", StageFight(studio));
+    }
+
+    // Every sample of the catalogue is drawn frame by frame from the camp on; its slowest frame after the warm-up counts.
+    private static double LongestPanelOpening(Studio studio)
+    {
+        var longest = (Milliseconds: 0.0, Name: "");
+        foreach (var sample in ScreenSample.All.Where(sample => sample.Name.StartsWith("Panel_", StringComparison.Ordinal)))
+        {
+            using var game = GameDriver.Start(sample.Setup);
+            Time(studio, game, OpeningFrames);
+            var (known, framesLeft, watch) = (game.Screens.ToHashSet(), 0, Stopwatch.StartNew());
+            game.FrameEnded += () =>
+            {
+                foreach (var screen in game.Screens) framesLeft = known.Add(screen) ? OpeningFrames : framesLeft;
+                if (framesLeft-- > 0 && GameBoot.IsPlayable)
+                {
+                    studio.Paint(game.Host);
+                    if (watch.Elapsed.TotalMilliseconds > longest.Milliseconds) longest = (watch.Elapsed.TotalMilliseconds, sample.Name);
+                }
+
+                watch.Restart();
+            };
+            sample.Open(game);
+            game.Wait(sample.Settle);
+        }
+
+        Console.Error.WriteLine($"The slowest to open is {longest.Name}.");
+        return longest.Milliseconds;
+    }
+
+    private static double StageFight(Studio studio)
+    {
+        using var game = GameDriver.Start(BusyCamp.Setup with { Prepare = () => StageSaves.Full(LargestStage) });
+        GameController.Instance.IntoRankScene();
+        game.Wait(5);
+        RankLevelService.sharedInstance.StartLevel();
+        var frames = new List<double>();
+        while (frames.Count < TimedFrames && RankBattleService.sharedInstance.IsFighting) frames.AddRange(Time(studio, game, 1));
+        return frames.Order().ElementAt(frames.Count / 2);
+    }
+
+    private static double[] Time(Studio studio, GameDriver game, int frames)
+    {
+        var times = new double[frames];
+        foreach (ref var time in times.AsSpan())
+        {
+            var start = Stopwatch.GetTimestamp();
+            game.Frame();
+            studio.Paint(game.Host);
+            time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        return times;
+    }
+}
