@@ -103,7 +103,8 @@ public sealed partial class GameController
         if (Roster.offlineEarnings <= 0) return;
 
         Wallet.AddGold(Roster.offlineEarnings, true);
-        Roster.offlineEarnings = 0;
+        Wallet.AddSlaveNum(Roster.OffLineSlaveNum);
+        (Roster.offlineEarnings, Roster.OffLineSlaveNum) = (0, 0);
     }
 
     private void CatchUp()
@@ -117,6 +118,9 @@ public sealed partial class GameController
         Player.loginTime = TimeHelper.ClientNowSeconds();
         Player.offEarning = true;
         CustomEventType.OfflineEarnings.Raise();
+
+        // In the same save as the pay itself: were it left to the next tick, a crash in between would pay the absence again.
+        if (!Player.offEarning) Player.lastOfflineTime = Player.loginTime;
         Player.FreeADSoldierIntervalTime = Math.Min(Player.FreeADSoldierIntervalTime + SecondsAway, MostFreeOfferCredit);
         if (CurSceneName == SceneName.IdleScene && Tutorial.isCompleted) StartRoutine(CountOfflineSoldier());
     }

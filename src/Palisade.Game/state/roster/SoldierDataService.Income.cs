@@ -9,12 +9,13 @@ public sealed partial class SoldierDataService
     private const float SecondsPerBoss = 120f;
 
     private readonly Stored<BigInteger> _offlineEarnings = StoredKey.PlainText("OfflineEarnings").AsNumber<BigInteger>();
+    private readonly Stored<int> _offlinePotions = StoredKey.PlainInt("OfflinePotions");
 
     /// <summary>The length in seconds of the last absence.</summary>
     public int OfflineTime { get; private set; }
 
     /// <summary>Potions earned while away and not yet collected; whoever pays them sets this to 0.</summary>
-    public int OffLineSlaveNum { get; set; }
+    public int OffLineSlaveNum { get => _offlinePotions.Value; set => _offlinePotions.Value = value; }
 
     /// <summary>Gold earned while away and not yet collected; whoever pays it sets this to 0.</summary>
     public BigInteger offlineEarnings { get => _offlineEarnings.Value; set => _offlineEarnings.Value = value; }
