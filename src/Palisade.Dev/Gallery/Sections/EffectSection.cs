@@ -8,6 +8,7 @@ public sealed class EffectSection : IGallerySection
 {
     private const int Frames = 8, Size = 180, LongestTake = 300, EndlessTake = 60;
     private const float LeastReach = 2, FlightPerFrame = 0.5f;
+    private static readonly Vector3 SheetFacing = new(-52.5f, 0, 0);
 
     public void Draw(Gallery gallery) =>
         gallery.SaveSheets(
@@ -52,6 +53,13 @@ public sealed class EffectSection : IGallerySection
 
     private static void Step(Turntable table)
     {
+        // A sprite sheet waits to be played, and has no camera here to turn to.
+        if (table.Subject is { IsActive: true } subject && subject.Find<HTExplosion>() is { m_IsPlay: false } sheet)
+        {
+            subject.Angles = SheetFacing;
+            sheet.Play();
+        }
+
         // A trail shows only behind something that moves, so the missiles fly in a circle.
         if (table.Subject.FindInChildren<TrailRenderer>() is not null && table.Subject.FindInChildren<AnimationPlayer>() is null)
         {
