@@ -22,6 +22,13 @@ public static class StageSaves
         Progress.SaveData();
     }
 
+    /// <summary>Leaves the change from one camp level's model to another's waiting for the next visit.</summary>
+    public static void Promote(int from, int to)
+    {
+        var camp = Tables.SoldierAttributeTable;
+        camp.AddLevelUpData(camp.OfLevel(to).WeaponType.ToString(), camp.OfLevel(from).Id, camp.OfLevel(to).Id);
+    }
+
     public static void Research(ScienceAdditionType science, int level)
     {
         var service = ScienceDataService.sharedInstance;

@@ -50,6 +50,14 @@ public sealed class Transition : IAnimated
     /// <summary>Plays the stretch between two times in seconds; from 0 to 0 sets the first frame.</summary>
     public void PlayRange(float from, float to, Action? completed = null) => Begin(new Run(from, to, completed));
 
+    /// <summary>Drops a running play, without its completion, and shows what was there before the first frame.</summary>
+    public void Rewind()
+    {
+        Stop();
+        _tracks.ForEach(track => track.Rewind());
+        Show(new Run(Duration, 0, null) { Backwards = true }, 0);
+    }
+
     /// <summary>Stops where it is, without the completion.</summary>
     public void Stop() => _run = null;
 

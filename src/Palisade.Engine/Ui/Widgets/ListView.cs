@@ -26,7 +26,7 @@ public partial class ListView : View
     /// <summary>Room before the first item and after the last.</summary>
     public float Padding { get; set; }
 
-    /// <summary>Whether items that do not fill the list's length sit in its middle.</summary>
+    /// <summary>Whether items that do not fill the list's length, or a line of it, sit in the middle.</summary>
     public bool Centered { get; set; }
 
     /// <summary>Whether only the items in view exist; they are all of one size, and are filled as they scroll in.</summary>
@@ -87,7 +87,7 @@ public partial class ListView : View
         var along = Padding + (Centered ? MathF.Max(0, Along(Size) - ContentLength) / 2 : 0);
         foreach (var line in Children.Chunk(Columns))
         {
-            foreach (var (column, item) in line.Index()) Place(item, along, column);
+            foreach (var (column, item) in line.Index()) Place(item, along, column, Centered ? line.Length : Columns);
             along += LengthOf(line) + Along(Gap);
         }
 
@@ -104,9 +104,9 @@ public partial class ListView : View
 
     private int IndexAt(int slot) => (slot % _virtualCount + _virtualCount) % _virtualCount;
 
-    private void Place(Widget item, float along, int column)
+    private void Place(Widget item, float along, int column, int abreast)
     {
-        var across = Across(Size) / 2 + (column - (Columns - 1) / 2f) * Across(item.Size + Gap);
+        var across = Across(Size) / 2 + (column - (abreast - 1) / 2f) * Across(item.Size + Gap);
         along += Along(item.Size) / 2;
         item.Center = Horizontal ? new Vector2(along, across) : new Vector2(across, along);
     }
@@ -140,7 +140,7 @@ public partial class ListView : View
         {
             if (_visibleItems.TryGetValue(slot, out var item) && !refill) continue;
             item ??= _visibleItems[slot] = Add(TakeItem());
-            Place(item, Padding + MathF.Floor((float)slot / Columns) * Stride, IndexAt(slot) % Columns);
+            Place(item, Padding + MathF.Floor((float)slot / Columns) * Stride, IndexAt(slot) % Columns, Columns);
             ItemRenderer?.Invoke(IndexAt(slot), item);
         }
     }

@@ -1,0 +1,46 @@
+namespace Palisade.Dev;
+
+// The way into the stage mode and out of it, and the board's gestures.
+public sealed partial class GameDriver
+{
+    /// <summary>A held soldier stands this far ahead of the pointer.</summary>
+    private const float CarryAhead = 3;
+
+    /// <summary>Whether the board's buttons are up and no sequence is running.</summary>
+    public bool IsAtBoard => CanTap("Panel_Rank.StartBtn") && UIRankController.Instance is { IsReturn: false };
+
+    /// <summary>Taps the camp's stage button and waits for the stage HUD, and for the pop-ups that may greet the player.</summary>
+    public void EnterStage()
+    {
+        Tap("Rank_btn");
+        WaitUntil(() => IsShown("Panel_Rank") && !IsShown(WindowService.DEFINE_LOADING));
+        Wait(1);
+    }
+
+    /// <summary>Enters the stage mode and taps away the news of better models.</summary>
+    public void EnterBoard()
+    {
+        EnterStage();
+        for (var taps = 0; taps < 20 && !TryWaitUntil(() => IsAtBoard, 1.5); taps++) Tap(WindowService.DEFINE_SoldierModelChange);
+    }
+
+    public void LeaveStage()
+    {
+        Tap("BackMainBtn");
+        WaitForCamp();
+    }
+
+    /// <summary>Taps the start button and waits out the warning.</summary>
+    public void StartFight()
+    {
+        WaitUntil(() => IsAtBoard);
+        Tap("Panel_Rank.StartBtn");
+        WaitUntil(() => RankBattleService.sharedInstance.IsFighting, 10);
+    }
+
+    public void Drag(BoardCell from, BoardCell to) => Drag(from, RankSoldierController.sharedInstance.GetPos(to));
+
+    /// <summary>Carries the soldier of a cell to a point on the ground.</summary>
+    public void Drag(BoardCell from, Vector3 to) =>
+        Drag(PointOf(RankSoldierController.sharedInstance.GetPos(from)), PointOf(to + Vector3.Back * CarryAhead));
+}

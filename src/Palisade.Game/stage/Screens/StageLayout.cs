@@ -1,0 +1,11 @@
+namespace Palisade.Game.UI;
+
+/// <summary>Where the top of a stage screen rests: lower on a screen that is at least twice as tall as it is wide.</summary>
+internal static class StageLayout
+{
+    public static float HeaderY => IsTall ? 92 : 22;
+
+    public static float StrengthBarsY => IsTall ? 181 : 111;
+
+    private static bool IsTall => Screen.Height / Screen.Width > 1;
+}
