@@ -1,7 +1,7 @@
 namespace Palisade.Game;
 
 /// <summary>Short names for the services that the idle battle talks to on nearly every line.</summary>
-internal static class BattleServices
+public static class BattleServices
 {
     public static GameController Bootstrap => GameController.Instance;
     public static PlayerData Player => LocalStoreService.sharedInstance.PlayerData;

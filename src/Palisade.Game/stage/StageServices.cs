@@ -3,7 +3,7 @@ using static Palisade.Game.BattleServices;
 namespace Palisade.Game;
 
 /// <summary>Short names for the stage mode's services, and the few chores that all of them share.</summary>
-internal static class StageServices
+public static class StageServices
 {
     public static RankBattleService Board => RankBattleService.sharedInstance;
     public static RankSoldierController BoardInput => RankSoldierController.sharedInstance;

@@ -1,0 +1,148 @@
+using static Palisade.Game.BattleServices;
+
+namespace Palisade.Dev;
+
+/// <summary>Watches a game frame by frame and keeps its faults and its pace. Times are seconds of play.</summary>
+public sealed partial class PlayRecord
+{
+    private const int Hour = 3600;
+
+    private readonly GameDriver _game;
+    private readonly TextWriter _trace;
+    private readonly DateTimeOffset _start;
+    private readonly HashSet<string> _told = [];
+    private readonly Dictionary<Deed, int> _deeds = [];
+    private readonly List<double> _bossSeconds = [];
+    private (ZombieAI Boss, double? FirstHit)? _duel;
+    private Host? _host;
+    private long _frames;
+    private double _lastDeed;
+    private bool _wasFighting;
+
+    public PlayRecord(GameDriver game, TextWriter trace)
+    {
+        (_game, _trace, _start) = (game, trace, game.Clock.Now);
+        game.FrameEnded += Watch;
+    }
+
+    public double Seconds => _frames / 30.0;
+    public double LastMerge { get; private set; }
+    public double? TutorialSeconds { get; private set; }
+
+    /// <summary>The longest time in the camp without a purchase, a merge or a claim, within the first hour.</summary>
+    public double LongestWait { get; private set; }
+    public int Fights { get; private set; }
+    public int FightsLost { get; private set; }
+    public List<Milestone> Milestones { get; } = [];
+
+    /// <summary>Each different error line, and each negative balance, when it first appeared.</summary>
+    public List<string> Errors { get; } = [];
+    public List<string> Stalls { get; } = [];
+    public bool IsClean => Errors.Count == 0 && Stalls.Count == 0;
+
+    public int CountOf(Deed deed) => _deeds.GetValueOrDefault(deed);
+
+    public void Count(Deed deed)
+    {
+        _deeds[deed] = CountOf(deed) + 1;
+        _lastDeed = Seconds;
+    }
+
+    public void Tell(string what) => _trace.WriteLine(Stamped(what));
+
+    public void AddStall(string what) => Add(Stalls, $"stall: {what}");
+
+    /// <summary>Takes in what the game logged as it closed, and marks where the run ended.</summary>
+    public void Close()
+    {
+        TakeErrors();
+        Milestones.Add(Position);
+    }
+
+    private Milestone Position => new(
+        Seconds / 60, (_game.Clock.Now - _start).TotalDays, Player.UnlockLevel, Player.Level,
+        Tables.RankLevelTable[StageServices.Progress.RankLevel].LevelNum);
+
+    private string Stamped(string what) => FormattableString.Invariant($"{Seconds,8:0.0} {what}");
+
+    private void Add(List<string> faults, string what)
+    {
+        faults.Add(Stamped(what));
+        Tell(what);
+    }
+
+    private void AddError(string what)
+    {
+        if (_told.Add(what)) Add(Errors, $"error: {what}");
+    }
+
+    private void TakeErrors()
+    {
+        foreach (var problem in _game.Host.Log.TakeProblems()) AddError(problem);
+    }
+
+    private void Watch()
+    {
+        _frames++;
+        TakeErrors();
+        if (!Bootstrap.isInit) return;
+
+        if (_host != _game.Host) Attach();
+        if (Wallet.Gold() < 0 || Wallet.Gem < 0 || Wallet.SlaveNum < 0 || Wallet.DragonFood < 0) AddError("A balance is negative.");
+        if (Tutorial.isCompleted) TutorialSeconds ??= Seconds;
+        WatchProgress();
+        WatchBoss();
+        WatchFight();
+
+        if (Bootstrap.CurSceneName != SceneName.IdleScene || !Tutorial.isCompleted) _lastDeed = Seconds;
+        if (Seconds < Hour) LongestWait = Math.Max(LongestWait, Seconds - _lastDeed);
+    }
+
+    private void Attach()
+    {
+        (_host, _duel, _wasFighting) = (_game.Host, null, false);
+        EventDispatchService.sharedInstance.Register(CustomEventType.SoldierCombileLevelUp, _ =>
+        {
+            LastMerge = Seconds;
+            Count(Deed.Merges);
+        });
+    }
+
+    private void WatchProgress()
+    {
+        var now = Position;
+        if (Milestones is [.., var last] && now with { Minutes = last.Minutes, Days = last.Days } == last) return;
+
+        Milestones.Add(now);
+        Tell(FormattableString.Invariant(
+            $"day {now.Days:0.0}: soldier level {now.SoldierLevel}, player level {now.PlayerLevel}, stage {now.Stage}"));
+    }
+
+    /// <summary>A boss is timed from its first wound to its death; one that is left behind does not count.</summary>
+    private void WatchBoss()
+    {
+        var boss = Bootstrap.CurSceneName == SceneName.IdleScene ? Zombies.GetBossAi() : null;
+        if (_duel is (var fought, { } firstHit) && fought != boss && fought.m_Healthy <= 0)
+        {
+            _bossSeconds.Add(Seconds - firstHit);
+            Tell(FormattableString.Invariant($"boss at soldier level {Player.UnlockLevel} took {_bossSeconds[^1]:0} s"));
+        }
+
+        _duel = boss is null ? null : (boss, (_duel?.Boss == boss ? _duel?.FirstHit : null) ?? (boss.m_Healthy < boss.m_MaxHealthy ? Seconds : null));
+    }
+
+    private void WatchFight()
+    {
+        var isOnStage = Bootstrap.CurSceneName == SceneName.RankScene;
+        var isFighting = isOnStage && StageServices.Board.IsFighting;
+        if (_wasFighting && !isFighting && isOnStage)
+        {
+            var flow = StageServices.Flow;
+            Fights++;
+            if (flow.IsLose) FightsLost++;
+            Tell($"stage {flow.RankLevelData.LevelNum} {(flow.IsLose ? "lost" : "won")} with strength {flow.BoardStrength}");
+        }
+
+        _wasFighting = isFighting;
+    }
+}
