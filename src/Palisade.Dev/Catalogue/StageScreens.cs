@@ -28,6 +28,23 @@ public sealed class StageScreens : IScreenCatalogue
         }) with { Setup = Strong, Settle = 0.8 },
         OnBoard("skill", _ => WindowService.sharedInstance.ShowWindow<UIRankSkillSoldierController>(
             "Zombie", WindowService.DEFINE_RankSkillSoldier, WindowAnimationType.Scale, true, panel => panel.SetSoldierId("101004"))),
+        OnBoard("tower", _ => WindowService.sharedInstance.ShowWindow<UIRankeSelectController>(
+            WindowService.Define_RANK, WindowService.DEfine_RankSelect, WindowAnimationType.None, true)) with
+        {
+            Setup = At(20, StageSaves.TargetOf),
+        },
+        new("Stage-lesson", game =>
+        {
+            game.EnterStage();
+            game.ObeyGuide();
+        }) { Setup = ScreenSample.Veteran with { Prepare = () => LocalStoreService.sharedInstance.GuideData.RankGuideProgress = [0] } },
+        OnBoard("unlock", game =>
+        {
+            game.StartFight();
+            game.Tap("Panel_RankVictory.BackBtn", patience: 120);
+            game.WaitUntil(() => game.IsShown("UnlockShowItem"));
+        }) with { Setup = At(2, _ => 20) },
+        OnBoard("full", _ => { }) with { Setup = ScreenSample.Veteran with { Prepare = () => StageSaves.Full(75) } },
         new("Stage-promotion", game =>
         {
             game.Tap("Rank_btn");

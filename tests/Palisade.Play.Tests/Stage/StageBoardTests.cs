@@ -1,0 +1,121 @@
+using static Palisade.Play.Tests.PanelPlay;
+using static Palisade.Play.Tests.StagePlay;
+
+namespace Palisade.Play.Tests;
+
+public sealed class StageBoardTests
+{
+    private const string Shop = WindowService.DEFINE_UIRankSoldierShop;
+
+    [Theory]
+    [InlineData("SoldierBuy_Gold", "UseGemBtn", 2000, 10)]
+    [InlineData("SoldierBuy_Gem", "ReselectBtn", 0, 20)]
+    public void A_pick_allows_one_reselect_and_places_the_last_card(string buy, string reselect, int goldPaid, int gemsPaid)
+    {
+        using var game = AtStage(4);
+        var (gold, gems) = (Wallet.Gold(), Wallet.Gem);
+        game.DoubleTap(buy);
+        game.Flip(0);
+        game.Flip(1);
+        var cards = Assert.IsType<ListView>(game.Find("SoldierCardList")).Children.Cast<Card>().ToList();
+        Assert.Equal([true, false, false], cards.Select(card => card.IsOpen));
+        Assert.False(game.CanTap("BackMainBtn") || game.CanTap("Panel_Rank.StartBtn"));
+
+        game.DoubleTap(reselect);
+        game.WaitUntil(() => StageHud.OpenCardNum == 1);
+        game.Flip(2);
+        game.Wait(1);
+        Assert.False(game.CanTap("ReselectBtn") || game.CanTap("UseGemBtn"));
+        game.DoubleTap("ConfirmBtn");
+        game.WaitForBoard();
+        Assert.Equal(cards[2].RankSoldierAttrData?.Id, Assert.Single(Progress.RankSoldierInfos.Values).SoldierId);
+        Assert.Equal((gold - goldPaid, gems - gemsPaid), (Wallet.Gold(), Wallet.Gem));
+
+        game.Tap(buy);
+        game.Wait(1);
+        Assert.DoesNotContain(cards, card => card.IsOpen);
+        Assert.False(game.CanTap("ConfirmBtn"));
+    }
+
+    [Fact]
+    public void Soldiers_are_moved_swapped_merged_and_discarded_and_a_skill_is_introduced()
+    {
+        using var game = AtStage(4, () =>
+        {
+            StageSaves.Place("100003", 0, 2);
+            StageSaves.Place("100003", 0, 3);
+            StageSaves.Place(Archer, 0, 4);
+        });
+        game.Drag(new BoardCell(0, 2), new BoardCell(1, 2));
+        game.Drag(new BoardCell(0, 3), new BoardCell(0, 4));
+        Assert.Equal([$"03:{Archer}", "04:100003", "12:100003"], Placements);
+        Assert.Equal(Quaternion.Identity, CameraMoveController.Instance?.Object.Rotation);
+
+        game.Drag(new BoardCell(1, 2), new BoardCell(0, 4));
+        game.Wait(1.2);
+        game.Tap(WindowService.DEFINE_RankSkillSoldier);
+        game.WaitUntilClosed(WindowService.DEFINE_RankSkillSoldier);
+        game.Drag(new BoardCell(0, 3), game.Host.Scene.Get("DiscardArea").Position);
+        Assert.Equal(["04:100004"], Placements);
+    }
+
+    [Fact]
+    public void The_last_cell_is_kept_for_a_gift_on_its_way()
+    {
+        using var game = AtStage(1);
+        while (Board.GetIdleNum() > 1) Progress.Purchase(Swordsman, 1);
+        var gold = Wallet.Gold();
+        game.Open("FreeSoldierBtn", Shop);
+        game.Tap("surprise.btn_Buy");
+        game.Tap("SoldierBuy_Gold");
+        game.Wait(1);
+        Assert.Equal((0, gold), (Board.GetIdleNum(), Wallet.Gold()));
+        Assert.False(game.IsShown("BuyCardCom"));
+    }
+
+    [Fact]
+    public void An_advert_brings_the_soldier_shown_and_the_offer_returns_after_two_hours()
+    {
+        using var game = AtStage(20);
+        game.Open("FreeSoldierBtn", Shop);
+        var shown = game.TextOf("third.txt_1");
+        game.Tap("third.btn_Buy");
+        game.WaitUntil(() => Placements.Length == 1);
+        var offer = TableService.sharedInstance.RankSoldierShopTable["901002"];
+        var kind = offer.SoldierId.ToList().IndexOf(Progress.RankSoldierInfos.Values.Single().SoldierId);
+        Assert.EndsWith(TableService.sharedInstance.LanguageTable.GetString(offer.Describe[kind]), shown);
+
+        game.Open("FreeSoldierBtn", Shop);
+        Assert.StartsWith("01:59:", game.TextOf("third.btn_Buy.txt_Free"));
+        game.Clock.Advance(7201);
+        game.Wait(2.5);
+        Assert.Equal("Watch ad", game.TextOf("third.btn_Buy.txt_Free"));
+    }
+
+    [Fact]
+    public void A_tower_chest_pays_once_and_the_current_floor_closes_the_tower()
+    {
+        using var game = AtStage(16);
+        var gems = Wallet.Gem;
+        Progress.LastLevelId = TableService.sharedInstance.RankLevelTable.Rows[14].Id;
+        WindowService.sharedInstance.ShowWindow<UIRankeSelectController>(
+            WindowService.Define_RANK, WindowService.DEfine_RankSelect, WindowAnimationType.None, true, tower =>
+            {
+                tower.ChestLayerIndexs.Add(1);
+                tower.IsFristUnlock = true;
+            });
+        game.Wait(6);
+        var floors = Assert.IsType<ListView>(game.Find("ShowList")).Children.Cast<RankSelectItem>().ToList();
+        var cleared = floors.Single(floor => floor.State == FloorState.Chest);
+        game.Tap(cleared);
+        game.Tap("Panel_Chest");
+        game.WaitUntil(() => game.IsShown("Panel_Chest.n14"), 3);
+        game.Tap("Panel_Chest");
+        game.Wait(1);
+        game.Tap(cleared);
+        Assert.Equal(gems + cleared.RankLevelData?.Levelgem, Wallet.Gem);
+
+        game.Tap(floors.Single(floor => floor.State == FloorState.Current));
+        game.WaitUntilClosed(WindowService.DEfine_RankSelect);
+    }
+}
