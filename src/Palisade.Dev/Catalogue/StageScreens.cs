@@ -8,6 +8,9 @@ public sealed class StageScreens : IScreenCatalogue
     private static GameSetup Early { get; } = At(4, StageSaves.TargetOf);
     private static GameSetup Strong { get; } = At(BossStage, _ => 200);
 
+    private static GameSetup FirstVisit { get; } =
+        ScreenSample.Veteran with { Prepare = () => LocalStoreService.sharedInstance.GuideData.RankGuideProgress = [0] };
+
     public IEnumerable<ScreenSample> Samples =>
     [
         OnBoard("board", _ => { }),
@@ -37,7 +40,7 @@ public sealed class StageScreens : IScreenCatalogue
         {
             game.EnterStage();
             game.ObeyGuide();
-        }) { Setup = ScreenSample.Veteran with { Prepare = () => LocalStoreService.sharedInstance.GuideData.RankGuideProgress = [0] } },
+        }) { Setup = FirstVisit },
         OnBoard("unlock", game =>
         {
             game.StartFight();
@@ -59,7 +62,8 @@ public sealed class StageScreens : IScreenCatalogue
     {
         game.EnterBoard();
         open(game);
-    }) { Setup = Early };
+    })
+    { Setup = Early };
 
     private static void Retreat(GameDriver game)
     {

@@ -38,9 +38,11 @@ public sealed partial class GameDriver
         WaitUntil(() => RankBattleService.sharedInstance.IsFighting, 10);
     }
 
-    public void Drag(BoardCell from, BoardCell to) => Drag(from, RankSoldierController.sharedInstance.GetPos(to));
+    public void Drag(BoardCell from, BoardCell to) =>
+        Drag(PointOf(PositionOf(from)), PointOf(PositionOf(to) + Vector3.Back * CarryAhead));
 
-    /// <summary>Carries the soldier of a cell to a point on the ground.</summary>
-    public void Drag(BoardCell from, Vector3 to) =>
-        Drag(PointOf(RankSoldierController.sharedInstance.GetPos(from)), PointOf(to + Vector3.Back * CarryAhead));
+    /// <summary>Drops the soldier of a cell down the hatch.</summary>
+    public void Discard(BoardCell cell) => Drag(PointOf(PositionOf(cell)), PointOf(Host.Scene.Get("DiscardArea").Position));
+
+    private static Vector3 PositionOf(BoardCell cell) => RankSoldierController.sharedInstance.GetPos(cell);
 }

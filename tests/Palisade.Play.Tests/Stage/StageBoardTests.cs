@@ -55,7 +55,7 @@ public sealed class StageBoardTests
         game.Wait(1.2);
         game.Tap(WindowService.DEFINE_RankSkillSoldier);
         game.WaitUntilClosed(WindowService.DEFINE_RankSkillSoldier);
-        game.Drag(new BoardCell(0, 3), game.Host.Scene.Get("DiscardArea").Position);
+        game.Discard(new BoardCell(0, 3));
         Assert.Equal(["04:100004"], Placements);
     }
 

@@ -94,6 +94,36 @@ public sealed class StageFightTests
         Assert.Equal((0, 0f), (bar.Value, skill.CD));
     }
 
+    [Fact]
+    public void Every_boss_stage_is_fought_to_its_end_with_skills_and_sciences_and_leaves_the_board_in_order()
+    {
+        using var game = AtStage(5, () =>
+        {
+            StageSaves.Par(40, 120);
+            StageSaves.Research(ScienceAdditionType.RankCrit, 10);
+            StageSaves.Research(ScienceAdditionType.RankResurrect, 10);
+        });
+        var (soldiers, sawCrit) = (Army.RankSoldierAis.Count, false);
+        for (var stage = 5; stage <= 75; stage += 5)
+        {
+            StageSaves.Reach(stage);
+            RankLevelService.sharedInstance.InitLevel();
+            game.StartFight();
+            for (var second = 0; second < 120 && Board.IsFighting; second++)
+            {
+                if (game.CanTap("SkillList.skill_button")) game.Tap("SkillList.skill_button");
+                game.Wait(1);
+                sawCrit |= game.IsShown("RankCritValue");
+            }
+
+            game.Tap(RankLevelService.sharedInstance.IsLose ? "CompleteBlack" : $"{Wheel}.BackBtn", patience: 15);
+            game.WaitForBoard();
+            Assert.Equal(soldiers, Army.RankSoldierAis.Count);
+        }
+
+        Assert.True(sawCrit);
+    }
+
     private static string WaitForDefeat(GameDriver game)
     {
         game.WaitUntil(() => game.CanTap("CompleteBlack"), 120);

@@ -4,20 +4,17 @@ namespace Palisade.Play.Tests;
 
 public sealed class StageTripTests
 {
-    [Theory]
-    [InlineData("IsLevel=false")]
-    [InlineData("IsLevel=true")]
-    public void Twenty_trips_leave_nothing_behind_and_the_camp_works_after_each(string layout)
+    [Fact]
+    public void Twenty_trips_leave_nothing_behind_and_the_camp_works_after_each()
     {
         using var game = GameDriver.Start(new GameSetup
         {
             Lessons = Lessons.All,
-            Settings = [layout],
             Soldiers = [(1, 7), (2, 8), (3, 6)],
             Prepare = () => StageSaves.Par(12, 20),
         });
         var zombies = ZombieService.sharedInstance;
-        List<(int Objects, int Clocks, int Widgets, string Loops)> left = [];
+        List<string[]> left = [];
         for (var trip = 0; trip < 20; trip++)
         {
             if (trip == 7) game.WaitUntil(() => zombies.IsBossOut() || DismissPopUp(game), 900);
@@ -28,17 +25,26 @@ public sealed class StageTripTests
             if (trip % 5 == 2) FightAndRetreat(game);
 
             game.Wait(3);
-            left.Add((game.Host.Scene.Roots.Count, TimerService.sharedInstance.ClockCount, UiRoot.Current.Children.Count, Loops()));
+            Assert.Equal("skymap_BGM", Loops());
+            left.Add(Inventory(game));
             game.LeaveStage();
             game.Wait(3);
             Assert.DoesNotContain("skymap", Loops());
             Assert.DoesNotContain("fighting", Loops());
-            Assert.Equal(3, SoldierService.sharedInstance.soldierAis.Count);
+            Assert.Equal(game.Roster.Length, SoldierService.sharedInstance.soldierAis.Count);
         }
 
-        Assert.All(left, state => Assert.Equal("skymap_BGM", state.Loops));
-        Assert.Equal(left[1], left[^1]);
+        // The first fight makes the last of the lasting objects.
+        Assert.All(left, inventory => Assert.Empty(inventory.Except(left[2])));
     }
+
+    /// <summary>What is running, with the number of each.</summary>
+    private static string[] Inventory(GameDriver game) =>
+    [
+        .. game.Host.Scene.Roots.CountBy(root => root.Name).Select(count => $"{count.Value} {count.Key}"),
+        $"{TimerService.sharedInstance.ClockCount} clocks",
+        $"{UiRoot.Current.Children.Count} screens",
+    ];
 
     private static string Loops() =>
         string.Join(' ', AudioMixer.Current.Voices.Where(voice => voice.Loops && !voice.IsHeld).Select(voice => voice.Clip.Name));

@@ -21,7 +21,10 @@ public sealed class StageTutorialTests
         Assert.Equal("100001", Assert.Single(Progress.RankSoldierInfos.Values).SoldierId);
         game.Tap($"{Wheel}.BackBtn", patience: 90);
         game.FollowGuideUntil(() => Tutorial.IsFirstUpGradeScience);
-        game.Tap("Panel_BuildingShop.btn_Close", patience: 20);
+        game.Wait(10);
+        game.Tap("PopBg");
+        game.Wait(1);
+        game.Tap("Panel_BuildingShop.btn_Close");
         game.WaitForBoard();
         Assert.Equal("2", game.TextOf("LevelDataCom.LevelText"));
         Assert.False(Tutorial.battlePause);
@@ -46,7 +49,7 @@ public sealed class StageTutorialTests
         using var game = FirstVisit();
         TakeFreeCard(game);
         game.WaitUntil(() => game.IsGuideWaiting);
-        game.Drag(Progress.RankSoldierInfos.Values.First().GetPos(), game.Host.Scene.Get("DiscardArea").Position);
+        game.Discard(Progress.RankSoldierInfos.Values.First().GetPos());
         Assert.Single(Placements);
         game.StartFight();
     }

@@ -81,7 +81,7 @@ public sealed partial class UIMainPanelController
         SilenceCamp();
         CountDown(2f, () =>
         {
-            Sounds.PlayMusic(nameof(SoundName.skymap_BGM));
+            Sounds.PlaySMusic(nameof(SoundName.skymap_BGM));
             Sounds.IsPauseBGSound = false;
         });
         Bootstrap.IntoRankScene();

@@ -121,6 +121,11 @@ public sealed partial class UIRankController
         NextLevel();
     }
 
+    /// <summary>The HUD does not lead to the chapter tower, so this does nothing.</summary>
+    public static void GetBackRankSelectPanel()
+    {
+    }
+
     private void StartLevel()
     {
         if (EndLessonStep(TipType.TipClickBtn)) TrackEvent.Event("Rank_Guide5");

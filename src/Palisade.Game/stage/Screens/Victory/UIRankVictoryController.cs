@@ -54,6 +54,7 @@ public sealed class UIRankVictoryController : PanelBehavior
     {
         CancelPresentation();
         ShowFaceOf(FirstGroup);
+        ClickBtnShow.Stop();
         InitShow.Rewind();
     }
 
