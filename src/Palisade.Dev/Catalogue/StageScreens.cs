@@ -30,7 +30,8 @@ public sealed class StageScreens : IScreenCatalogue
             game.WaitUntil(() => game.CanTap("ADbtn"), 120);
         }) with { Setup = Strong, Settle = 0.8 },
         OnBoard("skill", _ => WindowService.sharedInstance.ShowWindow<UIRankSkillSoldierController>(
-            "Zombie", WindowService.DEFINE_RankSkillSoldier, WindowAnimationType.Scale, true, panel => panel.SetSoldierId("101004"))),
+            "Zombie", WindowService.DEFINE_RankSkillSoldier, WindowAnimationType.Scale, true,
+            panel => panel.SetSoldierId("101004"))),
         OnBoard("tower", _ => WindowService.sharedInstance.ShowWindow<UIRankeSelectController>(
             WindowService.Define_RANK, WindowService.DEfine_RankSelect, WindowAnimationType.None, true)) with
         {

@@ -9,7 +9,7 @@ public sealed partial class GameDriver
     /// <summary>Whether the board's buttons are up and no sequence is running.</summary>
     public bool IsAtBoard => CanTap("Panel_Rank.StartBtn") && UIRankController.Instance is { IsReturn: false };
 
-    /// <summary>Taps the camp's stage button and waits for the stage HUD, and for the pop-ups that may greet the player.</summary>
+    /// <summary>Taps the camp's stage button and waits for the stage HUD and whatever greets the player.</summary>
     public void EnterStage()
     {
         Tap("Rank_btn");

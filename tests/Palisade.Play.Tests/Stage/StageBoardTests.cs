@@ -60,6 +60,15 @@ public sealed class StageBoardTests
     }
 
     [Fact]
+    public void A_swipe_beside_the_soldiers_turns_the_view()
+    {
+        using var game = AtStage(1);
+        game.Drag(new Vector2(200, 500), new Vector2(520, 500));
+        var ahead = game.Host.Scene.Get("CameraRoot").Forward;
+        Assert.Equal(-32, float.RadiansToDegrees(MathF.Atan2(ahead.X, ahead.Z)), 0.1f);
+    }
+
+    [Fact]
     public void The_last_cell_is_kept_for_a_gift_on_its_way()
     {
         using var game = AtStage(1);

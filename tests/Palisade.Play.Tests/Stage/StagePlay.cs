@@ -13,7 +13,8 @@ internal static class StagePlay
     public static UIRankController StageHud => Host.Current.Require<UIRankController>();
 
     /// <summary>The placements as "cell:soldier", in the order of their cells.</summary>
-    public static string[] Placements => [.. Progress.RankSoldierInfos.Select(pair => $"{pair.Key}:{pair.Value.SoldierId}").Order()];
+    public static string[] Placements =>
+        [.. Progress.RankSoldierInfos.Select(pair => $"{pair.Key}:{pair.Value.SoldierId}").Order()];
 
     /// <summary>A player with something to spend, standing at the board of a stage.</summary>
     public static GameDriver AtStage(int stage, Action? prepare = null, int seed = 1)

@@ -4,7 +4,7 @@ using static Palisade.Game.UI.PanelTools;
 
 namespace Palisade.Game.UI;
 
-/// <summary>The stage mode's HUD: the board's buttons, the card pick, the fight's controls and the way back from a result.</summary>
+/// <summary>The stage mode's HUD: the board's buttons, the card pick, the fight's controls and the results.</summary>
 /// <remarks>Its transitions decide which of those can be tapped.</remarks>
 public sealed partial class UIRankController : PanelBehavior
 {

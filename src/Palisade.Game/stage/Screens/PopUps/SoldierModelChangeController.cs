@@ -3,7 +3,7 @@ using static Palisade.Game.StageServices;
 
 namespace Palisade.Game.UI;
 
-/// <summary>Shows that a weapon kind's soldiers take on a better model from the camp. Closing it brings up the next change.</summary>
+/// <summary>Shows the better model that a weapon kind takes on. Closing it brings up the next change.</summary>
 public sealed class SoldierModelChangeController : TapToClosePanel
 {
     private Picture _lastImageLoader => mainView.Picture("LastSoldierImageLoader");

@@ -44,7 +44,7 @@ public sealed class UIRankSoldierShop : PanelBehavior
     /// <summary>Draws a new soldier for each offer that is waiting.</summary>
     public void DataChange()
     {
-        foreach (var offer in UiRankSoldierShopItems.Where(offer => offer.TextShowState == OfferState.Waiting)) offer.ChangeData();
+        UiRankSoldierShopItems.FindAll(offer => offer.TextShowState == OfferState.Waiting).ForEach(offer => offer.ChangeData());
     }
 
     public bool IsFree() => UiRankSoldierShopItems.Exists(offer => offer.TextShowState == OfferState.Ready);

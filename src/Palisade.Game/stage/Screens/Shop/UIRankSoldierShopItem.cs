@@ -4,7 +4,7 @@ using static Palisade.Game.UI.PanelTools;
 
 namespace Palisade.Game.UI;
 
-/// <summary>One offer of the free-soldier shop. The first is a surprise for a tap; the others show whom an advert brings.</summary>
+/// <summary>One offer of a free soldier. The first is a surprise for a tap; the others show whom an advert brings.</summary>
 public sealed class UIRankSoldierShopItem
 {
     private const int WaitHours = 2;
