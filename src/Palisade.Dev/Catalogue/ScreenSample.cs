@@ -26,15 +26,18 @@ public sealed record ScreenSample(string Name, Action<GameDriver> Open)
     /// <summary>Plays up to the screen in a language and hands the game over. Text that does not fit is logged as an error.</summary>
     public void Visit(DeviceLanguage language, FontSet fonts, Action<GameDriver> look)
     {
-        using var game = GameDriver.Start(Setup with { Prepare = () => Prepare(language) });
+        using var game = GameDriver.Launch(Setup with { Prepare = () => Prepare(language) });
+        foreach (var label in Reach(game)) ScreenTextCheck.CheckFit(label, label.Text, fonts, $"({Name} in {language})");
+        look(game);
+    }
+
+    /// <summary>Plays a game that has just been launched up to the screen, and returns the labels that can be seen then.</summary>
+    public List<Label> Reach(GameDriver game)
+    {
+        game.WaitForCamp();
         Open(game);
         game.Wait(Settle);
-        foreach (var label in UiRoot.Current.Descendants.OfType<Label>().Where(label => label.OnScreen))
-        {
-            ScreenTextCheck.CheckFit(label, label.Text, fonts, $"({Name} in {language})");
-        }
-
-        look(game);
+        return [.. UiRoot.Current.Descendants.OfType<Label>().Where(label => label.OnScreen)];
     }
 
     private void Prepare(DeviceLanguage language)
