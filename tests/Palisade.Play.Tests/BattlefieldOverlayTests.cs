@@ -25,6 +25,18 @@ public sealed class BattlefieldOverlayTests
         Assert.Equal(["4", "5"], Badges);
     }
 
+    [Fact]
+    public void The_boss_bar_drains_over_the_boss_and_goes_with_him()
+    {
+        using var game = GameDriver.AfterTutorial((1, 3), (2, 3), (3, 3));
+        var overlay = game.Host.Require<UIHeaderBar>();
+        game.WaitUntil(() => overlay.BossHpBP is { OnScreen: true, Value: < 1 }, 600);
+
+        var boss = PositionHelper.WorldToUiPoint(Assert.IsType<SceneObject>(overlay.BossPos).Position);
+        Assert.InRange(Vector2.Distance(boss + new Vector2(-70, -210), overlay.BossHpBP.Position), 0, 2);
+        game.WaitUntil(() => overlay.BossHpBP is { OnScreen: false, Value: 1 }, 300);
+    }
+
     [Theory]
     [InlineData(true, null, 60, 1)]
     [InlineData(true, BufferService.AttackRate, 60, 2)]

@@ -28,6 +28,22 @@ public sealed class HudLessonTests
         Assert.False(game.CanTap("Rank_btn"));
     }
 
+    [Theory]
+    [InlineData("txt_Close")]
+    [InlineData("image_Tip1")]
+    public void An_absence_in_the_middle_of_a_lesson_is_collected_and_the_lesson_goes_on(string moment)
+    {
+        using var game = GameDriver.Start(Beginner with { Lessons = Lessons.Basics | Lessons.Camp, Soldiers = [(0, 7)] });
+        game.FollowGuideUntil(() => game.IsShown($"Panel_Guidelines.{moment}"));
+        game.Away(minutes: 90);
+        game.WaitUntil(() => game.IsShown("Panel_OffLine"));
+        game.Wait(2.5);
+        game.Tap("Panel_OffLine.btn_Close");
+        game.WaitUntilClosed("Panel_OffLine");
+
+        game.FollowGuideUntil(() => !game.IsShown("Rank_btn"));
+    }
+
     [Fact]
     public void The_first_balloon_holds_the_battle_and_waits_under_the_hand()
     {

@@ -38,6 +38,43 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_task_badge_and_the_experience_bar_follow_the_game()
+    {
+        using var game = GameDriver.Start(PanelPlay.QuietCamp);
+        var tasks = AchievementDataService.sharedInstance;
+        tasks.AddKillBoss(1000);
+        Wallet.Experience += 1;
+        game.Wait(1);
+
+        Assert.Equal($"{tasks.CheckComplete()}", game.TextOf("btn_Task.btn_Txt"));
+        Assert.Equal(Vector2.One, Hud.mainView.Child("btn_Task.count").Scale);
+        Assert.Equal(Wallet.Experience, Hud.pb_Player.Value);
+
+        while (tasks.OrderAchievement().Find(task => task.IsClaimable()) is { } done) tasks.CompleteAchievement(done.Id);
+        game.Wait(1);
+        Assert.Equal(Vector2.Zero, Hud.mainView.Child("btn_Task.count").Scale);
+    }
+
+    [Fact]
+    public void Energy_dragged_onto_a_soldier_is_spent_on_his_rage()
+    {
+        using var game = GameDriver.AfterTutorial((1, 3));
+        game.Wait(5);
+        var soldier = SoldierService.sharedInstance.soldierAis.Single();
+        Wallet.Energy = 0;
+        Hud.EnergyDrop(new CustomEventArgs(CustomEventType.EnergyChange, "0,0,5"));
+        Assert.Equal(2, Wallet.Energy);
+        Wallet.Energy = 100;
+        game.Point(game.PointOf(soldier.Position + Vector3.Up), down: false);
+        Hud.OnDragMove();
+        Hud.OnDragEnd();
+        game.Frame();
+
+        Assert.Equal(0, Wallet.Energy);
+        Assert.NotNull(soldier.eneryClock);
+    }
+
+    [Fact]
     public void The_gold_counter_rolls_to_the_amount_and_a_replay_ends_there_too()
     {
         using var game = StartWithGold(100);

@@ -88,6 +88,38 @@ public sealed class RecruitingTests
         Assert.Equal(levels, Levels(game));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_soldier_from_an_advert_waits_for_room_in_a_full_camp(bool isGift)
+    {
+        using var game = GameDriver.Start(QuietCamp with { Soldiers = [(2, 12)], Gold = 1_000_000 });
+        while (Player.GetIdleIndex() != -1) Roster.Purchase(Soldier(1).Id, PurchaseType.Free);
+        var level = isGift ? TableService.sharedInstance.SoldierAttributeTable[Soldier(12).Advertising].Level : 4;
+        if (isGift)
+        {
+            Player.FreeADSoldier = true;
+            game.Open("btn_SoldierShop", Shop);
+            game.Tap(BuyButton(game, level));
+        }
+        else
+        {
+            WindowService.sharedInstance.ShowWindow<UISoldierLevelUp>(
+                "Zombie", Offer, WindowAnimationType.Scale, canOverlap: true, offer => offer.DataInit(Soldier(1), Soldier(level)));
+            game.Tap($"{Offer}.btn_AD");
+        }
+
+        game.Wait(10);
+        Assert.DoesNotContain(level, Levels(game));
+        game.Restart();
+        game.Wait(5);
+        var recruits = Array.FindAll(game.Roster, soldier => soldier.Level == 1);
+        game.Drag(from: recruits[0].Slot, to: recruits[1].Slot);
+        game.Wait(5);
+
+        Assert.Single(Levels(game), level);
+    }
+
     [Fact]
     public void A_new_best_level_pays_its_bonus_once()
     {

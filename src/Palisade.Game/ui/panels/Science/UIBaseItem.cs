@@ -60,6 +60,10 @@ public sealed class UIBaseItem
 
     public void ResetLv() => DynamicDataInit();
 
+    public void OnIncrese()
+    {
+    }
+
     public void OnClick()
     {
         if (_panel.IsRetrun) return;

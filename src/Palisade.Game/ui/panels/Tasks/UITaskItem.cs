@@ -39,6 +39,14 @@ public sealed class UITaskItem : View
         _taskGourp01.Visible = true;
     }
 
+    public void SpecialTaskDataUpdate()
+    {
+    }
+
+    public void StarShow()
+    {
+    }
+
     public void NormalTaskDataUpdate()
     {
         if (data is null || achievementData is not { } row) return;
