@@ -1,0 +1,37 @@
+using static Palisade.Game.UI.WindowService;
+
+namespace Palisade.Dev;
+
+/// <summary>The wheel, the balloon's offer, the speed boost and the pop-ups that show a reward.</summary>
+public sealed class OfferScreens : IScreenCatalogue
+{
+    private static GameSetup FullPond { get; } = ScreenSample.Veteran with { Prepare = () => LocalDataTool.SetInt("Pond", 120) };
+
+    public IEnumerable<ScreenSample> Samples =>
+    [
+        new("Panel_LuckySpin", game => game.Tap("btn_SpinPlane")),
+        new("Panel_LuckySpin-result", game => Spin(game, 4.7)) { Settle = 0 },
+        new("Panel_LuckySpin-jackpot", game => Spin(game, 4.2)) { Setup = FullPond },
+        new("Panel_Air", _ => Show<UIAirController>(DEFINE_AIR)) { Settle = 2 },
+        new("Panel_FireSpeed", game =>
+        {
+            BufferService.sharedInstance.Add(BufferService.AttackRate);
+            Show<UIFireSpeed>(DEFINE_FIRESPEED);
+        }) { Setup = ScreenSample.Veteran with { Prepare = () => LocalStoreService.sharedInstance.GuideData.isHaveFreeBuff = false } },
+        new("Panel_FirePower", _ => Show<UIFirePower>(DEFINE_FIREPOWER)),
+        new("Panel_BuyTip", _ => Show<UIAirRewardShow>(DEFINE_BuyTip, popUp => popUp.AirDropShowInit(AirType.TenMinutes, 482_000))),
+        new("Panel_BuyTipForShop", _ => Show<UIBuyTip>(
+            DEFINE_BuyTipForShop, popUp => popUp.DataInit(TableService.sharedInstance.DiamondShopTable["900000"]))),
+    ];
+
+    private static void Show<T>(string name, Action<T>? fill = null) where T : PanelBehavior, new() =>
+        WindowService.sharedInstance.ShowWindow(DEFINE_PACKAGENAME, name, WindowAnimationType.Scale, canOverlap: true, fill);
+
+    private static void Spin(GameDriver game, double seconds)
+    {
+        game.Tap("btn_SpinPlane");
+        game.Wait(1.5);
+        game.Tap("buttons.btn_Buy");
+        game.Wait(seconds);
+    }
+}

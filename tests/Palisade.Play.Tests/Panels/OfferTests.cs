@@ -1,0 +1,127 @@
+using static Palisade.Play.Tests.PanelPlay;
+
+namespace Palisade.Play.Tests;
+
+public sealed class OfferTests
+{
+    private static int Pond => LocalDataTool.GetInt("Pond", 5);
+    private static int BoostSeconds => BufferService.sharedInstance.GetAttackRate()?.LeftTime ?? 0;
+
+    [Fact]
+    public void The_wheel_stops_on_the_prize_that_it_pays_through_to_a_jackpot_and_beyond()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Gems = 1000 });
+        game.Open("btn_SpinPlane", "Panel_LuckySpin");
+        game.Wait(1);
+
+        for (var jackpots = 0; jackpots < 2;)
+        {
+            var (gems, pond) = (Wallet.Gem, Pond);
+            game.DoubleTap("buttons.btn_Buy");
+            Assert.False(game.CanTap("Panel_LuckySpin.btn_Close"));
+            game.WaitUntil(() => UILuckySpinController.Instance is { isRunning: false });
+            game.Wait(1.6);
+
+            var sector = (int)MathF.Round(Maths.Repeat(-game.Find("spin.image_Bg")?.Rotation ?? 0, 360) / 45) % 8;
+            if (sector == 0)
+            {
+                Assert.Equal((gems - 10 + pond, 5, $"+{pond}"), (Wallet.Gem, Pond, game.TextOf("TipText")));
+                game.DoubleTap("btn_Confirm");
+                jackpots++;
+                continue;
+            }
+
+            var prize = game.TextOf($"sector{sector - 1}.prize");
+            var amount = int.Parse(prize[1..]);
+            Assert.Equal((gems - 10, prize[0] == '+' ? pond + amount : pond * amount), (Wallet.Gem, Pond));
+            Assert.Equal($"{Pond}", game.TextOf("GemNumsText"));
+        }
+    }
+
+    [Fact]
+    public void A_skipped_advert_costs_no_free_spin_and_a_refill_wakes_the_button()
+    {
+        using var game = GameDriver.Start(QuietCamp);
+        game.Open("btn_SpinPlane", "Panel_LuckySpin");
+        game.Wait(6);
+        Player.RotaryTableNumber = 1;
+        game.Tap("buttons.btn_AD");
+        game.Tap("btn_Skip");
+        game.Tap("buttons.btn_AD");
+        game.WaitUntil(() => Player.RotaryTableNumber == 0);
+        game.Wait(7);
+        if (game.CanTap("btn_Confirm")) game.Tap("btn_Confirm");
+        Assert.False(game.CanTap("buttons.btn_AD"));
+
+        game.Clock.Advance(9 * 3600);
+        game.WaitUntil(() => game.CanTap("buttons.btn_AD"), 3);
+    }
+
+    [Fact]
+    public void Each_kind_of_air_drop_pays_what_it_shows_once()
+    {
+        using var game = GameDriver.Start(QuietCamp);
+        var gains = game.WatchGold();
+        for (var left = Enum.GetValues<AirType>().ToHashSet(); left.Count > 0;)
+        {
+            UIAirController? panel = null;
+            WindowService.sharedInstance.ShowWindow<UIAirController>("Zombie", "Panel_Air", WindowAnimationType.Scale, true, shown => panel = shown);
+            game.Wait(1.5);
+            if (panel is null || !left.Remove(panel.type))
+            {
+                game.Tap("Panel_Air.btn_Close");
+                game.WaitUntilClosed("Panel_Air");
+                continue;
+            }
+
+            var (gems, gold, offer) = (Wallet.Gem, panel.CountTenGold(), game.TextOf("txt_GoldenBox"));
+            gains.Clear();
+            game.DoubleTap("Panel_Air.btn_AD");
+            game.WaitUntilClosed("Panel_Air");
+
+            Assert.Equal(panel.type == AirType.TenGems ? gems + 10 : gems, Wallet.Gem);
+            Assert.Equal(panel.type == AirType.TenMinutes ? 1 : 0, gains.Count(gain => gain >= gold));
+            Assert.Equal(panel.type == AirType.TenMinutes, offer.EndsWith(StringHelper.SetNum(gold)));
+            if (panel.type == AirType.FreeSoldier) Assert.InRange(Player.soldierQueue.Count, 1, 4);
+            game.Tap(panel.type == AirType.FreeSoldier ? "Panel_SoldierNew.btn_Close" : "Panel_BuyTip");
+            game.Wait(1);
+        }
+    }
+
+    [Fact]
+    public void The_first_boost_is_free_under_the_hand_and_later_ones_add_up_to_twenty_minutes()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Prepare = () => LocalStoreService.sharedInstance.GuideData.isHaveFreeBuff = true });
+        game.Open("btn_Fire", "Panel_FireSpeed");
+        game.WaitUntil(() => game.IsShown("Panel_Guidelines"));
+        game.Tap("Panel_FireSpeed.btn_AD");
+        game.WaitUntilClosed("Panel_FireSpeed");
+        var helping = TableService.sharedInstance.BuffTable.GetBuffTime(BufferService.AttackRate);
+        Assert.InRange(BoostSeconds, helping - 2, helping);
+
+        // Closed in mid-celebration, the advert still pays, and only once.
+        game.Open("btn_Fire", "Panel_FireSpeed");
+        game.DoubleTap("Panel_FireSpeed.btn_AD");
+        game.WaitUntil(() => game.IsShown("Panel_Advert"));
+        game.Tap("Panel_FireSpeed.btn_Close", patience: 8);
+        game.Wait(3);
+        Assert.InRange(BoostSeconds, 2 * helping - 20, 2 * helping);
+
+        BufferService.sharedInstance.Buffer[BufferService.AttackRate].LeftTime = 1095;
+        game.Open("btn_Fire", "Panel_FireSpeed");
+        game.Tap("Panel_FireSpeed.btn_AD");
+        game.WaitUntil(() => BoostSeconds > 1100);
+        Assert.Equal(1200, BoostSeconds);
+        Assert.False(game.CanTap("Panel_FireSpeed.btn_AD"));
+    }
+
+    [Fact]
+    public void A_tap_on_the_balloon_opens_its_supplies()
+    {
+        using var game = GameDriver.AfterTutorial((1, 6));
+        CustomEventType.AirplaneSupply.Raise();
+        game.WaitUntil(() => BalloonController.Instance is { IsMoveEnd: true });
+        game.TapAt(game.Host.Scene.Get("Drone").Child("Balloon_1000").Position);
+        Assert.Contains("Panel_Air", game.Screens);
+    }
+}
