@@ -31,7 +31,7 @@ public sealed record ScreenSample(string Name, Action<GameDriver> Open)
         look(game);
     }
 
-    /// <summary>Plays a game that has just been launched up to the screen, and returns the labels that can be seen then.</summary>
+    /// <summary>Plays a newly launched game up to the screen, and returns the labels that can be seen then.</summary>
     public List<Label> Reach(GameDriver game)
     {
         game.WaitForCamp();

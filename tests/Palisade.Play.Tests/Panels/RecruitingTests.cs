@@ -105,7 +105,7 @@ public sealed class RecruitingTests
         else
         {
             WindowService.sharedInstance.ShowWindow<UISoldierLevelUp>(
-                "Zombie", Offer, WindowAnimationType.Scale, canOverlap: true, offer => offer.DataInit(Soldier(1), Soldier(level)));
+                "Zombie", Offer, WindowAnimationType.Scale, canOverlap: true, it => it.DataInit(Soldier(1), Soldier(level)));
             game.Tap($"{Offer}.btn_AD");
         }
 
