@@ -1,0 +1,74 @@
+using static Palisade.Play.Tests.CampPlay;
+using static Palisade.Play.Tests.PanelPlay;
+
+namespace Palisade.Play.Tests;
+
+public sealed class CampLifeTests
+{
+    [Fact]
+    public void Waves_end_in_a_boss_whose_death_brings_the_cheer_and_the_crystal_boost()
+    {
+        using var game = GameDriver.AfterTutorial((1, 8), (2, 8), (3, 8));
+        game.WaitUntil(Zombies.IsBossOut, 900);
+        var beaten = Player.KillBossTime;
+        game.WaitUntil(() => Player.KillBossTime > beaten, 600);
+        game.WaitUntil(() => Soldiers.Any(soldier => soldier.soldierAiData.IsWin), 5);
+        game.WaitUntil(() => BufferService.sharedInstance.GetBossWork() is not null, 15);
+    }
+
+    [Fact]
+    public void The_balloon_comes_and_goes()
+    {
+        using var game = GameDriver.AfterTutorial((1, 8), (2, 8));
+        game.WaitUntil(() => BalloonController.Instance is { IsLeave: false }, 600);
+        game.WaitUntil(() => BalloonController.Instance is { IsLeave: true, Object.IsActive: false }, 90);
+    }
+
+    [Fact]
+    public void Night_and_weather_follow_the_clock()
+    {
+        using var game = GameDriver.AfterTutorial((1, 8), (2, 8));
+        game.Wait(50);
+        Assert.True(WeatherCon.Instance is { CurTime: DayTime.Day, CurWeather: Weather.Normal });
+        game.WaitUntil(() => WeatherCon.Instance is { CurTime: DayTime.Night, CurWeather: not Weather.Normal }, 15);
+        game.WaitUntil(() => WeatherCon.Instance?.CurTime == DayTime.Day, 125);
+        foreach (var weather in Enum.GetValues<Weather>()) game.WaitUntil(() => WeatherCon.Instance?.CurWeather == weather, 900);
+    }
+
+    [Theory]
+    [InlineData(60, false)]
+    [InlineData(61, true)]
+    public void Only_an_absence_of_more_than_a_minute_is_paid_and_only_once(int seconds, bool paid)
+    {
+        using var game = GameDriver.AfterTutorial((2, 8));
+        game.WaitForLanding();
+        game.Away(seconds / 60.0);
+        game.Wait(1);
+        var (roster, earnings) = (game.Roster, SoldierDataService.sharedInstance.offlineEarnings);
+        Assert.Equal(paid, earnings > 0);
+        Assert.Equal(paid, roster.Length > 1);
+
+        game.Away(0);
+        game.Wait(1);
+
+        Assert.Equal(roster, game.Roster);
+        Assert.Equal(earnings, SoldierDataService.sharedInstance.offlineEarnings);
+    }
+
+    [Fact]
+    public void A_restart_keeps_roster_wallet_and_progress()
+    {
+        using var game = GameDriver.AfterTutorial((1, 7), (2, 7), (3, 8));
+        game.WaitForLanding();
+        game.Drag(1, 2);
+        game.Wait(20);
+        var (roster, purse) = (game.Roster, Purse());
+
+        game.Restart();
+
+        Assert.Equal(roster, game.Roster);
+        Assert.Equal(purse, Purse());
+
+        static (BigInteger, int, int, int) Purse() => (Wallet.Gold(), Wallet.Gem, Player.Level, Player.UnlockLevel);
+    }
+}
