@@ -54,9 +54,8 @@ internal static class FrameBench
     private static double StageFight(Studio studio)
     {
         using var game = GameDriver.Start(BusyCamp.Setup with { Prepare = () => StageSaves.Full(LargestStage) });
-        GameController.Instance.IntoRankScene();
-        game.Wait(5);
-        RankLevelService.sharedInstance.StartLevel();
+        game.EnterBoard();
+        game.StartFight();
         var frames = new List<double>();
         while (frames.Count < TimedFrames && RankBattleService.sharedInstance.IsFighting) frames.AddRange(Time(studio, game, 1));
         return frames.Order().ElementAt(frames.Count / 2);
