@@ -76,8 +76,9 @@ public sealed partial class MoveOutBehavior : BehaviorBase
         Blackboard.MoveList.Add(aiBase.Position);
         Paths.AddOutPath(aiBase);
         var info = aiBase.SoldierInfo;
-        var ghostPlace = Slots.IsCollector(info.Index) ? Battlefield.GetIndex(info.Index) : aiBase.m_Self;
-        SoldierMaskController.AddSoldierMask(info.Identify, info.SoldierId, ghostPlace);
+
+        // Not where the soldier stands: a drop ends when it touches the ground, which may be short of the slot.
+        SoldierMaskController.AddSoldierMask(info.Identify, info.SoldierId, Battlefield.GetIndex(info.Index));
     }
 
     private void Withdraw()
