@@ -1,6 +1,6 @@
 namespace Palisade.Dev;
 
-/// <summary>Pictures of a run: each combination of screens when it first stays up, the game once a minute, and every stall.</summary>
+/// <summary>Pictures of a run: one a minute, one of each new combination of screens, and one of every stall.</summary>
 public sealed class Album(string folder) : IDisposable
 {
     private const double Interval = 60, SettleSeconds = 0.9;

@@ -6,13 +6,16 @@ namespace Palisade.Dev;
 public sealed class AutoplayCommand : IDevCommand
 {
     private readonly Option<double> _minutes = new("--minutes") { Description = "Game minutes to a visit.", Required = true };
-    private readonly Option<int> _seed = new("--seed") { Description = "The same seed plays the same game.", DefaultValueFactory = _ => 1 };
-    private readonly Option<int> _visits = new("--visits") { Description = "Visits, 8 hours apart.", DefaultValueFactory = _ => 1 };
+    private readonly Option<int> _seed =
+        new("--seed") { Description = "The same seed plays the same game.", DefaultValueFactory = _ => 1 };
+    private readonly Option<int> _visits =
+        new("--visits") { Description = "Visits, 8 hours apart.", DefaultValueFactory = _ => 1 };
     private readonly Option<bool> _monkey = new("--monkey") { Description = "Add random input, clock jumps and restarts." };
     private readonly Option<string[]> _set = new("--set") { HelpName = "NAME=VALUE", Description = "Change a setting." };
     private readonly Option<string> _dataDir = new("--data-dir") { HelpName = "DIR", Description = "Play the saved game there." };
     private readonly Option<string> _shots = new("--shots") { HelpName = "DIR", Description = "Take pictures on the way." };
-    private readonly Option<string> _plot = new("--plot") { HelpName = "FILE", Description = "Draw the progress as an SVG file." };
+    private readonly Option<string> _plot =
+        new("--plot") { HelpName = "FILE", Description = "Draw the progress as an SVG file." };
     private readonly Option<bool> _trace = new("--trace") { Description = "Tell every move and milestone on standard error." };
 
     public Command Describe()
@@ -27,16 +30,20 @@ public sealed class AutoplayCommand : IDevCommand
 
     private int Run(ParseResult given)
     {
-        if (!(given.GetValue(_minutes) > 0) || given.GetValue(_visits) < 1) throw new StartupException("There is no time to play.");
+        var (minutes, visits) = (given.GetValue(_minutes), given.GetValue(_visits));
+        if (!(minutes > 0) || visits < 1) throw new StartupException("There is no time to play.");
 
         var folder = given.GetValue(_dataDir);
         using var save = folder is null ? null : new DiskSaveFile(folder);
         using var album = given.GetValue(_shots) is { } shots ? new Album(shots) : null;
-        var record = AutoplayRun.Play(new AutoplayPlan(given.GetValue(_minutes))
+        var record = AutoplayRun.Play(new AutoplayPlan(minutes)
         {
-            Visits = given.GetValue(_visits),
+            Visits = visits,
             Monkey = given.GetValue(_monkey),
-            Setup = new() { Seed = given.GetValue(_seed), Settings = given.GetValue(_set) ?? [], SaveFile = save, DataFolder = folder },
+            Setup = new()
+            {
+                Seed = given.GetValue(_seed), Settings = given.GetValue(_set) ?? [], SaveFile = save, DataFolder = folder,
+            },
             Album = album,
             Trace = given.GetValue(_trace) ? Console.Error : TextWriter.Null,
         });

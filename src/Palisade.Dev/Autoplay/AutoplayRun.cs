@@ -28,6 +28,9 @@ public sealed class AutoplayRun
         if (plan.Album is { } album) game.FrameEnded += () => album.Watch(game, _record.Seconds);
     }
 
+    /// <summary>No merge has shown yet that the monkey's last burst left the game playable.</summary>
+    private bool IsInDoubt => _monkey is { Bursts: > 0 } && _record.LastMerge <= _watchedSince;
+
     public static PlayRecord Play(AutoplayPlan plan)
     {
         using var game = GameDriver.Launch(plan.Setup);
@@ -47,18 +50,23 @@ public sealed class AutoplayRun
             _bot.BeginVisit();
             var end = _record.Seconds + _plan.Minutes * 60;
             while (isRunning && _record.Seconds < end) isRunning = Attempt(Turn);
+            while (isRunning && IsInDoubt) isRunning = Attempt(MoveBot);
         }
     }
 
     private void Turn()
     {
-        // The monkey holds still until a merge has shown that its last burst left the game playable.
-        if (_monkey is { IsRested: true } && (_record.LastMerge > _watchedSince || _monkey.Bursts == 0))
+        if (_monkey is { IsRested: true } && !IsInDoubt)
         {
             _monkey.Burst();
             _watchedSince = _record.Seconds;
         }
 
+        MoveBot();
+    }
+
+    private void MoveBot()
+    {
         _bot.Move();
         if (_record.Seconds - Math.Max(_record.LastMerge, _watchedSince) > SecondsToMerge)
         {

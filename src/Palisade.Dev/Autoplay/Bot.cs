@@ -2,7 +2,8 @@ using static Palisade.Game.BattleServices;
 
 namespace Palisade.Dev;
 
-/// <summary>A keen player who watches no advert. It makes one move at a time from what it finds, so anything may interrupt it.</summary>
+/// <summary>A keen player who watches no advert.</summary>
+/// <remarks>It makes one move at a time from what it finds, so anything may interrupt it.</remarks>
 internal sealed class Bot
 {
     private const double SecondsBetweenMoves = 0.5;
@@ -55,7 +56,7 @@ internal sealed class Bot
     private void PlayCamp(View hud)
     {
         var hasMoved = _dragons.UseSkill(hud) || _camp.Merge() || _camp.Mine() || _panels.OpenOne(hud) || _dragons.Visit(hud)
-            || _stages.Enter(hud) || _camp.MakeRoom() || _camp.Buy(hud);
+            || _stages.Enter(hud) || _camp.MakeRoom() || _camp.Buy(hud) || _camp.Challenge(hud);
         if (!hasMoved) _camp.Cheer();
     }
 }

@@ -6,6 +6,9 @@ namespace Palisade.Dev;
 internal sealed class CampMoves(Hand hand)
 {
     private const double BinSeconds = 0.7;
+    private const double SecondsBetweenChallenges = 180;
+
+    private double _nextChallenge;
 
     private GameDriver Game => hand.Game;
 
@@ -40,15 +43,25 @@ internal sealed class CampMoves(Hand hand)
     /// <summary>Throws the weakest soldier away when the camp is full and holds no two alike.</summary>
     public bool MakeRoom()
     {
-        if (Player.GetIdleIndex() != Slots.None || Army.CountBy(LevelOf).Any(equals => equals.Value > 1)) return false;
+        var mergeable = Game.Roster.Where(soldier => soldier.Level < Player.maxLevel).CountBy(soldier => soldier.Level);
+        if (Player.GetIdleIndex() != Slots.None || mergeable.Any(equals => equals.Value > 1)) return false;
         if (Army.MinBy(LevelOf) is not { } weakest || !IsAtHand(weakest) || Hud?.DelSceneObject is not { } bin) return false;
 
         Drag("discard", weakest, Game.PointOf(bin.Position), BinSeconds);
-        if (Player.GetIdleIndex() != Slots.None) hand.Record.Count(Deed.Discards);
+        if (!Roster.soldiers.ContainsKey(weakest.SoldierInfo.Identify)) hand.Record.Count(Deed.Discards);
         return true;
     }
 
     public bool Buy(View hud) => Player.GetIdleIndex() != Slots.None && hand.Tap(hud, "btn_SoldierLevelUp", Deed.Purchases);
+
+    /// <summary>With numbered levels, tries a boss again that has won.</summary>
+    public bool Challenge(View hud)
+    {
+        if (hand.Record.Seconds < _nextChallenge || !Levels.IsShowGotoBoss() || !hand.Tap(hud, "btn_BossAgain")) return false;
+
+        _nextChallenge = hand.Record.Seconds + SecondsBetweenChallenges;
+        return true;
+    }
 
     /// <summary>Taps the mine and the battlefield for as long as a task asks for it.</summary>
     public void Cheer()

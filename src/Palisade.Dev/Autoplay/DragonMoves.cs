@@ -15,11 +15,13 @@ internal sealed class DragonMoves(Hand hand)
 
     private static DragonController Dragons => DragonController.sharedInstance;
 
-    private static bool HasYoungDragon => Tables.DragonTable.Rows.Any(row => Dragons.GetDragonAiData(row.Id) is { Level: < Adult });
+    private static bool HasYoungDragon =>
+        Tables.DragonTable.Rows.Any(row => Dragons.GetDragonAiData(row.Id) is { Level: < Adult });
 
     public bool UseSkill(View hud) =>
         Dragons.IsEquip && Zombies.GetBossAi() is not null && Dragons.GetCurSkillCD() == 0
-        && Wallet.DragonFood >= Tables.DragonTable[Dragons.SaveDragonData.Id].SkillNeed && hand.Tap(hud, "DragonBtn", Deed.Dragons);
+        && Wallet.DragonFood >= Tables.DragonTable[Dragons.SaveDragonData.Id].SkillNeed
+        && hand.Tap(hud, "DragonBtn", Deed.Dragons);
 
     public bool Visit(View hud)
     {

@@ -67,9 +67,10 @@ internal sealed class Monkey(GameDriver game, PlayRecord record, Random dice)
     private Vector2 AnyPoint()
     {
         var root = UiRoot.Current;
+        var controls = root.Descendants.Where(widget => widget.Tapped.Any && widget.OnScreen);
         List<Vector2> aims = dice.Next(5) switch
         {
-            < 3 => [.. root.Descendants.Where(widget => widget.Tapped.Any && widget.OnScreen).Select(root.TapPointOf).OfType<Vector2>()],
+            < 3 => [.. controls.Select(root.TapPointOf).OfType<Vector2>()],
             3 when Camera.Main is not null => [.. Figures().Select(feet => game.PointOf(feet + Vector3.Up / 2))],
             _ => [],
         };

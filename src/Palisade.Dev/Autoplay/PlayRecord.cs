@@ -13,7 +13,7 @@ public sealed partial class PlayRecord
     private readonly HashSet<string> _told = [];
     private readonly Dictionary<Deed, int> _deeds = [];
     private readonly List<double> _bossSeconds = [];
-    private (ZombieAI Boss, double? FirstHit)? _duel;
+    private (ZombieAI Boss, double FirstHit)? _duel;
     private Host? _host;
     private long _frames;
     private double _lastDeed;
@@ -26,6 +26,8 @@ public sealed partial class PlayRecord
     }
 
     public double Seconds => _frames / 30.0;
+
+    /// <summary>When the player last merged. At the top level, where the camp runs out of pairs, a discard is as good.</summary>
     public double LastMerge { get; private set; }
     public double? TutorialSeconds { get; private set; }
 
@@ -46,6 +48,7 @@ public sealed partial class PlayRecord
     {
         _deeds[deed] = CountOf(deed) + 1;
         _lastDeed = Seconds;
+        if (deed == Deed.Merges || (deed == Deed.Discards && Player.UnlockLevel == Player.maxLevel)) LastMerge = Seconds;
     }
 
     public void Tell(string what) => _trace.WriteLine(Stamped(what));
@@ -58,6 +61,8 @@ public sealed partial class PlayRecord
         TakeErrors();
         Milestones.Add(Position);
     }
+
+    private static bool IsInDebt => Wallet.Gold() < 0 || Wallet.Gem < 0 || Wallet.SlaveNum < 0 || Wallet.DragonFood < 0;
 
     private Milestone Position => new(
         Seconds / 60, (_game.Clock.Now - _start).TotalDays, Player.UnlockLevel, Player.Level,
@@ -88,7 +93,7 @@ public sealed partial class PlayRecord
         if (!Bootstrap.isInit) return;
 
         if (_host != _game.Host) Attach();
-        if (Wallet.Gold() < 0 || Wallet.Gem < 0 || Wallet.SlaveNum < 0 || Wallet.DragonFood < 0) AddError("A balance is negative.");
+        if (IsInDebt) AddError("A balance is negative.");
         if (Tutorial.isCompleted) TutorialSeconds ??= Seconds;
         WatchProgress();
         WatchBoss();
@@ -101,11 +106,7 @@ public sealed partial class PlayRecord
     private void Attach()
     {
         (_host, _duel, _wasFighting) = (_game.Host, null, false);
-        EventDispatchService.sharedInstance.Register(CustomEventType.SoldierCombileLevelUp, _ =>
-        {
-            LastMerge = Seconds;
-            Count(Deed.Merges);
-        });
+        EventDispatchService.sharedInstance.Register(CustomEventType.SoldierCombileLevelUp, _ => Count(Deed.Merges));
     }
 
     private void WatchProgress()
@@ -122,13 +123,18 @@ public sealed partial class PlayRecord
     private void WatchBoss()
     {
         var boss = Bootstrap.CurSceneName == SceneName.IdleScene ? Zombies.GetBossAi() : null;
-        if (_duel is (var fought, { } firstHit) && fought != boss && fought.m_Healthy <= 0)
+        if (_duel is not var (fought, firstHit))
         {
+            if (boss is { m_Healthy: > 0 } && boss.m_Healthy < boss.m_MaxHealthy) _duel = (boss, Seconds);
+        }
+        else if (fought.m_Healthy <= 0 || fought != boss)
+        {
+            _duel = null;
+            if (fought.m_Healthy > 0) return;
+
             _bossSeconds.Add(Seconds - firstHit);
             Tell(FormattableString.Invariant($"boss at soldier level {Player.UnlockLevel} took {_bossSeconds[^1]:0} s"));
         }
-
-        _duel = boss is null ? null : (boss, (_duel?.Boss == boss ? _duel?.FirstHit : null) ?? (boss.m_Healthy < boss.m_MaxHealthy ? Seconds : null));
     }
 
     private void WatchFight()

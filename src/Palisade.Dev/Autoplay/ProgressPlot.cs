@@ -23,7 +23,8 @@ internal static class ProgressPlot
         var inDays = last.Days >= 2;
         var (span, peak) = (Math.Max(1, TimeOf(last)), Curves.Max(curve => curve.Value(last)) + 1.0);
         var svg = new StringBuilder();
-        svg.AppendLine(Plain, $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {Width} {Height}' font-family='sans-serif' font-size='13'>");
+        svg.AppendLine(Plain, $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {Width} {Height}'");
+        svg.AppendLine("  font-family='sans-serif' font-size='13'>");
         svg.AppendLine(Plain, $"<rect width='{Width}' height='{Height}' fill='#fff'/>");
         foreach (var tick in Ticks(peak))
         {
@@ -39,8 +40,8 @@ internal static class ProgressPlot
         {
             var steps = record.Milestones.DistinctBy(value).Append(last)
                 .Select(milestone => string.Create(Plain, $"H{X(TimeOf(milestone)):0.#}V{Y(value(milestone)):0.#}"));
-            var start = Y(value(record.Milestones[0]));
-            svg.AppendLine(Plain, $"<path d='M{Left} {start:0.#}{string.Concat(steps)}' fill='none' stroke='{colour}' stroke-width='2'/>");
+            var path = string.Create(Plain, $"M{Left} {Y(value(record.Milestones[0])):0.#}{string.Concat(steps)}");
+            svg.AppendLine(Plain, $"<path d='{path}' fill='none' stroke='{colour}' stroke-width='2'/>");
             labelY = Math.Max(labelY + LabelHeight, Y(value(last)) + 4);
             Label(Right + 8, labelY, "start", colour, $"{name} {value(last)}");
         }

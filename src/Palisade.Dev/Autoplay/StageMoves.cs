@@ -3,7 +3,7 @@ using static Palisade.Game.StageServices;
 
 namespace Palisade.Dev;
 
-/// <summary>The bot's trips to the stages: it buys cards while they cost no more than soldiers, merges, and fights until it loses.</summary>
+/// <summary>On a trip to the stages the bot buys the cards that are cheaper than soldiers, merges and fights.</summary>
 internal sealed class StageMoves(Hand hand)
 {
     private const int FirstLevel = 7;
@@ -56,8 +56,8 @@ internal sealed class StageMoves(Hand hand)
     {
         if (StageHud is not { } hud) return;
 
-        var buttons = hud.mainView.List("SkillList").Children.OfType<Button>();
-        hand.Tap(buttons.Zip(hud.RankSoldierSkillItems).FirstOrDefault(skill => skill is { First.Enabled: true, Second.CD: 0 }).First);
+        var skills = hud.mainView.List("SkillList").Children.OfType<Button>().Zip(hud.RankSoldierSkillItems);
+        hand.Tap(skills.FirstOrDefault(skill => skill is { First.Enabled: true, Second.CD: 0 }).First);
     }
 
     private void PickCard(View hud)
@@ -79,12 +79,13 @@ internal sealed class StageMoves(Hand hand)
 
     private bool MakeRoom()
     {
-        if (Board.GetIdleNum() > 0) return false;
-        if (Progress.RankSoldierInfos.Values.MinBy(one => Tables.RankSoldierAttrTable[one.SoldierId].Level) is not { } weakest) return false;
+        var weakest = Progress.RankSoldierInfos.Values.MinBy(placement => Tables.RankSoldierAttrTable[placement.SoldierId].Level);
+        if (weakest is null || Board.GetIdleNum() > 0) return false;
 
         // Trading one plain card for another is the only way to a pair on a full board.
         hand.Record.Tell($"discard {weakest.GetPosKey()}");
-        hand.Game.Drag(hand.Game.PointOf(BoardInput.GetPos(weakest.GetPos())), hand.Game.PointOf(Scene.Current.Get("DiscardArea").Position));
+        var pit = hand.Game.PointOf(Scene.Current.Get("DiscardArea").Position);
+        hand.Game.Drag(hand.Game.PointOf(BoardInput.GetPos(weakest.GetPos())), pit);
         return true;
     }
 

@@ -45,8 +45,12 @@ public sealed class SoldierAnimationEvent : Component, IClipEventReceiver
 
     private void HoldEffectEnd() => Attacker?.HoldEffectEndEvent?.Invoke();
 
-    private void PlayEvent(int index) =>
-        Attacker?.AttackEvent?.Invoke(Controller.ShootPoint[index], Controller.IsCrazy, _isSpecial);
+    private void PlayEvent(int index)
+    {
+        // A mage holds the cast until its bolts have flown, which would be for ever when none are fired.
+        if (Attacker is null) Controller.Animator.SetTrigger(SoldierAniParams.StopAttack0);
+        else Attacker.AttackEvent?.Invoke(Controller.ShootPoint[index], Controller.IsCrazy, _isSpecial);
+    }
 
     private void AttackFlyStartEvent()
     {

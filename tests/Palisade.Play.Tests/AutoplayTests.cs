@@ -1,0 +1,71 @@
+namespace Palisade.Play.Tests;
+
+public sealed class AutoplayTests
+{
+    [Fact]
+    public void A_new_player_keeps_the_intended_pace_and_comes_to_every_early_feature()
+    {
+        var record = PlayClean(new AutoplayPlan(Minutes: 20));
+
+        Assert.InRange(record.TutorialSeconds ?? 0, 1, 120);
+        Assert.InRange(record.Reached(soldierLevel: 7)?.Minutes ?? 0, 5, 12);
+        Assert.InRange(record.LongestWait, 1, 60);
+        Assert.InRange(record.Milestones[^1].Stage, 4, 20);
+        Deed[] early = [Deed.Purchases, Deed.Merges, Deed.Tasks, Deed.Sciences, Deed.Cards];
+        Assert.All(early, deed => Assert.True(record.CountOf(deed) > 0));
+    }
+
+    [Fact]
+    public void What_the_camp_earns_between_visits_speeds_the_player_up()
+    {
+        var unbroken = PlayClean(new AutoplayPlan(Minutes: 6));
+        var visiting = PlayClean(new AutoplayPlan(Minutes: 3) { Visits = 2 });
+
+        Assert.InRange(visiting.Milestones[^1].Days * 24, 8, 8.2);
+        Assert.True(visiting.Milestones[^1].SoldierLevel > unbroken.Milestones[^1].SoldierLevel);
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_game_and_another_does_not()
+    {
+        Assert.Equal(Trace(seed: 5), Trace(seed: 5));
+        Assert.NotEqual(Trace(seed: 5), Trace(seed: 6));
+
+        static string Trace(int seed)
+        {
+            var trace = new StringWriter();
+            AutoplayRun.Play(new AutoplayPlan(Minutes: 4) { Monkey = true, Setup = new() { Seed = seed }, Trace = trace });
+            return trace.ToString();
+        }
+    }
+
+    [Fact]
+    public void An_error_line_and_a_negative_balance_each_spoil_the_record_once()
+    {
+        using var game = GameDriver.AfterTutorial();
+        var record = new PlayRecord(game, TextWriter.Null);
+        game.Host.Log.Error("Something broke.");
+        CurrencyDataService.sharedInstance.GoldModify(-1_000_000);
+        game.Wait(1);
+
+        Assert.False(record.IsClean);
+        Assert.Collection(record.Errors, line => Assert.Contains("broke", line), line => Assert.Contains("negative", line));
+    }
+
+    [Fact]
+    public void A_camp_in_which_nothing_can_be_done_is_a_stall()
+    {
+        // Five slots, no pair, and nobody weak enough for the bin.
+        var jammed = new GameSetup { Lessons = Lessons.All, Soldiers = [(0, 4), (1, 5), (2, 6), (3, 3), (4, 2)] };
+        var record = AutoplayRun.Play(new AutoplayPlan(Minutes: 8) { Setup = jammed with { PlayerLevel = 1 } });
+
+        Assert.Contains("Nothing was merged", Assert.Single(record.Stalls));
+    }
+
+    private static PlayRecord PlayClean(AutoplayPlan plan)
+    {
+        var record = AutoplayRun.Play(plan);
+        Assert.True(record.IsClean, string.Join('\n', record.Errors.Concat(record.Stalls)));
+        return record;
+    }
+}
