@@ -5,14 +5,11 @@ namespace Palisade.Game.UI;
 /// <summary>What a tap on a currency does: it clicks and opens the shop that sells it.</summary>
 internal static class ShopLinks
 {
-    private const int GoldPage = 2;
-    private const int PotionPage = 3;
-
     public static void OpenGemShop(bool canOverlap) => OpenDiamondShop(canOverlap, null);
 
-    public static void OpenGoldShop() => OpenDiamondShop(canOverlap: true, shop => shop.list_Diamond.ScrollToItem(GoldPage));
+    public static void OpenGoldShop() => OpenDiamondShop(canOverlap: true, shop => shop.ClickGold());
 
-    public static void OpenPotionShop() => OpenDiamondShop(canOverlap: true, shop => shop.list_Diamond.ScrollToItem(PotionPage));
+    public static void OpenPotionShop() => OpenDiamondShop(canOverlap: true, shop => shop.ClickDrug());
 
     public static void OpenMeatShop(bool canOverlap)
     {

@@ -1,4 +1,0 @@
-// Pending: only what the recruiting and science panels need.
-namespace Palisade.Game.UI;
-
-public sealed class UIBatteryShopController : PanelBehavior;

@@ -1,7 +1,0 @@
-// Pending: only what the recruiting and science panels need.
-namespace Palisade.Game.UI;
-
-public sealed class UIDiamondShopController : PanelBehavior
-{
-    public ListView list_Diamond { get; } = new();
-}
