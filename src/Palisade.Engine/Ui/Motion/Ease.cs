@@ -9,6 +9,7 @@ public enum Ease
     QuadInOut,
     CubicIn,
     CubicOut,
+    QuintOut,
     SineInOut,
     ExpoIn,
     BackIn,

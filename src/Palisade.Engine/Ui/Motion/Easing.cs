@@ -13,6 +13,7 @@ public static class Easing
         Ease.QuadInOut => InAndOut(Ease.QuadIn, t),
         Ease.CubicIn => t * t * t,
         Ease.CubicOut => 1 - Ease.CubicIn.At(1 - t),
+        Ease.QuintOut => 1 - MathF.Pow(1 - t, 5),
         Ease.SineInOut => (1 - MathF.Cos(MathF.PI * t)) / 2,
         Ease.ExpoIn => MathF.Pow(2, 10 * (t - 1)),
         Ease.BackIn => t * t * ((Overshoot + 1) * t - Overshoot),

@@ -77,7 +77,7 @@ public sealed partial class BattleService : Singleton<BattleService>
 
         if (Define.IsEditorMode && PlayerInput.Current.KeyWentDown(Key.D9))
         {
-            DragonSkillService.sharedInstance.UseSkill("200002", 0);
+            DragonSkillService.sharedInstance.UseSkill(DragonController.WindDragon, 0);
         }
     }
 

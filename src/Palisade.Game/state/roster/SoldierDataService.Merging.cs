@@ -49,7 +49,7 @@ public sealed partial class SoldierDataService
         switch (level)
         {
             case FirstDragonLevel when !Tutorial.IsFirstDragonHatch:
-                DragonController.sharedInstance.AcquireDragon("200001");
+                DragonController.sharedInstance.AcquireDragon(DragonController.FireDragon);
                 Tutorial.IsFirstDragonHatch = true;
                 TrackEvent.Event("Dragon01_Unlock");
                 break;

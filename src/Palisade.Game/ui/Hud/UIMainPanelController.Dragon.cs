@@ -6,11 +6,10 @@ namespace Palisade.Game.UI;
 // The egg, the food button and the skill button of the endless layout.
 public sealed partial class UIMainPanelController
 {
-    private const string FireDragon = "200001";
+    public const float FoodInterval = 5f;
+
     private const int DragonUnlockLevel = 12;
-    private const int AdultStage = 2;
     private const int FoodPerCollection = 10;
-    private const float FoodInterval = 5f;
 
     private Label? _hatchCD;
     private Label? _skillNeedText;
@@ -40,7 +39,7 @@ public sealed partial class UIMainPanelController
 
     private static DragonController Dragons => DragonController.sharedInstance;
     private static bool AreDragonsLocked => Player.UnlockLevel < DragonUnlockLevel;
-    private static bool IsHullUnbroken => LocalDataTool.GetInt("IsHatch") == 1;
+    private static bool IsHullUnbroken => UIDragonController.IsHatch;
 
     public void ShowDragonUI()
     {
@@ -49,7 +48,7 @@ public sealed partial class UIMainPanelController
 
         var stage = Dragons.GetDragonAiData(Dragons.SaveDragonData.Id)?.Level;
         btn_FeedBtn?.Visible = stage > 0;
-        btn_DragonBtn?.Visible = Dragons.IsEquip && stage == AdultStage;
+        btn_DragonBtn?.Visible = Dragons.IsEquip && stage == DragonAiData.Adult;
         GetFoodProgressUpdate();
     }
 
@@ -73,7 +72,7 @@ public sealed partial class UIMainPanelController
 
     public void ChangeDragonSkillIcon()
     {
-        var id = LocalDataTool.GetString("DragonId");
+        var id = LocalDataTool.GetString(DragonController.IdKey);
         if (id == "" || btn_DragonBtn is null) return;
 
         btn_DragonBtn.Icon = $"{Package}/{Tables.DragonTable[id].SkillIconId}";
@@ -84,7 +83,7 @@ public sealed partial class UIMainPanelController
     {
         if (AreDragonsLocked || Tutorial.IsFirstDragonHatch) return;
 
-        Dragons.AcquireDragon(FireDragon);
+        Dragons.AcquireDragon(DragonController.FireDragon);
         Tutorial.IsFirstDragonHatch = true;
         TrackEvent.Event("Dragon01_Unlock");
     }
@@ -234,7 +233,7 @@ public sealed partial class UIMainPanelController
     {
         var skill = CountDown(10f, () => Zombies.PauseForDragon = false);
         DragonSkillService.sharedInstance.UseSkill(dragon.Id, 0);
-        CountDown(dragon.Id == FireDragon ? 4f : 3.5f, () =>
+        CountDown(dragon.Id == DragonController.FireDragon ? 4f : 3.5f, () =>
         {
             // Leaving the scene completes both clocks at once, and the end of the skill may come first.
             if (skill.isTerminate) return;
