@@ -11,6 +11,10 @@ public sealed class HudTests
     [InlineData("btn_Task", "Panel_Task")]
     [InlineData("btn_BaseShop", "Panel_BuildingShop")]
     [InlineData("btn_SoldierShop", "Panel_SoldierShop")]
+    [InlineData("Money", "Panel_DiamondShop")]
+    [InlineData("btn_Setting", "Panel_Setting")]
+    [InlineData("btn_SpinPlane", "Panel_LuckySpin")]
+    [InlineData("btn_Fire", "Panel_FireSpeed")]
     public void A_button_opens_its_screen_in_both_layouts(string button, string screen)
     {
         foreach (var layout in (string[])["IsLevel=false", "IsLevel=true"])
@@ -20,6 +24,16 @@ public sealed class HudTests
             game.Wait(0.5);
             Assert.Equal(screen, game.Screens.Last());
         }
+    }
+
+    [Fact]
+    public void A_tap_on_the_balloon_opens_its_supplies()
+    {
+        using var game = GameDriver.AfterTutorial((1, 6));
+        CustomEventType.AirplaneSupply.Raise();
+        game.WaitUntil(() => BalloonController.Instance is { IsMoveEnd: true });
+        game.TapAt(game.Host.Scene.Get("Drone").Child("Balloon_1000").Position);
+        Assert.Contains("Panel_Air", game.Screens);
     }
 
     [Theory]

@@ -1,0 +1,84 @@
+using Palisade.Platform;
+using static Palisade.Play.Tests.PanelPlay;
+
+namespace Palisade.Play.Tests;
+
+public sealed class SettingsTests
+{
+    private const string Settings = "Panel_Setting";
+
+    private static DeviceLanguage Language => TableService.sharedInstance.LanguageTable.CurLanguage;
+
+    [Theory]
+    [InlineData(false, DeviceLanguage.English, "Settings")]
+    [InlineData(true, DeviceLanguage.German, "Optionen")]
+    public void A_language_is_tried_out_at_once_and_kept_only_when_confirmed(bool confirm, DeviceLanguage kept, string title)
+    {
+        using var game = GameDriver.Start(QuietCamp);
+        game.Open("btn_Setting", Settings);
+        game.Tap($"{Settings}.btn_Language");
+        game.Wait(0.5);
+        game.Tap(Assert.IsType<ListView>(game.Find("list_Language")).Children[3]);
+        Assert.Equal("Optionen", game.TextOf($"{Settings}.ribbon"));
+
+        if (confirm) game.Tap("btn_Confirm");
+        game.Tap($"{Settings}.btn_Close");
+        game.WaitUntilClosed(Settings);
+        game.Open("btn_Setting", Settings);
+        Assert.Equal((title, false), (game.TextOf($"{Settings}.ribbon"), game.IsShown("list_Language")));
+
+        game.Restart();
+        Assert.Equal(kept, Language);
+    }
+
+    [Fact]
+    public void Both_switches_survive_a_restart()
+    {
+        using var game = GameDriver.Start(QuietCamp);
+        game.Open("btn_Setting", Settings);
+        game.Tap("btn_Music");
+        game.Tap("btn_Sound");
+
+        game.Restart();
+        game.Open("btn_Setting", Settings);
+        Assert.True(SoundService.sharedInstance is { soundMusicMute: true, soundEffectMute: true });
+        Assert.All(["btn_Music", "btn_Sound"], name => Assert.True(game.Find(name) is Button { Selected: true }));
+    }
+
+    [Fact]
+    public void Only_a_login_that_succeeds_pays_and_only_once()
+    {
+        using var game = GameDriver.Start(QuietCamp);
+        var (network, gems) = (new SlowNetwork(), Wallet.Gem);
+        game.Host.Set<ISocialNetwork>(network);
+        game.Open("btn_Setting", Settings);
+
+        foreach (var succeeds in (bool[])[false, true])
+        {
+            game.DoubleTap("SocialListItem02.btn_Funaction");
+            network.IsLoggedIn = succeeds;
+            Assert.Single(network.Pending)();
+            network.Pending.Clear();
+            Assert.Equal((succeeds ? gems + 20 : gems, false), (Wallet.Gem, game.IsShown("LoginGroup")));
+        }
+
+        game.Restart();
+        game.Open("btn_Setting", Settings);
+        Assert.False(game.IsShown("SocialListItem02"));
+    }
+
+    private sealed class SlowNetwork : ISocialNetwork
+    {
+        public List<Action> Pending { get; } = [];
+        public bool IsInitialized => true;
+        public bool IsLoggedIn { get; set; }
+
+        public void Initialize() { }
+
+        public void LogIn(IReadOnlyList<string> readPermissions, Action finished) => Pending.Add(finished);
+
+        public void Query(string path, Action<IReadOnlyDictionary<string, string>> answered) { }
+
+        public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters) { }
+    }
+}

@@ -1,0 +1,143 @@
+using static Palisade.Play.Tests.PanelPlay;
+
+namespace Palisade.Play.Tests;
+
+public sealed class StoreTests
+{
+    private const string Store = "Panel_DiamondShop";
+
+    [Fact]
+    public void Gold_and_potions_cost_and_bring_what_their_rows_show_once()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Prepare = () => Wallet.Gem = 120 });
+        game.Open("Money", Store);
+        var gains = game.WatchGold();
+
+        var can = FirstRow(page: 2);
+        game.DoubleTap(can.Child("btn_Buy"));
+        Assert.Equal((80, can.Label("txt_Num").Text), (Wallet.Gem, "x" + StringHelper.SetNum(gains.Max())));
+        game.WaitUntilClosed("Panel_BuyTipForShop");
+
+        var (potions, held) = (FirstRow(page: 3), Wallet.SlaveNum);
+        game.DoubleTap(potions.Child("btn_Buy"));
+        Assert.Equal((40, potions.Label("txt_Num").Text), (Wallet.Gem, "x" + StringHelper.SetNum(Wallet.SlaveNum - held)));
+    }
+
+    [Fact]
+    public void Nothing_is_sold_without_the_gems_or_for_money()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Prepare = () => Wallet.Gem = 39 });
+        game.Open("Money", Store);
+        game.Tap(FirstRow(page: 2).Child("btn_Buy"));
+        game.Tap($"{Store}.btn_Close");
+        game.WaitUntilClosed(Store);
+
+        Show<UIDiamondShopController>(game, Store);
+        game.Tap("btn_OffBuy");
+        game.Tap("btn_GemsBuy");
+        Assert.Equal((39, Store), (Wallet.Gem, game.Screens.Last()));
+    }
+
+    [Fact]
+    public void Meat_is_traded_in_the_amount_that_was_confirmed()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Gold = 45_000 });
+        var shop = Show<UIBatteryShopController>(game, "Panel_BatteryShop");
+        game.Tap("btn_Max");
+        game.Tap("btn_Sub");
+        shop.mainView.Child("txt_Num").Text = "-5";
+        shop.TxtChange();
+        Assert.Equal("30,000", game.TextOf("txt_GetNum"));
+
+        game.Tap("btn_Change");
+        game.Tap("btn_Add");
+        Assert.False(game.CanTap("btn_Change"));
+        game.Wait(1.5);
+        Assert.Equal(3, Wallet.Meat);
+
+        game.Tap("btn_Change");
+        game.Wait(1.5);
+        Assert.Equal(3, Wallet.Meat);
+    }
+
+    [Fact]
+    public void A_shortfall_is_priced_by_the_smallest_offers_and_sold_once_unless_it_has_no_price()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Prepare = () => Wallet.Gem = 10 });
+        Assert.Equal(0, UICurrencyConversion.GetGemValue(PropEnum.Food, "1"));
+        Assert.Null(UICurrencyConversion.GetGemValue(PropEnum.Food, new string('9', 40)));
+
+        var held = Wallet.SlaveNum;
+        Show<UICurrencyConversion>(game, "Panel_popup").InitData(PropEnum.Slave, "1", default);
+        game.DoubleTap("Buybtn");
+        Assert.Equal((9, held + 1), (Wallet.Gem, Wallet.SlaveNum));
+
+        SoldierDataService.sharedInstance.soldiers.Clear();
+        Assert.Null(UICurrencyConversion.GetGemValue(PropEnum.Food, "1000"));
+    }
+
+    [Fact]
+    public void Energy_costs_five_gems_and_the_mask_of_its_advert_button_can_be_closed()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Prepare = () => (Wallet.Gem, Wallet.Energy) = (10, 850) });
+        Show<UIEnergyBuy>(game, "Panel_EnergyBuy");
+        game.Tap("Panel_EnergyBuy.btn_AD");
+        game.Wait(2);
+        game.Tap("Panel_ADMask.backdrop");
+        game.WaitUntilClosed("Panel_ADMask");
+
+        game.DoubleTap("Panel_EnergyBuy.btn_Buy");
+        Assert.Equal((5, 900), (Wallet.Gem, Wallet.Energy));
+    }
+
+    [Fact]
+    public void With_no_advert_to_show_the_mask_waits_fifteen_seconds_and_then_closes_at_a_tap()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Settings = ["AdvertsNoFill=true"] });
+        var paid = false;
+        SDKGroup.Instance.ShowAd("firepower", () => paid = true);
+        game.Wait(14);
+        game.Tap("Panel_ADMask.backdrop");
+        game.Wait(0.5);
+        Assert.True(game.IsShown("ADMask.n2"));
+
+        game.Wait(1.5);
+        Assert.True(game.IsShown("Panel_ADMask.failure"));
+        game.Tap("Panel_ADMask.backdrop");
+        game.WaitUntilClosed("Panel_ADMask");
+        Assert.False(paid);
+    }
+
+    [Fact]
+    public void The_chest_gives_ten_items_and_starts_afresh_each_time()
+    {
+        using var game = GameDriver.Start(QuietCamp);
+        foreach (var (taps, items) in ((int, int)[])[(3, 3), (12, 10)])
+        {
+            var chest = Show<UIChestController>(game, "Panel_Chest");
+            for (var tap = 0; tap < taps; tap++)
+            {
+                game.DoubleTap("ChestIcon");
+                game.Wait(0.5);
+            }
+
+            Assert.Equal(items, chest.mainView.List("ItemList").Children.TakeWhile(item => item.Visible).Count());
+            game.Tap("CloseBtn");
+            game.WaitUntilClosed("Panel_Chest");
+        }
+    }
+
+    private static View FirstRow(int page)
+    {
+        var pages = (ListView)UiRoot.Current.FindOnScreen("list_Diamond.list").First();
+        return (View)((View)pages.Children[page]).List("list").Children[0];
+    }
+
+    private static T Show<T>(GameDriver game, string name) where T : PanelBehavior, new()
+    {
+        T? panel = null;
+        WindowService.sharedInstance.ShowWindow<T>("Zombie", name, WindowAnimationType.Scale, canOverlap: true, shown => panel = shown);
+        game.Wait(1);
+        return Assert.IsType<T>(panel);
+    }
+}
