@@ -129,7 +129,7 @@ public sealed class StoreTests
 
     private static View FirstRow(int page)
     {
-        var pages = (ListView)UiRoot.Current.FindOnScreen("list_Diamond.list").First();
+        var pages = ((View)UiRoot.Current.FindOnScreen("list_Diamond").First()).List("list");
         return (View)((View)pages.Children[page]).List("list").Children[0];
     }
 
