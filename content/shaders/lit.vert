@@ -7,19 +7,40 @@ uniform vec4 uvTransform;
 uniform sampler2D picture;
 uniform sampler2DShadow shadowMap;
 
+#ifdef SMALL
+flat
+#endif
 out vec4 sunlit;
 #ifndef FIGURE
-out vec4 shaded;        // w: haze
-out vec4 shadowPlace;
-#ifdef LAMPS
-out vec3 lampWorld;
-out vec3 lampFacing;
-out vec3 lampAlbedo;
-#endif
+out vec3 shaded;
+out vec3 shadowPlace;
 #ifdef TEXTURED
 out vec2 uv;
 #endif
 #endif
+
+// The count is fixed so that the loop unrolls, which makes it several times faster in software.
+#ifdef MANYLAMPS
+const int lamps = 12;
+#else
+const int lamps = 3;
+#endif
+
+// Lamps wrap round what they light, or a fire would leave the ground at its foot dark.
+vec3 lampLight(vec3 world, vec3 facing) {
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < lamps; i++) {
+        vec3 toLamp = lampPlace[i].xyz - world;
+        float fade = max(1.0 - dot(toLamp, toLamp) * lampPlace[i].w, 0.0);
+        sum += lampColor[i].rgb * (fade * fade * clamp(0.55 + 0.2 * dot(facing, toLamp), 0.15, 1.0));
+    }
+    return sum;
+}
+
+vec3 finished(vec3 color, vec3 lamplit, float haze) {
+    color += lamplit * max(1.1 - 1.3 * luma(color), 0.0);
+    return vignetted(hazed(color, haze), gl_Position.xy / max(gl_Position.w, 0.01));
+}
 
 vec3 albedoOf(vec3 facing, vec3 tint) {
     vec3 albedo = color.rgb;
@@ -64,14 +85,14 @@ void main() {
 #else
     float ripple = 0.6 + 0.4 * sin(world.x * 1.7 + world.z * 2.3 + eye.w * sheen.w * 400.0);
     vec3 wet = sheen.rgb * tone.w * 0.14 * ripple * max(facing.y, 0.0);
-    sunlit = vec4(mix(graded(albedo * (ambient + sun) + wet), shine, glow), color.a * tint.a);
-    shaded = vec4(mix(graded(albedo * (ambient + sun * (1.0 - toSun.w)) + wet), shine, glow), hazeAt(world));
-    shadowPlace = worldToShadow * vec4(world + (facing * 2.0 + toSun.xyz) * pixel.w, 1.0);
+    vec3 lamplit = vec3(0.0);
 #ifdef LAMPS
-    lampWorld = world;
-    lampFacing = facing;
-    lampAlbedo = albedo * (1.0 - glow);
+    lamplit = albedo * (1.0 - glow) * lampLight(world, facing);
 #endif
+    float haze = hazeAt(world);
+    sunlit = vec4(finished(mix(graded(albedo * (ambient + sun) + wet), shine, glow), lamplit, haze), color.a * tint.a);
+    shaded = finished(mix(graded(albedo * (ambient + sun * (1.0 - toSun.w)) + wet), shine, glow), lamplit, haze);
+    shadowPlace = (worldToShadow * vec4(world + (facing * 2.0 + toSun.xyz) * pixel.w, 1.0)).xyz;
 #ifdef TEXTURED
     uv = extra.xy * uvTransform.xy + uvTransform.zw;
 #endif

@@ -26,6 +26,10 @@ internal readonly record struct DrawItem
 
     public bool IsMirrored { get; init; }
 
+    /// <summary>Whether it is a figure so small in the picture that its cheaper forms look the same.</summary>
+    public bool IsSmall { get; init; }
+
     public bool BatchesWith(in DrawItem other) =>
-        Mesh == other.Mesh && LookId == other.LookId && IsMirrored == other.IsMirrored && Outline == other.Outline;
+        Mesh == other.Mesh && LookId == other.LookId && IsMirrored == other.IsMirrored && Outline == other.Outline
+        && IsSmall == other.IsSmall;
 }

@@ -36,6 +36,9 @@ internal sealed record Mood
     /// <summary>The width of a figure's contour, in pixels.</summary>
     public float LineWidth { get; init; } = 1;
 
+    /// <summary>The picture's height, by which small figures are simplified; 0 draws every one in full.</summary>
+    public int PixelHeight { get; init; }
+
     public float OutlineOpacity { get; init; } = 1;
 
     /// <summary>A fine day with the scene's clock and point lights.</summary>

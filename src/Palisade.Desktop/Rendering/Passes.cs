@@ -40,7 +40,7 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
         EachRun(shot.MovingCasters, Cast);
 
         void Cast(ReadOnlySpan<DrawItem> run) =>
-            _batcher.Draw(_shaders.Use("depth", Batcher.OptionsFor(run)), run, shot.List, hull: true, shot.Shadow.Covers);
+            _batcher.Draw(_shaders.Use("depth", Batcher.OptionsFor(run)), run, shot.List, MeshForm.Shadow, shot.Shadow.Covers);
     }
 
     public void DrawSurfaces(Shot shot)
@@ -84,7 +84,7 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
     private void DrawSurface(Shot shot, ReadOnlySpan<DrawItem> run)
     {
         var look = run[0].Look;
-        var options = Batcher.OptionsFor(run);
+        var options = Batcher.OptionsFor(run) | (run[0].IsSmall ? ShaderOptions.Small : ShaderOptions.None);
         if (look.Shading is Shading.Scenery or Shading.Flag)
         {
             if (shot.Mood.Lamps.Count > 0) options |= ShaderOptions.Lamps;
@@ -97,7 +97,7 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
         Gl.Switch(Gl.Culling, !look.TwoSided && run[0].Mesh is not null);
         Gl.CullFace(Gl.Back);
         if (run[0].Mesh is null) _batcher.DrawSprites(run[0]);
-        else _batcher.Draw(program, run, shot.List, hull: false, shot.View.Sees);
+        else _batcher.Draw(program, run, shot.List, run[0].IsSmall ? MeshForm.SmallSurface : MeshForm.Surface, shot.View.Sees);
     }
 
     private void DrawVeil(Shot shot, ReadOnlySpan<DrawItem> run)
@@ -138,6 +138,6 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
         program.Set("line", new Vector4(line.X * shot.Mood.LineWidth, line.Y, line.Z, 0));
         Gl.Enable(Gl.Culling);
         Gl.CullFace(Gl.Front);
-        _batcher.Draw(program, run, shot.List, hull: true, shot.View.Sees);
+        _batcher.Draw(program, run, shot.List, run[0].IsSmall ? MeshForm.SmallHull : MeshForm.Hull, shot.View.Sees);
     }
 }

@@ -51,7 +51,8 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
         }
 
         _meshes.NextFrame();
-        DrawWorld(camera.Host, view, Mood.Of(camera, view) with { LineWidth = height / 800f }, _target);
+        var mood = Mood.Of(camera, view) with { LineWidth = height / 800f, PixelHeight = height };
+        DrawWorld(camera.Host, view, mood, _target);
         Gl.Copy(_target.Id, state.Framebuffer, width, height, Gl.ColorBit);
     }
 

@@ -10,7 +10,7 @@ internal sealed class Shot(ShadowMap shadow, MeshCache meshes, TextureCache text
 {
     /// <summary>Smaller things come and go too often to be worth a redraw of the scenery's shadow.</summary>
     private const int LeastStillTriangles = 400;
-    private const float Invisible = 0.004f;
+    private const float Invisible = 0.004f, SmallFigurePixels = 110;
 
     private readonly ConditionalWeakTable<Renderer, Appearance> _appearances = [];
     private readonly Material _plainMesh = new("plain mesh", ShaderNames.Scenery);
@@ -44,7 +44,8 @@ internal sealed class Shot(ShadowMap shadow, MeshCache meshes, TextureCache text
         foreach (var items in new[] { Solids, Veils, StillCasters, MovingCasters }) items.Clear();
         foreach (var renderer in renderers) renderer.Host.Guard(renderer, Add);
 
-        Solids.Sort(static (a, b) => (a.Look.Shading, a.LookId, a.Mesh?.Id).CompareTo((b.Look.Shading, b.LookId, b.Mesh?.Id)));
+        Solids.Sort(static (a, b) => (a.Look.Shading, a.LookId, a.Mesh?.Id, a.IsSmall, a.Distance)
+            .CompareTo((b.Look.Shading, b.LookId, b.Mesh?.Id, b.IsSmall, b.Distance)));
         Veils.Sort(static (a, b) => (a.Look.Order, b.Distance, a.First).CompareTo((b.Look.Order, a.Distance, b.First)));
         MovingCasters.Sort(static (a, b) => (a.LookId, a.Mesh?.Id).CompareTo((b.LookId, b.Mesh?.Id)));
     }
@@ -83,7 +84,7 @@ internal sealed class Shot(ShadowMap shadow, MeshCache meshes, TextureCache text
     {
         if (draw.Mesh.TriangleCount == 0) return;
 
-        var mesh = meshes[draw.Mesh];
+        var mesh = meshes.Get(draw.Mesh, item.Look.Shading == Shading.Scenery);
         var bones = CollectionsMarshal.AsSpan(List.Matrices).Slice(draw.FirstMatrix, mesh.BoneCount);
         var bounds = mesh.BoundsIn(bones);
         if (bounds.IsEmpty) return;
@@ -99,7 +100,12 @@ internal sealed class Shot(ShadowMap shadow, MeshCache meshes, TextureCache text
         if (casters is not null && !fades && shadow.Covers(bounds)) casters.Add(item);
         if (!View.Sees(bounds)) return;
 
-        if (item.Look.Shading == Shading.Figure) item = item with { LampLight = Mood.LampLightAt(bounds.Center) };
+        if (item.Look.Shading == Shading.Figure)
+        {
+            var pixels = mesh.BoneCount > 1 ? View.ShareOfHeight(bounds.Center, bounds.Size.Y) * Mood.PixelHeight : 0;
+            item = item with { LampLight = Mood.LampLightAt(bounds.Center), IsSmall = pixels is > 0 and < SmallFigurePixels };
+        }
+
         var cutOut = item.Look is { Picture: not 0, Shading: not Shading.Figure };
         (fades || cutOut || draw.Mesh.HasTransparency || !item.Look.IsLit ? Veils : Solids).Add(item);
     }

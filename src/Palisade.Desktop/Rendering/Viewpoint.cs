@@ -41,6 +41,10 @@ internal sealed class Viewpoint
         return true;
     }
 
+    /// <summary>How much of the picture's height a length at a place takes up, seen side on.</summary>
+    public float ShareOfHeight(Vector3 place, float length) =>
+        length * Vector3.TransformNormal(Up, ViewProjection).Y / (2 * Vector4.Transform(place, ViewProjection).W);
+
     /// <summary>The point that shows at a place of the picture, each axis running from -1 to 1.</summary>
     public Vector3 Unproject(float x, float y, float depth)
     {

@@ -37,12 +37,12 @@ internal sealed unsafe class Batcher : IDisposable
 
     /// <param name="run">Copies of one mesh.</param>
     /// <param name="wanted">Says which patches of a lone copy are worth drawing.</param>
-    public void Draw(ShaderProgram program, ReadOnlySpan<DrawItem> run, DrawList list, bool hull, Func<Box, bool> wanted)
+    public void Draw(ShaderProgram program, ReadOnlySpan<DrawItem> run, DrawList list, MeshForm form, Func<Box, bool> wanted)
     {
         if (run[0].Mesh is not { } mesh) return;
 
         var matrices = CollectionsMarshal.AsSpan(list.Matrices);
-        var geometry = hull ? mesh.Hull : mesh.Surface;
+        var geometry = mesh[form];
         var stride = 2 + 3 * mesh.BoneCount;
         program.Set("copyStride", stride);
         Gl.FrontFace(run[0].IsMirrored ? Gl.CounterClockwise : Gl.Clockwise);
@@ -52,10 +52,16 @@ internal sealed unsafe class Batcher : IDisposable
             for (var i = 0; i < copies; i++) Put(i * stride, run[i], matrices.Slice(run[i].First, mesh.BoneCount));
             UploadBlock();
 
-            var alwaysWanted = copies > 1 || mesh.Patches.Count == 1;
-            foreach (var (first, count, bounds) in mesh.Patches)
+            if (copies > 1 || mesh.Patches.Count == 1)
             {
-                if (alwaysWanted || wanted(bounds.Transformed(matrices[run[0].First]))) geometry.Draw(first, count, copies);
+                geometry.Draw(0, geometry.Triangles, copies);
+            }
+            else
+            {
+                foreach (var (first, count, bounds) in mesh.Patches)
+                {
+                    if (wanted(bounds.Transformed(matrices[run[0].First]))) geometry.Draw(first, count, 1);
+                }
             }
 
             run = run[copies..];

@@ -12,6 +12,7 @@ internal sealed unsafe class GpuGeometry : IDisposable
     /// <param name="corners">Three to a triangle. Equal ones are stored, and transformed, once.</param>
     public GpuGeometry(ReadOnlySpan<GpuVertex> corners)
     {
+        Triangles = corners.Length / 3;
         var places = new Dictionary<GpuVertex, int>(corners.Length);
         var indices = new int[corners.Length];
         for (var i = 0; i < corners.Length; i++)
@@ -30,6 +31,8 @@ internal sealed unsafe class GpuGeometry : IDisposable
         Gl.Layout((0, 3), (1, 3), (2, 4), (3, 4));
         Gl.BindVertexArray(0);
     }
+
+    public int Triangles { get; }
 
     public void Draw(int firstTriangle, int triangles, int copies)
     {

@@ -8,50 +8,70 @@ internal sealed class GpuMesh : IDisposable
     private const int PatchAboveTriangles = 3000;
     private const float PatchSize = 10;
 
+    // Shares of a figure's height. At twice the first, crowns and staffs begin to vanish.
+    private const float SmallTolerance = 1 / 56f, ShadowTolerance = 1 / 18f;
+
     private readonly GpuVertex[] _corners;
     private readonly Box[] _boneBounds;
-    private GpuGeometry? _surface;
-    private GpuGeometry? _hull;
+    private readonly Dictionary<MeshForm, GpuGeometry> _forms = [];
+    private GpuVertex[]? _small;
 
-    public GpuMesh(Mesh mesh, int id)
+    public GpuMesh(Mesh mesh, int id, bool isScenery)
     {
         Id = id;
         _boneBounds = [.. Enumerable.Repeat(Box.Empty, mesh.BoneCount)];
-        _corners = new GpuVertex[mesh.Vertices.Length];
+        var corners = new List<GpuVertex>(mesh.Vertices.Length);
+        for (var i = 0; i < mesh.Vertices.Length; i += 3)
+        {
+            if (isScenery) Facets.Divide(Corner(i), Corner(i + 1), Corner(i + 2), corners);
+            else corners.AddRange(Corner(i), Corner(i + 1), Corner(i + 2));
+        }
 
         // Blending follows the order of the triangles, so a see-through mesh stays whole.
-        var cut = mesh is { BoneCount: 1, TriangleCount: > PatchAboveTriangles, HasTransparency: false };
-        var patches = Enumerable.Range(0, mesh.TriangleCount).GroupBy(triangle => cut ? CellOf(mesh, triangle) : default);
+        var triangles = Enumerable.Range(0, corners.Count / 3);
+        var cut = mesh is { BoneCount: 1, HasTransparency: false } && corners.Count / 3 > PatchAboveTriangles;
         var filled = 0;
-        foreach (var patch in patches)
+        _corners = new GpuVertex[corners.Count];
+        foreach (var patch in triangles.GroupBy(triangle => cut ? CellOf(corners[triangle * 3]) : default))
         {
             var (first, bounds) = (filled, Box.Empty);
-            foreach (var triangle in patch)
+
+            // From the top down, so that the depth test spares the ground under paving and bushes from being shaded.
+            foreach (var triangle in cut ? patch.OrderByDescending(TopOf) : patch.AsEnumerable())
             {
-                foreach (var v in mesh.Vertices.Slice(triangle * 3, 3))
+                for (var i = 0; i < 3; i++)
                 {
-                    _corners[filled++] = new GpuVertex(v.Position, v.Normal, v.Color, v.Uv, v.Glow, v.Bone);
-                    _boneBounds[(int)v.Bone] = _boneBounds[(int)v.Bone].With(v.Position);
-                    bounds = bounds.With(v.Position);
+                    var corner = _corners[filled++] = corners[triangle * 3 + i];
+                    _boneBounds[(int)corner.Bone] = _boneBounds[(int)corner.Bone].With(corner.Position);
+                    bounds = bounds.With(corner.Position);
                 }
             }
 
             Patches.Add((first / 3, (filled - first) / 3, bounds));
         }
+
+        GpuVertex Corner(int index)
+        {
+            var v = mesh.Vertices[index];
+            return new GpuVertex(v.Position, v.Normal, v.Color, v.Uv, v.Glow, v.Bone);
+        }
+
+        float TopOf(int triangle) => MathF.Max(Height(triangle * 3), MathF.Max(Height(triangle * 3 + 1), Height(triangle * 3 + 2)));
+
+        float Height(int corner) => corners[corner].Position.Y;
     }
 
     public int Id { get; }
 
     public int BoneCount => _boneBounds.Length;
 
+    /// <summary>Where there are several, they hold for every form.</summary>
     public List<(int First, int Count, Box Bounds)> Patches { get; } = [];
 
     public long LastUsed { get; set; }
 
-    public GpuGeometry Surface => _surface ??= new GpuGeometry(_corners);
-
-    /// <summary>The same triangles with shared corners and rounded normals, for shadows and contours.</summary>
-    public GpuGeometry Hull => _hull ??= new GpuGeometry(Welded());
+    public GpuGeometry this[MeshForm form] =>
+        _forms.TryGetValue(form, out var geometry) ? geometry : _forms[form] = new GpuGeometry(CornersOf(form));
 
     public Box BoundsIn(ReadOnlySpan<Matrix4x4> bones)
     {
@@ -66,35 +86,21 @@ internal sealed class GpuMesh : IDisposable
 
     public void Dispose()
     {
-        _surface?.Dispose();
-        _hull?.Dispose();
+        foreach (var geometry in _forms.Values) geometry.Dispose();
     }
 
-    private static (int, int) CellOf(Mesh mesh, int triangle)
+    private static (int, int) CellOf(GpuVertex corner) =>
+        ((int)MathF.Floor(corner.Position.X / PatchSize), (int)MathF.Floor(corner.Position.Z / PatchSize));
+
+    private GpuVertex[] CornersOf(MeshForm form) => form switch
     {
-        var cell = mesh.Vertices[triangle * 3].Position / PatchSize;
-        return ((int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Z));
-    }
+        MeshForm.Surface => _corners,
+        MeshForm.SmallSurface => Facets.ColouredByLastCorner(_small ??= Simplified(SmallTolerance)),
+        MeshForm.SmallHull => Facets.Welded(_small ??= Simplified(SmallTolerance)),
+        MeshForm.Shadow => Facets.Welded(Simplified(ShadowTolerance)),
+        _ => Facets.Welded(_corners),
+    };
 
-    private GpuVertex[] Welded()
-    {
-        static (Vector3, float) Joint(GpuVertex corner) => (Vector3.Round(corner.Position * 2048) / 2048, corner.Bone);
-
-        var normals = new Dictionary<(Vector3 Position, float), Vector3>();
-        for (var i = 0; i < _corners.Length; i++)
-        {
-            // Weighted by angle, or a face cut into many slivers would pull the corner its way.
-            var (corner, first) = (_corners[i], i - i % 3);
-            var a = _corners[first + (i + 1) % 3].Position - corner.Position;
-            var b = _corners[first + (i + 2) % 3].Position - corner.Position;
-            var angle = MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b));
-            normals[Joint(corner)] = normals.GetValueOrDefault(Joint(corner)) + corner.Normal * angle;
-        }
-
-        return Array.ConvertAll(_corners, corner =>
-        {
-            var (position, bone) = Joint(corner);
-            return new GpuVertex(position, normals[(position, bone)], default, default, 0, bone);
-        });
-    }
+    private GpuVertex[] Simplified(float tolerance) =>
+        BoneCount == 1 ? _corners : Simplifier.Simplify(_corners, Facets.HeightOf(_corners) * tolerance);
 }

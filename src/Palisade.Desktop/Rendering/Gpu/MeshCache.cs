@@ -9,14 +9,11 @@ internal sealed class MeshCache : IDisposable
     private int _made;
     private long _frame;
 
-    public GpuMesh this[Mesh mesh]
+    public GpuMesh Get(Mesh mesh, bool isScenery)
     {
-        get
-        {
-            if (!_meshes.TryGetValue(mesh, out var uploaded)) uploaded = _meshes[mesh] = new GpuMesh(mesh, _made++);
-            uploaded.LastUsed = _frame;
-            return uploaded;
-        }
+        if (!_meshes.TryGetValue(mesh, out var uploaded)) uploaded = _meshes[mesh] = new GpuMesh(mesh, _made++, isScenery);
+        uploaded.LastUsed = _frame;
+        return uploaded;
     }
 
     public void NextFrame()

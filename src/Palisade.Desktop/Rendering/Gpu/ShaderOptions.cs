@@ -15,4 +15,5 @@ internal enum ShaderOptions
     Masked = 128,
     Software = 256,
     ManyLamps = 512,
+    Small = 1024,
 }
