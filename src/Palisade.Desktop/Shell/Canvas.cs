@@ -8,6 +8,8 @@ namespace Palisade.Desktop;
 /// <summary>One frame of the game in real pixels: the scene with the UI over it. Needs an open window.</summary>
 public sealed unsafe class Canvas : IDisposable
 {
+    private static readonly TimeSpan UiPatience = TimeSpan.FromMilliseconds(15);
+
     private readonly UiPainter _ui;
     private RenderTexture2D _target;
 
@@ -22,8 +24,10 @@ public sealed unsafe class Canvas : IDisposable
     public (int Width, int Height) Size => (_target.Texture.Width, _target.Texture.Height);
 
     /// <param name="camera">The host's main camera if none is given.</param>
-    public void Paint(Host host, int width, int height, Camera? camera = null)
+    /// <param name="whole">Whether to wait for every new picture of the UI, as a screenshot must and a frame of play need not.</param>
+    public void Paint(Host host, int width, int height, Camera? camera = null, bool whole = false)
     {
+        _ui.Patience = whole ? null : UiPatience;
         host.MakeCurrent();
         if (Size != (width, height))
         {

@@ -29,6 +29,8 @@ internal sealed class SpriteCache : IDisposable
         return entry.Sprite;
     }
 
+    public bool Has(object key, float density) => _entries.ContainsKey((key, density));
+
     /// <summary>To be called between frames, when no waiting quad refers to a texture.</summary>
     public void Trim()
     {

@@ -73,7 +73,10 @@ public sealed partial class UiPainter
     private void DrawDrawing(Picture picture, PictureSource.Drawing drawing, Vector2 own, in Pen pen)
     {
         var size = picture.Slice > 0 ? own : Fitted(picture, own);
-        var sprite = _sprites.Get((drawing, size), DensityFor(picture, pen), () => _drawings.Art(drawing, size));
+        var density = DensityFor(picture, pen);
+        if (!_sprites.Has((drawing, size), density) && !MayMakePicture()) return;
+
+        var sprite = _sprites.Get((drawing, size), density, () => _drawings.Art(drawing, size));
         var centred = pen.Within(Matrix3x2.CreateTranslation((picture.Size - size) / 2));
         if (picture.Slice > 0) DrawSliced(picture, Aligned(pen), sprite, own);
         else DrawFilled(picture, Aligned(centred), sprite, SKRect.Create(size.X, size.Y));
@@ -83,6 +86,8 @@ public sealed partial class UiPainter
     {
         if (!_portraits.TryGetValue(portrait, out var texture))
         {
+            if (!MayMakePicture()) return;
+
             // The first request renders the figure, which must not happen under the UI's clip and blending.
             _batch.End();
             _portraits[portrait] = texture = sceneArt.Portrait(portrait.Template, portrait.Silhouette);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Palisade.Desktop.Rendering;
 using Palisade.Engine.Ui;
 using SkiaSharp;
@@ -17,8 +18,16 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
     private readonly SpriteCache _sprites = new();
     private readonly SvgLibrary _drawings = new();
     private float _density = 1;
+    private bool _madePicture;
+    private long _frameStart;
 
     public FontSet Fonts { get; } = new();
+
+    /// <summary>
+    /// Once a frame's UI has taken this long, pictures that were never drawn before wait for the next frame, so that a panel full
+    /// of them opens without a jolt. With none, every frame is complete.
+    /// </summary>
+    public TimeSpan? Patience { get; set; }
 
     public void Paint(Host host, int pixelWidth, int pixelHeight)
     {
@@ -26,6 +35,7 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
 
         host.MakeCurrent();
         _density = pixelWidth / root.Width;
+        (_frameStart, _madePicture) = (Stopwatch.GetTimestamp(), false);
         _sprites.Trim();
         _batch.Begin(pixelHeight);
         var toPixels = Matrix4x4.CreateScale(_density, _density, 1);
@@ -49,6 +59,13 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         var pivot = new Vector3(widget.Pivot * widget.Size, 0);
         var turn = Matrix4x4.Identity with { M11 = cos, M14 = sin / EyeDistance };
         return Matrix4x4.CreateTranslation(-pivot) * turn * Matrix4x4.CreateTranslation(pivot);
+    }
+
+    // One is always allowed, or a slow machine would never see any.
+    private bool MayMakePicture()
+    {
+        if (_madePicture && Stopwatch.GetElapsedTime(_frameStart) > Patience) return false;
+        return _madePicture = true;
     }
 
     private void Draw(Widget widget, in Pen outer)

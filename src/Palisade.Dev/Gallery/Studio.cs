@@ -25,16 +25,16 @@ public sealed class Studio(ContentLibrary content) : IDisposable
     }
 
     /// <summary>Draws a frame to its end without keeping it, for timing.</summary>
-    public void Paint(Host host, int width = UsualWidth, Camera? camera = null)
+    public void Paint(Host host, int width = UsualWidth, Camera? camera = null, bool whole = false)
     {
-        _canvas.Paint(host, width, (int)MathF.Round(width / Screen.Aspect), camera);
+        _canvas.Paint(host, width, (int)MathF.Round(width / Screen.Aspect), camera, whole);
         _canvas.Finish();
     }
 
     /// <summary>The scene through a camera, the main one if none is given, with the UI over it.</summary>
     public SKBitmap Shoot(Host host, int width = UsualWidth, Camera? camera = null)
     {
-        Paint(host, width, camera);
+        Paint(host, width, camera, whole: true);
         return _canvas.Read();
     }
 
