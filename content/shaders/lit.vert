@@ -49,11 +49,13 @@ vec3 albedoOf(vec3 facing, vec3 tint) {
     vec4 skin = textureLod(picture, vec2(clamp(luma(albedo), 0.02, 0.98), 0.5), 0.0);
     albedo = albedo * (1.0 - skin.a) + skin.rgb;
 #endif
-    // A red tint would only darken a green skin; a hit has to flash.
-    albedo = mix(albedo, vec3(0.7 + 0.4 * luma(albedo)), clamp(tint.r - tint.g, 0.0, 0.8));
+    // A red tint would only darken a green skin; a hit has to flash. A boss is hit all the time, so its paint shows through.
+    float flash = clamp(tint.r - tint.g, 0.0, 0.8);
+    albedo = mix(albedo, vec3(0.35 + 0.9 * luma(albedo)), flash * 0.4) + vec3(0.25 * flash, 0.0, 0.0);
+    tint = mix(tint, vec3(tint.r), flash * 0.55);
 #else
     albedo = mix(albedo, snow.rgb, clamp((facing.y - 1.0 + snow.w * 1.2) * 4.0, 0.0, 1.0) * min(snow.w * 3.0, 1.0));
-    albedo *= 1.0 - 0.22 * tone.w;
+    albedo *= 1.0 - 0.14 * tone.w;
 #endif
     albedo = mix(vec3(luma(albedo)), albedo, tone.x);
     return max((albedo - 0.5) * tone.y + 0.5, 0.0) * tint;
@@ -77,12 +79,17 @@ void main() {
     float open = textureLod(shadowMap, (worldToShadow * vec4(world + toSun.xyz * 0.8, 1.0)).xyz, 0.0);
     float edge = 1.0 - abs(dot(facing, normalize(eye.xyz - world)));
     vec3 light = ambient + sun * (1.0 - (1.0 - open) * 0.6 * toSun.w) + 0.16 * (1.0 - edge);
-    vec3 result = graded(albedo * light + sunColor.rgb * 0.22 * edge * edge * max(facing.y + 0.3, 0.0));
+    vec3 lit = albedo * light + sunColor.rgb * 0.22 * edge * edge * max(facing.y + 0.3, 0.0);
+    // They keep some of their own colour at night, because the player tells them apart by it.
+    vec3 result = mix(graded(lit), min(lit, 1.0), 0.3);
     result = mix(result + albedo * copyLampLight() * (0.55 + 0.2 * facing.y), shine, glow);
     result += tone.z * vec3(0.5, 0.45, 0.2) * (0.5 + edge);
     result = vignetted(hazed(result, hazeAt(world) * 0.7), gl_Position.xy / gl_Position.w);
     sunlit = vec4(result, color.a * tint.a);
 #else
+    // Wet ground means rain, and so an overcast sky: a weak sun, faint shadows and a cool light.
+    sun *= 1.0 - 0.6 * tone.w;
+    ambient += vec3(0.02, 0.05, 0.13) * tone.w;
     float ripple = 0.6 + 0.4 * sin(world.x * 1.7 + world.z * 2.3 + eye.w * sheen.w * 400.0);
     vec3 wet = sheen.rgb * tone.w * 0.14 * ripple * max(facing.y, 0.0);
     vec3 lamplit = vec3(0.0);

@@ -11,8 +11,10 @@ void main() {
 
     vec4 base = color * copyTint();
 #ifdef GHOST
+    // Enough of the paint shows to tell which soldier this is.
     float edge = 1.0 - abs(dot(facing, normalize(eye.xyz - world)));
-    base = vec4(mix(base.rgb, vec3(0.75, 0.92, 1.0), 0.35 + 0.5 * edge) * (0.85 + 0.25 * facing.y), base.a * (0.8 + 0.7 * edge));
+    base.rgb = mix(base.rgb, vec3(0.75, 0.92, 1.0), 0.1 + 0.4 * edge * edge) * (0.75 + 0.3 * facing.y);
+    base.a = pow(max(base.a, 0.0), 0.6);
 #endif
     float alpha = clamp(base.a, 0.0, 1.0);
     paint = vec4(mix(base.rgb, graded(base.rgb), blend.y) * alpha, alpha * blend.x);
