@@ -9,6 +9,8 @@ internal sealed class SvgLibrary : IDisposable
 {
     private readonly Dictionary<string, SKSvg> _files = [];
 
+    public bool Has(PictureSource.Drawing drawing) => _files.ContainsKey(drawing.File);
+
     /// <summary>A picture's own size; none if its file cannot be drawn, which is reported once.</summary>
     public Vector2? SizeOf(PictureSource.Drawing drawing) =>
         Load(drawing)?.CullRect is { Width: > 0, Height: > 0 } box ? new Vector2(box.Width, box.Height) : null;

@@ -18,8 +18,8 @@ public sealed partial class UiPainter
             case Shape shape:
                 DrawShape(shape, pen);
                 break;
-            case Picture { Source: PictureSource.Drawing drawing } picture when _drawings.SizeOf(drawing) is { } own:
-                DrawDrawing(picture, drawing, own, pen);
+            case Picture { Source: PictureSource.Drawing drawing } picture:
+                DrawDrawing(picture, drawing, pen);
                 break;
             case Picture { Source: PictureSource.Photo photo } picture:
                 var sprite = _sprites.Get(photo, _density, () => new PhotoArt(photo));
@@ -66,15 +66,21 @@ public sealed partial class UiPainter
             return;
         }
 
-        var sprite = _sprites.Get((style, shape.Size), DensityFor(shape, pen), () => new ShapeArt(style, shape.Size));
+        var density = DensityFor(shape, pen);
+        if (!_sprites.Has((style, shape.Size), density) && !MayMakePicture()) return;
+
+        var sprite = _sprites.Get((style, shape.Size), density, () => new ShapeArt(style, shape.Size));
         DrawFilled(shape, Aligned(pen), sprite, BoxOf(shape));
     }
 
-    private void DrawDrawing(Picture picture, PictureSource.Drawing drawing, Vector2 own, in Pen pen)
+    private void DrawDrawing(Picture picture, PictureSource.Drawing drawing, in Pen pen)
     {
+        var isNew = !_drawings.Has(drawing);
+        if ((isNew && !MayMakePicture()) || _drawings.SizeOf(drawing) is not { } own) return;
+
         var size = picture.Slice > 0 ? own : Fitted(picture, own);
         var density = DensityFor(picture, pen);
-        if (!_sprites.Has((drawing, size), density) && !MayMakePicture()) return;
+        if (!isNew && !_sprites.Has((drawing, size), density) && !MayMakePicture()) return;
 
         var sprite = _sprites.Get((drawing, size), density, () => _drawings.Art(drawing, size));
         var centred = pen.Within(Matrix3x2.CreateTranslation((picture.Size - size) / 2));

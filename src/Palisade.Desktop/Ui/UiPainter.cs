@@ -24,8 +24,8 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
     public FontSet Fonts { get; } = new();
 
     /// <summary>
-    /// Once a frame's UI has taken this long, pictures that were never drawn before wait for the next frame, so that a panel full
-    /// of them opens without a jolt. With none, every frame is complete.
+    /// Once a frame's UI has taken this long, shapes and pictures that were never drawn before wait for the next frame, so that
+    /// a panel full of them opens without a jolt. With none, every frame is complete.
     /// </summary>
     public TimeSpan? Patience { get; set; }
 
