@@ -11,7 +11,8 @@ void main() {
 #ifdef TEXTURED
     billow = texture(picture, uv * vec2(0.6, 1.6) + fog.xy * eye.w).r;
 #endif
-    float amount = fogColor.a * mix(1.0 - fog.w, 1.0, uv.y) * 0.8 * (1.0 + (billow - 0.5) * 2.0 * fog.z);
+    // Thin, with strong billows: an even veil would turn the night to mud.
+    float amount = fogColor.a * mix(1.0 - fog.w, 1.0, uv.y) * 0.42 * (1.0 + (billow - 0.5) * 5.0 * fog.z);
 #ifdef MASKED
     amount *= texture(mask, uv).r;
 #endif
