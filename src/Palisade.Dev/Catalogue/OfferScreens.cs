@@ -1,3 +1,4 @@
+using static Palisade.Dev.ScreenSample;
 using static Palisade.Game.UI.WindowService;
 
 namespace Palisade.Dev;
@@ -5,7 +6,7 @@ namespace Palisade.Dev;
 /// <summary>The wheel, the balloon's offer, the speed boost and the pop-ups that show a reward.</summary>
 public sealed class OfferScreens : IScreenCatalogue
 {
-    private static GameSetup FullPond { get; } = ScreenSample.Veteran with { Prepare = () => LocalDataTool.SetInt("Pond", 120) };
+    private static GameSetup FullPond { get; } = Veteran with { Prepare = () => LocalDataTool.SetInt("Pond", 120) };
 
     public IEnumerable<ScreenSample> Samples =>
     [
@@ -17,15 +18,12 @@ public sealed class OfferScreens : IScreenCatalogue
         {
             BufferService.sharedInstance.Add(BufferService.AttackRate);
             Show<UIFireSpeed>(DEFINE_FIRESPEED);
-        }) { Setup = ScreenSample.Veteran with { Prepare = () => LocalStoreService.sharedInstance.GuideData.isHaveFreeBuff = false } },
+        }) { Setup = Veteran with { Prepare = () => LocalStoreService.sharedInstance.GuideData.isHaveFreeBuff = false } },
         new("Panel_FirePower", _ => Show<UIFirePower>(DEFINE_FIREPOWER)),
         new("Panel_BuyTip", _ => Show<UIAirRewardShow>(DEFINE_BuyTip, popUp => popUp.AirDropShowInit(AirType.TenMinutes, 482_000))),
         new("Panel_BuyTipForShop", _ => Show<UIBuyTip>(
             DEFINE_BuyTipForShop, popUp => popUp.DataInit(TableService.sharedInstance.DiamondShopTable["900000"]))),
     ];
-
-    private static void Show<T>(string name, Action<T>? fill = null) where T : PanelBehavior, new() =>
-        WindowService.sharedInstance.ShowWindow(DEFINE_PACKAGENAME, name, WindowAnimationType.Scale, canOverlap: true, fill);
 
     private static void Spin(GameDriver game, double seconds)
     {

@@ -23,6 +23,10 @@ public sealed record ScreenSample(string Name, Action<GameDriver> Open)
     /// <summary>How long the game runs on after <see cref="Open"/>, for the screen's entrance to end.</summary>
     public double Settle { get; init; } = 1.5;
 
+    /// <summary>Opens a panel of the main package without its button.</summary>
+    public static void Show<T>(string name, Action<T>? fill = null) where T : PanelBehavior, new() =>
+        WindowService.sharedInstance.ShowWindow(WindowService.DEFINE_PACKAGENAME, name, WindowAnimationType.Scale, true, fill);
+
     /// <summary>Plays up to the screen in a language and hands the game over. Text that does not fit is logged as an error.</summary>
     public void Visit(DeviceLanguage language, FontSet fonts, Action<GameDriver> look)
     {

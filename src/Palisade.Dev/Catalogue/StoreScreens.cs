@@ -1,3 +1,4 @@
+using static Palisade.Dev.ScreenSample;
 using static Palisade.Game.UI.WindowService;
 
 namespace Palisade.Dev;
@@ -17,6 +18,11 @@ public sealed class StoreScreens : IScreenCatalogue
         }),
         new("Panel_popup", _ => Show<UICurrencyConversion>(DEFine_Popup, popUp => popUp.InitData(PropEnum.Food, "12500000", default))),
         new("Panel_EnergyBuy", _ => Show<UIEnergyBuy>(DEFINE_ENERGYBUY)),
+        new("Panel_LowTip", _ => Show<UIEnergy>(DEFINE_LOWTIP)),
+        new("Panel_ADMask", _ => SDKGroup.Instance.ShowAd("firepower", () => { }))
+        {
+            Setup = Veteran with { Settings = ["AdvertsNoFill=true"] },
+        },
         new("Panel_Chest", game =>
         {
             Show<UIChestController>(DEFINE_Chest);
@@ -34,7 +40,4 @@ public sealed class StoreScreens : IScreenCatalogue
             game.Tap("Panel_Setting.btn_Language");
         }),
     ];
-
-    private static void Show<T>(string name, Action<T>? fill = null) where T : PanelBehavior, new() =>
-        WindowService.sharedInstance.ShowWindow(DEFINE_PACKAGENAME, name, WindowAnimationType.Scale, canOverlap: true, fill);
 }

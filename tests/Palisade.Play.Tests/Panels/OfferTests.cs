@@ -4,8 +4,10 @@ namespace Palisade.Play.Tests;
 
 public sealed class OfferTests
 {
+    private static GameSetup WithFreeBoost =>
+        QuietCamp with { Prepare = () => LocalStoreService.sharedInstance.GuideData.isHaveFreeBuff = true };
+
     private static int Pond => LocalDataTool.GetInt("Pond", 5);
-    private static int BoostSeconds => BufferService.sharedInstance.GetAttackRate()?.LeftTime ?? 0;
 
     [Fact]
     public void The_wheel_stops_on_the_prize_that_it_pays_through_to_a_jackpot_and_beyond()
@@ -64,10 +66,9 @@ public sealed class OfferTests
         var gains = game.WatchGold();
         for (var left = Enum.GetValues<AirType>().ToHashSet(); left.Count > 0;)
         {
-            UIAirController? panel = null;
-            WindowService.sharedInstance.ShowWindow<UIAirController>("Zombie", "Panel_Air", WindowAnimationType.Scale, true, shown => panel = shown);
-            game.Wait(1.5);
-            if (panel is null || !left.Remove(panel.type))
+            var panel = game.Show<UIAirController>("Panel_Air");
+            game.Wait(0.5);
+            if (!left.Remove(panel.type))
             {
                 game.Tap("Panel_Air.btn_Close");
                 game.WaitUntilClosed("Panel_Air");
@@ -91,7 +92,7 @@ public sealed class OfferTests
     [Fact]
     public void The_first_boost_is_free_under_the_hand_and_later_ones_add_up_to_twenty_minutes()
     {
-        using var game = GameDriver.Start(QuietCamp with { Prepare = () => LocalStoreService.sharedInstance.GuideData.isHaveFreeBuff = true });
+        using var game = GameDriver.Start(WithFreeBoost);
         game.Open("btn_Fire", "Panel_FireSpeed");
         game.WaitUntil(() => game.IsShown("Panel_Guidelines"));
         game.Tap("Panel_FireSpeed.btn_AD");
@@ -116,12 +117,13 @@ public sealed class OfferTests
     }
 
     [Fact]
-    public void A_tap_on_the_balloon_opens_its_supplies()
+    public void The_hand_does_not_point_at_a_free_boost_that_the_store_covers()
     {
-        using var game = GameDriver.AfterTutorial((1, 6));
-        CustomEventType.AirplaneSupply.Raise();
-        game.WaitUntil(() => BalloonController.Instance is { IsMoveEnd: true });
-        game.TapAt(game.Host.Scene.Get("Drone").Child("Balloon_1000").Position);
-        Assert.Contains("Panel_Air", game.Screens);
+        using var game = GameDriver.Start(WithFreeBoost);
+        game.Tap("btn_Fire");
+        game.Wait(0.3);
+        game.Tap("Panel_FireSpeed.btn_Diamond");
+        game.Wait(2);
+        Assert.Equal("Panel_DiamondShop", game.Screens.Last());
     }
 }

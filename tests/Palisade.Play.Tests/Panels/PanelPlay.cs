@@ -8,6 +8,7 @@ internal static class PanelPlay
 
     public static CurrencyDataService Wallet => CurrencyDataService.sharedInstance;
     public static PlayerData Player => LocalStoreService.sharedInstance.PlayerData;
+    public static int BoostSeconds => BufferService.sharedInstance.GetAttackRate()?.LeftTime ?? 0;
 
     public static SoldierAttributeData Soldier(int level) => TableService.sharedInstance.SoldierAttributeTable.OfLevel(level);
 
@@ -41,6 +42,15 @@ internal static class PanelPlay
         game.Tap(button);
         game.WaitUntil(() => game.IsShown(panel), what: $"{panel} is open");
         game.Wait(0.5);
+    }
+
+    /// <summary>Opens a panel without its button, and waits for its entrance.</summary>
+    public static T Show<T>(this GameDriver game, string name) where T : PanelBehavior, new()
+    {
+        T? panel = null;
+        ScreenSample.Show<T>(name, shown => panel = shown);
+        game.Wait(1);
+        return Assert.IsType<T>(panel);
     }
 
     public static void WaitUntilClosed(this GameDriver game, string panel) =>

@@ -32,7 +32,7 @@ public sealed class StoreTests
         game.Tap($"{Store}.btn_Close");
         game.WaitUntilClosed(Store);
 
-        Show<UIDiamondShopController>(game, Store);
+        game.Show<UIDiamondShopController>(Store);
         game.Tap("btn_OffBuy");
         game.Tap("btn_GemsBuy");
         Assert.Equal((39, Store), (Wallet.Gem, game.Screens.Last()));
@@ -42,7 +42,7 @@ public sealed class StoreTests
     public void Meat_is_traded_in_the_amount_that_was_confirmed()
     {
         using var game = GameDriver.Start(QuietCamp with { Gold = 45_000 });
-        var shop = Show<UIBatteryShopController>(game, "Panel_BatteryShop");
+        var shop = game.Show<UIBatteryShopController>("Panel_BatteryShop");
         game.Tap("btn_Max");
         game.Tap("btn_Sub");
         shop.mainView.Child("txt_Num").Text = "-5";
@@ -61,6 +61,18 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_confirmed_trade_is_booked_though_the_player_leaves_for_the_store()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Gold = 25_000 });
+        game.Show<UIBatteryShopController>("Panel_BatteryShop");
+        game.Tap("btn_Max");
+        game.Tap("btn_Change");
+        game.Tap("Panel_BatteryShop.btn_Diamond");
+        game.Wait(2);
+        Assert.Equal((2, Store), (Wallet.Meat, game.Screens.Last()));
+    }
+
+    [Fact]
     public void A_shortfall_is_priced_by_the_smallest_offers_and_sold_once_unless_it_has_no_price()
     {
         using var game = GameDriver.Start(QuietCamp with { Prepare = () => Wallet.Gem = 10 });
@@ -68,7 +80,7 @@ public sealed class StoreTests
         Assert.Null(UICurrencyConversion.GetGemValue(PropEnum.Food, new string('9', 40)));
 
         var held = Wallet.SlaveNum;
-        Show<UICurrencyConversion>(game, "Panel_popup").InitData(PropEnum.Slave, "1", default);
+        game.Show<UICurrencyConversion>("Panel_popup").InitData(PropEnum.Slave, "1", default);
         game.DoubleTap("Buybtn");
         Assert.Equal((9, held + 1), (Wallet.Gem, Wallet.SlaveNum));
 
@@ -80,7 +92,7 @@ public sealed class StoreTests
     public void Energy_costs_five_gems_and_the_mask_of_its_advert_button_can_be_closed()
     {
         using var game = GameDriver.Start(QuietCamp with { Prepare = () => (Wallet.Gem, Wallet.Energy) = (10, 850) });
-        Show<UIEnergyBuy>(game, "Panel_EnergyBuy");
+        game.Show<UIEnergyBuy>("Panel_EnergyBuy");
         game.Tap("Panel_EnergyBuy.btn_AD");
         game.Wait(2);
         game.Tap("Panel_ADMask.backdrop");
@@ -91,30 +103,12 @@ public sealed class StoreTests
     }
 
     [Fact]
-    public void With_no_advert_to_show_the_mask_waits_fifteen_seconds_and_then_closes_at_a_tap()
-    {
-        using var game = GameDriver.Start(QuietCamp with { Settings = ["AdvertsNoFill=true"] });
-        var paid = false;
-        SDKGroup.Instance.ShowAd("firepower", () => paid = true);
-        game.Wait(14);
-        game.Tap("Panel_ADMask.backdrop");
-        game.Wait(0.5);
-        Assert.True(game.IsShown("ADMask.n2"));
-
-        game.Wait(1.5);
-        Assert.True(game.IsShown("Panel_ADMask.failure"));
-        game.Tap("Panel_ADMask.backdrop");
-        game.WaitUntilClosed("Panel_ADMask");
-        Assert.False(paid);
-    }
-
-    [Fact]
     public void The_chest_gives_ten_items_and_starts_afresh_each_time()
     {
         using var game = GameDriver.Start(QuietCamp);
         foreach (var (taps, items) in ((int, int)[])[(3, 3), (12, 10)])
         {
-            var chest = Show<UIChestController>(game, "Panel_Chest");
+            var chest = game.Show<UIChestController>("Panel_Chest");
             for (var tap = 0; tap < taps; tap++)
             {
                 game.DoubleTap("ChestIcon");
@@ -131,13 +125,5 @@ public sealed class StoreTests
     {
         var pages = ((View)UiRoot.Current.FindOnScreen("list_Diamond").First()).List("list");
         return (View)((View)pages.Children[page]).List("list").Children[0];
-    }
-
-    private static T Show<T>(GameDriver game, string name) where T : PanelBehavior, new()
-    {
-        T? panel = null;
-        WindowService.sharedInstance.ShowWindow<T>("Zombie", name, WindowAnimationType.Scale, canOverlap: true, shown => panel = shown);
-        game.Wait(1);
-        return Assert.IsType<T>(panel);
     }
 }

@@ -92,7 +92,8 @@ public sealed partial class GameController
 
     private void WarnOfWeakGraphics()
     {
-        var window = Windows.ShowWindow<UIEnergy>(MainPackage, "Panel_LowTip", WindowAnimationType.Scale, canOverlap: true);
+        var window = Windows.ShowWindow<UIEnergy>(
+            MainPackage, WindowService.DEFINE_LOWTIP, WindowAnimationType.Scale, canOverlap: true);
         if (window is { Content: { } view })
         {
             view.Child("panel_Bg1").Alpha = 0.1f;

@@ -128,8 +128,10 @@ public sealed class UIFireSpeed : PanelBehavior
 
     private void PointAtFreeUse()
     {
-        var isOpen = mainView.Parent is CustomWindow { IsHiding: false };
-        if (isOpen && Tutorial is { isHaveFreeBuff: true, isFirstDefensive: true }) UIGuidelines.Open().handTip(TipType.TipClickBtn, btn_AD);
+        if (Tutorial is not { isHaveFreeBuff: true, isFirstDefensive: true }) return;
+
+        // The hand blocks everything else, so it must not point at a button that has left or lies under the store.
+        if (UiRoot.Current.TapPointOf(btn_AD) is not null) UIGuidelines.Open().handTip(TipType.TipClickBtn, btn_AD);
     }
 
     private void UseForFree()
@@ -154,6 +156,9 @@ public sealed class UIFireSpeed : PanelBehavior
         var buff = Buffs.GetAttackRate();
         buff?.LeftTime = Math.Min(buff.LeftTime, MostSeconds);
         Buffs.Save();
+
+        // A bar still on its way to the time before the grant would unlock the button on arrival.
+        pb_Power.KillTweens();
         OfferAdvert(isFull: buff?.LeftTime == MostSeconds);
     }
 

@@ -107,7 +107,7 @@ public sealed partial class UILuckySpinController : PanelBehavior
         btn_Buy.Child("txt_Price").Text = price.IntToString();
     }
 
-    public BigInteger GetEarnings() => Player.CountTenGold((int)Tables.DiamondShopTable["902001"].GetFoodTime.ToBigInteger());
+    public BigInteger GetEarnings() => ShopOffers.GoldOf(Tables.DiamondShopTable["902001"]);
 
     protected override void GetAllChildCom()
     {

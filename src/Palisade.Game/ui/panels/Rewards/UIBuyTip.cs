@@ -16,7 +16,7 @@ public sealed class UIBuyTip() : RewardPopUp(seconds: 2)
     {
         txt_Tip.Visible = true;
         var hasGold = data.GetFoodTime != "0";
-        foodGet = hasGold ? Player.CountTenGold((int)data.GetFoodTime.ToBigInteger()) : 0;
+        foodGet = hasGold ? ShopOffers.GoldOf(data) : 0;
         var gold = "x" + StringHelper.SetNum(foodGet);
 
         isBag = hasGold && data.GetDiamond != 0;

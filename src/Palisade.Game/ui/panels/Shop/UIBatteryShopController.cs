@@ -106,8 +106,6 @@ public sealed class UIBatteryShopController : PanelBehavior
     {
     }
 
-    public override void OnHide() => buy.Finish();
-
     protected override void OnCreated()
     {
         Host.Set(this);

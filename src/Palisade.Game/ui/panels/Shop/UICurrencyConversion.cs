@@ -46,7 +46,7 @@ public sealed class UICurrencyConversion : PanelBehavior
 
     public void Buy()
     {
-        if (GemNum is not { } price || mainView.Parent is CustomWindow { IsHiding: true }) return;
+        if (GemNum is not { } price) return;
 
         if (!Wallet.UseCurr(PropEnum.Gem, price))
         {

@@ -28,7 +28,6 @@ public sealed class UIEnergyBuy : PanelBehavior
         ClickSound();
         if (Wallet.Gem < GemPrice) return;
 
-        btn_Buy.Touchable = false;
         Wallet.Gem -= GemPrice;
         Wallet.AddEnergy(BottleEnergy);
         Hide();
