@@ -24,7 +24,7 @@ public sealed unsafe class Canvas : IDisposable
     public (int Width, int Height) Size => (_target.Texture.Width, _target.Texture.Height);
 
     /// <param name="camera">The host's main camera if none is given.</param>
-    /// <param name="whole">Whether to wait for every new picture of the UI, as a screenshot must and a frame of play need not.</param>
+    /// <param name="whole">Whether to wait for every new picture of the UI, as a screenshot must.</param>
     public void Paint(Host host, int width, int height, Camera? camera = null, bool whole = false)
     {
         _ui.Patience = whole ? null : UiPatience;

@@ -81,15 +81,16 @@ internal static class Facets
             normals[place] = normals.GetValueOrDefault(place) + corner.Normal * angle;
         }
 
-        return Array.ConvertAll(
-            corners, corner => new GpuVertex(corner.Joint, normals[(corner.Joint, corner.Bone)], default, default, 0, corner.Bone));
+        return Array.ConvertAll(corners, corner =>
+            new GpuVertex(corner.Joint, normals[(corner.Joint, corner.Bone)], default, default, 0, corner.Bone));
     }
 
     /// <summary>Roughly how tall a figure stands, judged by its surface, since its bones lie in no particular pose.</summary>
     public static float HeightOf(GpuVertex[] corners)
     {
         const float AreaAtUnitHeight = 2.2f;
-        var area = corners.Chunk(3).Sum(t => Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position).Length() / 2);
+        var area = corners.Chunk(3)
+            .Sum(t => Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position).Length() / 2);
         return MathF.Sqrt(area / AreaAtUnitHeight);
     }
 

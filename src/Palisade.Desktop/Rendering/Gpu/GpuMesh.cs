@@ -56,7 +56,8 @@ internal sealed class GpuMesh : IDisposable
             return new GpuVertex(v.Position, v.Normal, v.Color, v.Uv, v.Glow, v.Bone);
         }
 
-        float TopOf(int triangle) => MathF.Max(Height(triangle * 3), MathF.Max(Height(triangle * 3 + 1), Height(triangle * 3 + 2)));
+        float TopOf(int triangle) =>
+            MathF.Max(Height(triangle * 3), MathF.Max(Height(triangle * 3 + 1), Height(triangle * 3 + 2)));
 
         float Height(int corner) => corners[corner].Position.Y;
     }
