@@ -90,7 +90,8 @@ void main() {
     // Wet ground means rain, and so an overcast sky: a weak sun, faint shadows and a cool light.
     sun *= 1.0 - 0.6 * tone.w;
     ambient += vec3(0.02, 0.05, 0.13) * tone.w;
-    float ripple = 0.6 + 0.4 * sin(world.x * 1.7 + world.z * 2.3 + eye.w * sheen.w * 400.0);
+    // Ripples shorter than the ground's edges would show its triangles as streaks.
+    float ripple = 0.6 + 0.4 * sin(world.x * 0.35 + world.z * 0.45 + eye.w * sheen.w * 400.0);
     vec3 wet = sheen.rgb * tone.w * 0.14 * ripple * max(facing.y, 0.0);
     vec3 lamplit = vec3(0.0);
 #ifdef LAMPS
