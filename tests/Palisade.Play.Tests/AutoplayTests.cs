@@ -2,6 +2,15 @@ namespace Palisade.Play.Tests;
 
 public sealed class AutoplayTests
 {
+    private static GameSetup Advanced { get; } = new()
+    {
+        Lessons = Lessons.All,
+        Soldiers = [(0, 24), (1, 20), (2, 22), (3, 21), (4, 23), (11, 15)],
+        PlayerLevel = 23,
+        Gems = 100,
+        Prepare = () => StageSaves.Par(stage: 45, StageSaves.TargetOf(45)),
+    };
+
     [Fact]
     public void A_new_player_keeps_the_intended_pace_and_comes_to_every_early_feature()
     {
@@ -23,6 +32,18 @@ public sealed class AutoplayTests
 
         Assert.InRange(visiting.Milestones[^1].Days * 24, 8, 8.2);
         Assert.True(visiting.Milestones[^1].SoldierLevel > unbroken.Milestones[^1].SoldierLevel);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_game_survives_the_monkey(bool advanced, bool numberedLevels)
+    {
+        var setup = (advanced ? Advanced : new GameSetup()) with { Settings = [$"IsLevel={numberedLevels}"] };
+
+        Assert.True(PlayClean(new AutoplayPlan(Minutes: 8) { Monkey = true, Setup = setup }).CountOf(Deed.Merges) > 0);
     }
 
     [Fact]

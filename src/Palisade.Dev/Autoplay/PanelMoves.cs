@@ -10,7 +10,7 @@ internal sealed class PanelMoves(Hand hand, DragonMoves dragons)
     /// <summary>A lesson may begin in a panel once that has come in.</summary>
     private const double ReadingSeconds = 1;
 
-    private static readonly IReadOnlyList<string> WaysOut = ["btn_Close", "BackBtn"];
+    private static readonly IReadOnlyList<string> WaysOut = ["btn_Close", "BackBtn", "btn_Confirm"];
 
     private (View? Screen, double Since) _shown;
 
@@ -45,13 +45,17 @@ internal sealed class PanelMoves(Hand hand, DragonMoves dragons)
         return screen.Name switch
         {
             WindowService.DEFINE_LOADING => false,
-            WindowService.DEFINE_TASK when HasTaskToClaim => hand.Tap(screen, "btn_Task", Deed.Tasks),
+            WindowService.DEFINE_TASK when HasTaskToClaim => Claim(screen),
             WindowService.DEFINE_BUILDINGSHOP => Research(screen),
             WindowService.DEFINE_SOLDIERSHOP when GemSoldier is { } soldier => Recruit(screen, soldier),
             WindowService.DEfine_Dragon => dragons.Tend(screen),
             _ => Close(screen),
         };
     }
+
+    /// <summary>A list that was scrolled away from the finished tasks shows them again when it is next opened.</summary>
+    private bool Claim(View screen) =>
+        hand.Tap(screen, "btn_Task", Deed.Tasks) || (screen.List("list_Task.list").Touchable && Close(screen));
 
     private bool Research(View screen)
     {

@@ -62,7 +62,7 @@ internal sealed class StageMoves(Hand hand)
 
     private void PickCard(View hud)
     {
-        if (StageHud is { OpenCardNum: > 0 }) hand.Tap(hud.Descendants.OfType<Card>().FirstOrDefault(card => !card.IsOpen));
+        if (StageHud is { OpenCardNum: > 0 }) hand.Tap(hud.Descendants.OfType<Card>().MinBy(card => card.IsOpen));
         else hand.Tap(hud, "ConfirmBtn");
     }
 

@@ -54,7 +54,8 @@ public sealed partial class UIBuildingShopController : PanelBehavior
     {
         if (Tutorial.IsFirstUpGradeScience || !Tutorial.IsTenLevelComplete) return;
 
-        UIGuidelines.Open().handTip(TipType.TipScienceClickBtn, StartBtn);
+        // A quick tap on a currency has covered the button; the lesson then comes at the next opening.
+        if (UiRoot.Current.TapPointOf(StartBtn) is not null) UIGuidelines.Open().handTip(TipType.TipScienceClickBtn, StartBtn);
         Tutorial.battlePause = false;
     }
 
