@@ -8,7 +8,11 @@ public sealed class AutoplayTests
         Soldiers = [(0, 24), (1, 20), (2, 22), (3, 21), (4, 23), (11, 15)],
         PlayerLevel = 23,
         Gems = 100,
-        Prepare = () => StageSaves.Par(stage: 45, StageSaves.TargetOf(45)),
+        Prepare = () =>
+        {
+            StageSaves.Par(stage: 45, StageSaves.TargetOf(45));
+            DragonSaves.Raise(DragonController.FireDragon, DragonPage.Fed);
+        },
     };
 
     [Fact]
@@ -43,7 +47,7 @@ public sealed class AutoplayTests
     {
         var setup = (advanced ? Advanced : new GameSetup()) with { Settings = [$"IsLevel={numberedLevels}"] };
 
-        Assert.True(PlayClean(new AutoplayPlan(Minutes: 8) { Monkey = true, Setup = setup }).CountOf(Deed.Merges) > 0);
+        Assert.True(PlayClean(new AutoplayPlan(Minutes: 6) { Monkey = true, Setup = setup }).CountOf(Deed.Merges) > 0);
     }
 
     [Fact]

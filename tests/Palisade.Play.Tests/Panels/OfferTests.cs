@@ -94,6 +94,7 @@ public sealed class OfferTests
     {
         using var game = GameDriver.Start(QuietCamp with { Prepare = () => BattleServices.Tutorial.isHaveFreeBuff = true });
         game.Tap("btn_Fire");
+        game.Wait(0.4);
         game.Tap("Panel_FireSpeed.btn_Diamond");
         game.Wait(3);
 
