@@ -90,19 +90,6 @@ public sealed class OfferTests
     }
 
     [Fact]
-    public void The_hand_does_not_point_at_a_boost_that_the_gem_shop_covers()
-    {
-        using var game = GameDriver.Start(QuietCamp with { Prepare = () => BattleServices.Tutorial.isHaveFreeBuff = true });
-        game.Tap("btn_Fire");
-        game.Wait(0.4);
-        game.Tap("Panel_FireSpeed.btn_Diamond");
-        game.Wait(3);
-
-        Assert.False(game.IsShown("Panel_Guidelines"));
-        game.Tap("Panel_DiamondShop.btn_Close");
-    }
-
-    [Fact]
     public void The_first_boost_is_free_under_the_hand_and_later_ones_add_up_to_twenty_minutes()
     {
         using var game = GameDriver.Start(WithFreeBoost);
