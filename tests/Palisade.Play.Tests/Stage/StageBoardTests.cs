@@ -60,6 +60,18 @@ public sealed class StageBoardTests
     }
 
     [Fact]
+    public void The_closing_stage_cannot_be_fought_and_says_so()
+    {
+        using var game = AtStage(76, () => StageSaves.Place(Swordsman, 0, 3));
+        game.Tap("Panel_Rank.StartBtn");
+        game.Wait(0.5);
+        var toast = TableService.sharedInstance.LanguageTable.GetString("25104");
+        Assert.Contains(UiRoot.Current.Descendants.OfType<Label>(), label => label.OnScreen && label.Text == toast);
+        game.Wait(4);
+        Assert.True(game.IsAtBoard);
+    }
+
+    [Fact]
     public void A_swipe_beside_the_soldiers_turns_the_view()
     {
         using var game = AtStage(1);

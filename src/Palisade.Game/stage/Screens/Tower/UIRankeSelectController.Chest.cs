@@ -8,7 +8,7 @@ public sealed partial class UIRankeSelectController
     private const float RevealInterval = 0.3f;
     private const int RewardCount = 3;
 
-    private readonly Stored<List<int>> _chestLayerIndexs = StoredKey.EncodedText(nameof(ChestLayerIndexs)).AsJson<List<int>>();
+    private readonly Stored<List<int>> _chestLayerIndexs = StoredKey.HiddenText(nameof(ChestLayerIndexs)).AsJson<List<int>>();
 
     /// <summary>The rewards revealed so far.</summary>
     private int tiems;
