@@ -72,6 +72,17 @@ public sealed class StageBoardTests
     }
 
     [Fact]
+    public void Too_few_gems_for_a_card_lead_to_the_shop_and_back()
+    {
+        using var game = AtStage(4);
+        Wallet.Gem = 19;
+        game.Open("SoldierBuy_Gem", WindowService.DEFINE_DIAMONDSHOP);
+        game.Tap($"{WindowService.DEFINE_DIAMONDSHOP}.btn_Close");
+        game.WaitForBoard();
+        Assert.Equal((19, 0), (Wallet.Gem, Progress.PurchaseTimesByGem));
+    }
+
+    [Fact]
     public void A_swipe_beside_the_soldiers_turns_the_view()
     {
         using var game = AtStage(1);

@@ -38,6 +38,19 @@ public sealed class StageTripTests
         Assert.All(left, inventory => Assert.Empty(inventory.Except(left[2])));
     }
 
+    [Fact]
+    public void After_a_reload_in_mid_fight_the_next_visit_opens_on_the_board()
+    {
+        using var game = AtStage(12, () => StageSaves.Par(12, 20));
+        game.StartFight();
+        game.Wait(3);
+        GameController.Instance.ReloadIdleScene();
+        game.WaitForCamp();
+        game.EnterBoard();
+        Assert.False(Board.IsFighting || game.IsShown("RetreatBtn"));
+        FightAndRetreat(game);
+    }
+
     /// <summary>What is running, with the number of each.</summary>
     private static string[] Inventory(GameDriver game) =>
     [
