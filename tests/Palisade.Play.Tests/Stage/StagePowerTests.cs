@@ -59,7 +59,9 @@ public sealed class StagePowerTests
         Assert.Equal(level > 0, game.TryWaitUntil(() => game.IsShown("RankCritValue"), 6));
 
         Army.RankSoldierAis.Skip(1).ToList().ForEach(soldier => soldier.CurHealthy = 0);
-        Assert.Equal(level > 0, game.TryWaitUntil(() => Army.RankSoldierAis.Exists(one => one.WasResurrection && one.IsAlive), 4));
+        Assert.Equal(level > 0, game.TryWaitUntil(() => Army.RankSoldierAis.Exists(HasRisen), 4));
+
+        static bool HasRisen(RankSoldierAi soldier) => soldier.WasResurrection && soldier.IsAlive;
     }
 
     [Theory]
