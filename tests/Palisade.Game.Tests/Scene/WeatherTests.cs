@@ -88,11 +88,12 @@ public sealed class WeatherTests : HostFixture
     }
 
     [Fact]
-    public void A_weak_device_keeps_a_clear_day()
+    public void A_weak_device_keeps_a_clear_day_and_solid_ghosts()
     {
         Load("Idle", new DeviceInfo { IsPhone = true, ProcessorMegahertz = 1500 });
         Run.RunFor(70);
         Assert.Equal((null, null, false, 0), (WeatherCon.Instance, OutlineGlow.Instance, IsOn("A"), Grading.Brightness));
+        Assert.Equal(0.6, Assets.Current.Get<Material>("Material/SoldierMaskMA").GetFloat("_Alpha"), 0.001);
     }
 
     [Fact]

@@ -31,7 +31,8 @@ public sealed class OutlineGlow : Component
         Apply(new Vector3(1, 1.3f, 1));
         if (Define.performance() > 1) return;
 
-        StartRoutine(SoldierMaskController.ChangeAlphaIE(GhostAlphaWithoutOutline));
+        // On the camera, because a routine ends with its component.
+        Object.Get<Camera>().StartRoutine(SoldierMaskController.ChangeAlphaIE(GhostAlphaWithoutOutline));
         Object.Get<OutlineEffect>().Remove();
         Remove();
     }
