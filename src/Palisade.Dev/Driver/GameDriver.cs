@@ -17,7 +17,7 @@ public sealed partial class GameDriver : IDisposable
             Settings = setup.Settings.Aggregate(shipped.Settings, (settings, change) => settings.With(change)),
             SaveFile = setup.SaveFile ?? shipped.SaveFile,
             DataFolder = setup.DataFolder,
-            Device = new DeviceInfo { Language = setup.Language },
+            Device = setup.Device with { Language = setup.Language },
             WallClock = Clock,
             Seed = setup.Seed,
         };

@@ -12,6 +12,8 @@ public sealed record GameSetup
 
     /// <summary>The system's language, as a culture name.</summary>
     public string Language { get; init; } = "en";
+
+    public DeviceInfo Device { get; init; } = new();
     public ISaveFile? SaveFile { get; init; }
     public string? DataFolder { get; init; }
     public Lessons Lessons { get; init; }

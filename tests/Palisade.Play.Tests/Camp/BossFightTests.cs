@@ -56,6 +56,23 @@ public sealed class BossFightTests
         }
     }
 
+    [Fact]
+    public void A_boss_wave_that_began_in_a_pause_gets_its_boss_on_resuming()
+    {
+        using var game = StartAtBoss("monster_model_300001");
+        var tutorial = LocalStoreService.sharedInstance.GuideData;
+        ZombieService.sharedInstance.RecycleAllZombie();
+        tutorial.battlePause = true;
+        Level.StartLevel();
+        game.Wait(1);
+        Assert.Null(Level.CurNormalBossAi);
+
+        tutorial.battlePause = false;
+        game.Wait(1);
+
+        Assert.Same(Level.CurNormalBossAi, Assert.Single(ZombieService.sharedInstance.zombieAis));
+    }
+
     private static bool Plays(ZombieAI boss, string clip) => boss.CurAnimationInfo?.Name == clip;
 
     private static NormalBossAi AwaitBoss(GameDriver game)
