@@ -35,6 +35,23 @@ public class StageBossTests : StageTest
             .Select(item => item.Name).Order()];
     }
 
+    [Fact]
+    public void A_boss_with_a_shooters_model_is_hunted_like_one_but_calls_out_no_hunters()
+    {
+        Oppose(0);
+        Enter(Sword);
+        Horde.CreateRankBossAi(new ZombieTransData
+        {
+            ModleId = RankZombieAi.ArcherId, ZombieLevel = 9, Rotation = Quaternion.Identity, IsBoss = true,
+        });
+        Field.Wait(0.1);
+        Until(Soldier.SetRunToShoot);
+
+        Assert.True(Soldier.IsSetFrontAsTarget(Boss));
+        Assert.Same(Boss, Horde.MostFrontShootZombieAi);
+        Assert.Empty(Horde.RankShootZombieAis);
+    }
+
     [Theory]
     [InlineData(RankDeadBossAi.ModelId, 8)]
     [InlineData(RankOrcBossAi.ModelId, 5)]

@@ -20,7 +20,7 @@ public partial class RankZombieAi(ZombieModelData model) : RankSoldierAiBase, IC
 
     public RankZombieDataData RankZombieDataData { get => field ?? throw NotSetUp(); private set; }
 
-    public override bool IsShooter => !IsBoss && IsShootZombie(ZombieModelData.Id);
+    public override bool IsShooter => IsShootZombie(ZombieModelData.Id);
 
     public override bool HasOverrun => Army.RankSoldierAis.TrueForAll(soldier => soldier.Position.Z > Position.Z);
 
@@ -47,7 +47,7 @@ public partial class RankZombieAi(ZombieModelData model) : RankSoldierAiBase, IC
         var hpAdd = Flow.RankLevelData.ZombieHpAdd;
         MaxHealthy = CurHealthy = stats.Healthy * (MathF.Abs(hpAdd) > NoHpAdd ? 1 + hpAdd : 1);
         Power = stats.Power;
-        IsCanFindTarget = IsShootZombie(ZombieModelData.Id);
+        IsCanFindTarget = IsShooter;
         IdleAni();
         ChangeTimeScale(EnemyTimeScale);
     }

@@ -89,7 +89,7 @@ public sealed partial class RankZombieService
 
         enemy.Init(stats);
         RankZombieAis.Add(enemy);
-        if (enemy.IsShooter) RankShootZombieAis.Add(enemy);
+        if (enemy.IsShooter && !enemy.IsBoss) RankShootZombieAis.Add(enemy);
         return true;
     }
 }
