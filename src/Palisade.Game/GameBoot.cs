@@ -8,7 +8,8 @@ public static class GameBoot
     /// <summary>The line that the log gets at the first frame that can be played.</summary>
     public const string ReadyLine = "The game is ready.";
 
-    private static readonly Lazy<ContentLibrary> Shipped = new(() => ContentLibrary.Load(ContentFolder, typeof(GameBoot).Assembly));
+    private static readonly Lazy<ContentLibrary> Shipped =
+        new(() => ContentLibrary.Load(ContentFolder, typeof(GameBoot).Assembly));
 
     /// <summary>The shipped content, read once for the whole process.</summary>
     public static ContentLibrary Content => Shipped.Value;

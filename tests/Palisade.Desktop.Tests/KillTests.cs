@@ -17,7 +17,8 @@ public sealed class KillTests
         {
             Lessons = Lessons.All,
             Soldiers = [(0, 5), (1, 4), (2, 3), (3, 2), (4, 1)],
-            Prepare = () => LocalStoreService.sharedInstance.PlayerData.lastOfflineTime = TimeHelper.ClientNowSeconds() - AbsenceSeconds,
+            Prepare = () =>
+                LocalStoreService.sharedInstance.PlayerData.lastOfflineTime = TimeHelper.ClientNowSeconds() - AbsenceSeconds,
         });
         var absencePay = game.Inspect(() => SoldierDataService.sharedInstance.GetOffLineGoldEarnings(AbsenceSeconds) * 3 / 4);
         var (wealth, payments) = (game.Inspect(Wealth), 0);
@@ -39,11 +40,14 @@ public sealed class KillTests
             wealth = now;
             Assert.Equal(5, game.Inspect(() => SoldierDataService.sharedInstance.soldiers.Count));
             Assert.DoesNotContain("Error:", game.Log);
-            if (kill == Kills) Assert.InRange(killedAt - File.GetLastWriteTimeUtc(Path.Combine(game.Folder, "save.dat")), TimeSpan.Zero, LongestUnsaved);
+            if (kill == Kills)
+                Assert.InRange(
+                    killedAt - File.GetLastWriteTimeUtc(Path.Combine(game.Folder, "save.dat")), TimeSpan.Zero, LongestUnsaved);
         }
 
         Assert.Equal(1, payments);
 
-        static BigInteger Wealth() => CurrencyDataService.sharedInstance.Gold() + SoldierDataService.sharedInstance.offlineEarnings;
+        static BigInteger Wealth() =>
+            CurrencyDataService.sharedInstance.Gold() + SoldierDataService.sharedInstance.offlineEarnings;
     }
 }

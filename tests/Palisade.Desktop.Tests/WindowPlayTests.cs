@@ -19,7 +19,8 @@ public sealed class WindowPlayTests
 
         // The window's corner is at (230, 20). Green is the colour of buying, and of the woods beside the road.
         var point = new Vector2(230, 20) + recruit * 540 / Screen.Width;
-        Programs.Await("the recruit button", () => game.Display.Sample((int)point.X, (int)point.Y - 40, 80, 80).Count(IsGreen) > 30);
+        Programs.Await(
+            "the recruit button", () => game.Display.Sample((int)point.X, (int)point.Y - 40, 80, 80).Count(IsGreen) > 30);
         Assert.True(game.Display.Sample(230, 200, 540, 560).Distinct().Count() > 500, "The camp is not drawn.");
         game.Display.Do($"mousemove {point.X:0} {point.Y:0} click 1 sleep 2");
         Programs.Terminate(game.Process);

@@ -6,7 +6,8 @@ namespace Palisade.Game.Tests;
 
 public sealed class ArchitectureTests
 {
-    private static readonly Assembly[] Windowless = [typeof(Host).Assembly, typeof(PlatformServices).Assembly, typeof(GameBoot).Assembly];
+    private static readonly Assembly[] Windowless =
+        [typeof(Host).Assembly, typeof(PlatformServices).Assembly, typeof(GameBoot).Assembly];
 
     [Fact]
     public void The_current_host_is_the_only_mutable_static()
@@ -14,7 +15,8 @@ public sealed class ArchitectureTests
         var fields =
             from type in Windowless.SelectMany(assembly => assembly.GetTypes())
             where !type.Name.StartsWith('<') && !type.IsDefined(typeof(CompilerGeneratedAttribute))
-            from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            from field in type.GetFields(
+                BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
             where !field.IsLiteral && (!field.IsInitOnly || IsEmptyCollection(field))
             select $"{type.Name}.{field.Name}";
 
@@ -24,7 +26,8 @@ public sealed class ArchitectureTests
     [Fact]
     public void Only_the_desktop_project_knows_the_window_and_drawing_libraries()
     {
-        var names = Windowless.SelectMany(assembly => assembly.GetReferencedAssemblies()).Select(reference => reference.Name ?? "");
+        var names =
+            Windowless.SelectMany(assembly => assembly.GetReferencedAssemblies()).Select(reference => reference.Name ?? "");
 
         Assert.DoesNotContain(names, name => name.Contains("Raylib") || name.Contains("Skia"));
     }

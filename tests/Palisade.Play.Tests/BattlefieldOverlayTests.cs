@@ -2,7 +2,8 @@ namespace Palisade.Play.Tests;
 
 public sealed class BattlefieldOverlayTests
 {
-    private static string[] Badges => [.. UiRoot.Current.FindOnScreen("SoldierLevel.LevelText").Select(label => label.Text).Order()];
+    private static string[] Badges =>
+        [.. UiRoot.Current.FindOnScreen("SoldierLevel.LevelText").Select(label => label.Text).Order()];
 
     [Fact]
     public void Badges_follow_merges_and_clear_for_a_dragon_skill()
@@ -58,9 +59,11 @@ public sealed class BattlefieldOverlayTests
         Assert.Equal(before, wallet.Gold());
 
         bar.OnTimer();
-        var earnings = SoldierDataService.sharedInstance.CalculateEarning(miner.ConfigId, 3) * GameController.Instance.WorkEarnTemp
+        var earnings =
+            SoldierDataService.sharedInstance.CalculateEarning(miner.ConfigId, 3) * GameController.Instance.WorkEarnTemp
             / Define.BigIntegerFactor;
-        if (buff == BufferService.BossWork) factor = ScienceDataService.sharedInstance.GetAddition(ScienceAdditionType.RageWorkMultiple) * 0.1f;
+        if (buff == BufferService.BossWork)
+            factor = ScienceDataService.sharedInstance.GetAddition(ScienceAdditionType.RageWorkMultiple) * 0.1f;
         Assert.Equal(earnings.Times(factor), wallet.Gold() - before);
     }
 }

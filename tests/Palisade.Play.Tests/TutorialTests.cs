@@ -98,7 +98,8 @@ public sealed class TutorialTests
     {
         for (var tries = 0; !Tutorial.isCompleted; tries++)
         {
-            Assert.True(tries < 3 * Steps, $"Stuck at step {Tutorial.GetCurrentGuide()?.step} with {string.Join(", ", game.Roster)}.");
+            Assert.True(
+                tries < 3 * Steps, $"Stuck at step {Tutorial.GetCurrentGuide()?.step} with {string.Join(", ", game.Roster)}.");
             game.WaitUntil(() => game.IsGuideWaiting, 90);
             CloseUnlockCard(game);
             game.ObeyGuide();

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Palisade.Desktop.Audio;
 
-/// <summary>Sums a run's voices into samples. The game's thread calls <see cref="Follow"/>, the sound device's <see cref="Fill"/>.</summary>
+/// <summary>
+/// Sums a run's voices into samples. The game's thread calls <see cref="Follow"/>, the sound device's <see cref="Fill"/>.
+/// </summary>
 public sealed class SampleMixer
 {
     /// <summary>How far a gain may move in one sample: starts, stops and volume changes take 5 ms and do not click.</summary>
@@ -25,7 +27,8 @@ public sealed class SampleMixer
             _channels.RemoveAll(channel => channel.Voice.IsOver && channel.Gain == 0);
             foreach (var voice in voices.Where(voice => !voice.IsHeld && !_channels.Exists(channel => channel.Voice == voice)))
             {
-                if (_sounds.GetValueOrDefault(voice.Clip.Definition) is { IsValueCreated: true } sound) _channels.Add(new(voice, sound.Value));
+                if (_sounds.GetValueOrDefault(voice.Clip.Definition) is { IsValueCreated: true } sound)
+                    _channels.Add(new(voice, sound.Value));
             }
 
             foreach (var channel in _channels) channel.Follow();

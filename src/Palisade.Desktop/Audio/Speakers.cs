@@ -30,7 +30,8 @@ public sealed unsafe class Speakers : IDisposable
 
         _feed = (buffer, frames) => _mixer.Fill(new Span<float>(buffer, (int)frames));
         _stream = Raylib.LoadAudioStream(Synthesiser.SampleRate, sampleSize: 32, channels: 1);
-        Raylib.SetAudioStreamCallback(_stream, (delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(_feed));
+        Raylib.SetAudioStreamCallback(
+            _stream, (delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(_feed));
         Raylib.PlayAudioStream(_stream);
     }
 

@@ -24,7 +24,8 @@ public sealed class BenchCommand : IDevCommand
 
     private static void Run(string? only)
     {
-        foreach (var (name, value) in Groups.Where(group => only is null || group.Name == only).SelectMany(group => group.Measure()))
+        foreach (var (name, value) in Groups.Where(group => only is null || group.Name == only)
+            .SelectMany(group => group.Measure()))
         {
             Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.#}"));
         }

@@ -38,7 +38,8 @@ internal static class FrameBench
                 if (framesLeft-- > 0 && GameBoot.IsPlayable)
                 {
                     studio.Paint(game.Host);
-                    if (watch.Elapsed.TotalMilliseconds > longest.Milliseconds) longest = (watch.Elapsed.TotalMilliseconds, sample.Name);
+                    if (watch.Elapsed.TotalMilliseconds > longest.Milliseconds)
+                        longest = (watch.Elapsed.TotalMilliseconds, sample.Name);
                 }
 
                 watch.Restart();

@@ -40,7 +40,8 @@ internal static class SimulationBench
         for (var taken = 0; taken < samples; taken++)
         {
             game.Wait(SampledSeconds / samples);
-            sum += new Vector3(GC.GetTotalMemory(forceFullCollection: true), game.Host.Scene.Objects.Count(), TimerService.sharedInstance.ClockCount);
+            sum += new Vector3(GC.GetTotalMemory(forceFullCollection: true), game.Host.Scene.Objects.Count(),
+                TimerService.sharedInstance.ClockCount);
         }
 
         return sum / samples;

@@ -20,7 +20,8 @@ public sealed class OfferScreens : IScreenCatalogue
             Show<UIFireSpeed>(DEFINE_FIRESPEED);
         }) { Setup = Veteran with { Prepare = () => LocalStoreService.sharedInstance.GuideData.isHaveFreeBuff = false } },
         new("Panel_FirePower", _ => Show<UIFirePower>(DEFINE_FIREPOWER)),
-        new("Panel_BuyTip", _ => Show<UIAirRewardShow>(DEFINE_BuyTip, popUp => popUp.AirDropShowInit(AirType.TenMinutes, 482_000))),
+        new("Panel_BuyTip",
+            _ => Show<UIAirRewardShow>(DEFINE_BuyTip, popUp => popUp.AirDropShowInit(AirType.TenMinutes, 482_000))),
         new("Panel_BuyTipForShop", _ => Show<UIBuyTip>(
             DEFINE_BuyTipForShop, popUp => popUp.DataInit(TableService.sharedInstance.DiamondShopTable["900000"]))),
     ];

@@ -27,7 +27,9 @@ public sealed record ScreenSample(string Name, Action<GameDriver> Open)
     public static void Show<T>(string name, Action<T>? fill = null) where T : PanelBehavior, new() =>
         WindowService.sharedInstance.ShowWindow(WindowService.DEFINE_PACKAGENAME, name, WindowAnimationType.Scale, true, fill);
 
-    /// <summary>Plays up to the screen in a language and hands the game over. Text that does not fit is logged as an error.</summary>
+    /// <summary>
+    /// Plays up to the screen in a language and hands the game over. Text that does not fit is logged as an error.
+    /// </summary>
     public void Visit(DeviceLanguage language, FontSet fonts, Action<GameDriver> look)
     {
         using var game = GameDriver.Launch(Setup with { Prepare = () => Prepare(language) });

@@ -16,7 +16,8 @@ public sealed class StoreScreens : IScreenCatalogue
             game.Wait(1);
             game.Tap("btn_Max");
         }),
-        new("Panel_popup", _ => Show<UICurrencyConversion>(DEFine_Popup, popUp => popUp.InitData(PropEnum.Food, "12500000", default))),
+        new("Panel_popup",
+            _ => Show<UICurrencyConversion>(DEFine_Popup, popUp => popUp.InitData(PropEnum.Food, "12500000", default))),
         new("Panel_EnergyBuy", _ => Show<UIEnergyBuy>(DEFINE_ENERGYBUY)),
         new("Panel_LowTip", _ => Show<UIEnergy>(DEFINE_LOWTIP)),
         new("Panel_ADMask", _ => SDKGroup.Instance.ShowAd("firepower", () => { }))

@@ -16,7 +16,8 @@ public sealed class CheckCommand : IDevCommand
     private static int Run(string only)
     {
         var problems = new HashSet<string>();
-        var checks = Discover.All<IContentCheck>().Where(check => check.GetType().Name.Contains(only, StringComparison.OrdinalIgnoreCase));
+        var checks =
+            Discover.All<IContentCheck>().Where(check => check.GetType().Name.Contains(only, StringComparison.OrdinalIgnoreCase));
         foreach (var check in checks)
         {
             using var host = GameBoot.CreateHost();

@@ -6,13 +6,15 @@ public sealed partial class GameDriver
     private const int DragFrames = 8;
 
     /// <summary>The windows' screens, backmost first.</summary>
-    public IEnumerable<string> Screens => UiRoot.Current.Children.OfType<Window>().Select(window => window.Content?.Name).OfType<string>();
+    public IEnumerable<string> Screens =>
+        UiRoot.Current.Children.OfType<Window>().Select(window => window.Content?.Name).OfType<string>();
 
     /// <summary>The owned soldiers, by slot.</summary>
     public (int Slot, int Level)[] Roster =>
     [
         .. SoldierDataService.sharedInstance.soldiers.Values
-            .Select(soldier => (soldier.Index, TableService.sharedInstance.SoldierAttributeTable[soldier.SoldierId].Level)).Order(),
+            .Select(soldier => (soldier.Index, TableService.sharedInstance.SoldierAttributeTable[soldier.SoldierId].Level))
+            .Order(),
     ];
 
     private string OnScreen => string.Join(", ", Screens);
@@ -22,7 +24,8 @@ public sealed partial class GameDriver
 
     public bool IsShown(string path) => Find(path) is not null;
 
-    public string TextOf(string path) => (Find(path) ?? throw new PlayException($"'{path}' is not shown. On screen: {OnScreen}.")).Text;
+    public string TextOf(string path) =>
+        (Find(path) ?? throw new PlayException($"'{path}' is not shown. On screen: {OnScreen}.")).Text;
 
     public bool CanTap(string path) => TapPointOf(path) is not null;
 
@@ -34,7 +37,8 @@ public sealed partial class GameDriver
     }
 
     public void Tap(Widget widget) =>
-        TapAt(UiRoot.Current.TapPointOf(widget) ?? throw new PlayException($"'{widget.Name}' is out of reach. On screen: {OnScreen}."));
+        TapAt(UiRoot.Current.TapPointOf(widget)
+            ?? throw new PlayException($"'{widget.Name}' is out of reach. On screen: {OnScreen}."));
 
     public void TapAt(Vector2 point)
     {
@@ -46,7 +50,8 @@ public sealed partial class GameDriver
     public void TapAt(Vector3 worldPoint) => TapAt(PointOf(worldPoint));
 
     /// <summary>Drags the soldier of one camp slot onto another slot.</summary>
-    public void Drag(int from, int to) => Drag(PointOf(SlotPosition(from) + Vector3.Up), PointOf(SlotPosition(to) + Vector3.Up / 2));
+    public void Drag(int from, int to) =>
+        Drag(PointOf(SlotPosition(from) + Vector3.Up), PointOf(SlotPosition(to) + Vector3.Up / 2));
 
     public void Drag(Vector2 from, Vector2 to, double holdSeconds = 0)
     {

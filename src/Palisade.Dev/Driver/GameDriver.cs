@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Palisade.Dev;
 
-/// <summary>Plays the shipped game without a window, as a player would. Any error line in its log fails the step that caused it.</summary>
+/// <summary>
+/// Plays the shipped game without a window, as a player would. Any error line in its log fails the step that caused it.
+/// </summary>
 /// <remarks>Its host is the current one of the calling thread, so the game's static members can be read at any time.</remarks>
 public sealed partial class GameDriver : IDisposable
 {
@@ -71,9 +73,11 @@ public sealed partial class GameDriver : IDisposable
         return true;
     }
 
-    public void WaitUntil(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        if (!TryWaitUntil(condition, seconds)) throw new PlayException($"After {seconds} s still not: {what}. On screen: {OnScreen}.");
+        if (!TryWaitUntil(condition, seconds))
+            throw new PlayException($"After {seconds} s still not: {what}. On screen: {OnScreen}.");
     }
 
     /// <summary>Leaves the window for a while and comes back.</summary>

@@ -1,6 +1,8 @@
 namespace Palisade.Dev;
 
-/// <summary>The settings and the saved game with which a <see cref="GameDriver"/> starts. The defaults are a new player's.</summary>
+/// <summary>
+/// The settings and the saved game with which a <see cref="GameDriver"/> starts. The defaults are a new player's.
+/// </summary>
 public sealed record GameSetup
 {
     private static readonly int[] EveryStep = [.. Enumerable.Range(0, 8)];
@@ -51,14 +53,16 @@ public sealed record GameSetup
     // Straight into the store: the flags' setters would also start what follows each lesson.
     private void WriteLessons(PreferenceStore store, GuideData tutorial)
     {
-        Mark(Lessons.Basics, "IsFirstLogin", "GuideIsCompleted", "IsFirstPurchase", "IsSecondPurchase", "IsFirstCombine", "IsFirstCollect");
+        Mark(Lessons.Basics, "IsFirstLogin", "GuideIsCompleted", "IsFirstPurchase", "IsSecondPurchase",
+            "IsFirstCombine", "IsFirstCollect");
         Mark(Lessons.Camp, "isOpenAir", "IsFirstDefensive", "IsOpenBuffFunc", "IsOpenEnergyFunc", "IsTenLevelComplete",
             "IsFirstUpGradeScience", "IsFirstBossAgain", "IsOpenTipOnclick", "IsOpenSoldierDel");
         Mark(Lessons.Dragon, "IsFirstDragonHatch", "IsFristDragonBreakHull");
 
         while (Lessons.HasFlag(Lessons.Basics) && tutorial.GetCurrentGuide() is not null) tutorial.CompleteNode();
         if (Lessons.HasFlag(Lessons.Stage)) tutorial.RankGuideProgress = [.. EveryStep];
-        if (Lessons.HasFlag(Lessons.Dragon)) (tutorial.DragonFeedProgress, tutorial.DragonEvolutionProgress) = ([.. EveryStep], [.. EveryStep]);
+        if (Lessons.HasFlag(Lessons.Dragon))
+            (tutorial.DragonFeedProgress, tutorial.DragonEvolutionProgress) = ([.. EveryStep], [.. EveryStep]);
 
         void Mark(Lessons lesson, params string[] flags)
         {
@@ -71,7 +75,8 @@ public sealed record GameSetup
         var (tables, roster) = (TableService.sharedInstance, SoldierDataService.sharedInstance);
         var player = LocalStoreService.sharedInstance.PlayerData;
         var lastSlot = Soldiers.Select(soldier => soldier.Slot).DefaultIfEmpty().Max();
-        player.Level = PlayerLevel ?? tables.CharacterTable.Rows.FirstOrDefault(row => lastSlot > 0 && row.Unlock == lastSlot)?.Level ?? 1;
+        player.Level = PlayerLevel
+            ?? tables.CharacterTable.Rows.FirstOrDefault(row => lastSlot > 0 && row.Unlock == lastSlot)?.Level ?? 1;
         player.UnlockLevel = UnlockLevel ?? Soldiers.Select(soldier => soldier.Level).DefaultIfEmpty(1).Max();
 
         foreach (var (slot, level) in Soldiers)

@@ -20,7 +20,8 @@ public sealed class SoundsCommand : IDevCommand
         {
             var sound = SoundMeasure.Of(GameBoot.Content.Get("sounds", name));
             WriteWav(Path.Combine(folder.FullName, $"{name}.wav"), sound.Samples);
-            Console.WriteLine($"{name,-24} {sound.Seconds,6:F2} s  peak {sound.Peak:F2}  {sound.Loudness:F1} dB  seam {sound.Seam:F3}");
+            Console.WriteLine(
+                $"{name,-24} {sound.Seconds,6:F2} s  peak {sound.Peak:F2}  {sound.Loudness:F1} dB  seam {sound.Seam:F3}");
         }
     }
 

@@ -34,7 +34,8 @@ public sealed class Assets
         type.GetConstructor([typeof(ContentNode)])?.Invoke(BindingFlags.DoNotWrapExceptions, null, [definition], null)
         ?? throw new InvalidOperationException($"{type.Name} has no constructor that takes its definition.");
 
-    private object? Find(Type type, string name) => _host.Content.Find(KindOf(type).Kind, name) is { } found ? Make(type, found) : null;
+    private object? Find(Type type, string name) =>
+        _host.Content.Find(KindOf(type).Kind, name) is { } found ? Make(type, found) : null;
 
     private object Make(Type type, ContentNode definition)
     {

@@ -18,7 +18,8 @@ public static class ContentBinder
         {
             var property = FindProperty(target.GetType(), field.Key)
                 ?? throw field.Error($"{target.GetType().Name} has no such field");
-            property.SetValue(target, Read(property.PropertyType, field, owner), BindingFlags.DoNotWrapExceptions, null, null, null);
+            property.SetValue(
+                target, Read(property.PropertyType, field, owner), BindingFlags.DoNotWrapExceptions, null, null, null);
         }
 
         return target;
@@ -44,7 +45,8 @@ public static class ContentBinder
 
         if (type.GetMethod("Read", BindingFlags.Public | BindingFlags.Static, [typeof(ContentNode)]) is { } reader)
         {
-            return reader.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node], null) ?? throw node.Error("cannot be read");
+            return reader.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node], null)
+                ?? throw node.Error("cannot be read");
         }
 
         return type.IsAssignableTo(typeof(IEnumerable)) ? ReadCollection(type, node, owner) : Fill(New(type), node, owner);
@@ -70,7 +72,8 @@ public static class ContentBinder
         if (type.GenericTypeArguments is [var keyType, var valueType])
         {
             var map = (IDictionary)New(typeof(Dictionary<,>).MakeGenericType(keyType, valueType));
-            foreach (var entry in node.Entries) map[Read(keyType, entry.WithScalar(entry.Key), owner)] = Read(valueType, entry, owner);
+            foreach (var entry in node.Entries)
+                map[Read(keyType, entry.WithScalar(entry.Key), owner)] = Read(valueType, entry, owner);
             return map;
         }
 

@@ -1,6 +1,8 @@
 namespace Palisade.Engine;
 
-/// <summary>Marks a type that content defines by name under a kind. It needs a constructor that takes a <see cref="ContentNode"/>.</summary>
+/// <summary>
+/// Marks a type that content defines by name under a kind. It needs a constructor that takes a <see cref="ContentNode"/>.
+/// </summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class ContentKindAttribute(string kind) : Attribute
 {

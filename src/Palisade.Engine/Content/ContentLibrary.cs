@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Palisade.Engine;
 
-/// <summary>Every definition in a content folder, by kind and name. It never changes, so any number of runs can share it.</summary>
+/// <summary>
+/// Every definition in a content folder, by kind and name. It never changes, so any number of runs can share it.
+/// </summary>
 public sealed class ContentLibrary
 {
     private readonly Dictionary<string, Dictionary<string, Definition>> _kinds = [];
@@ -24,11 +26,14 @@ public sealed class ContentLibrary
     public string Folder { get; }
     public IEnumerable<string> Kinds => _kinds.Keys;
 
-    /// <summary>Reads a content folder. <paramref name="code"/> holds the components that it may name beside the engine's.</summary>
+    /// <summary>
+    /// Reads a content folder. <paramref name="code"/> holds the components that it may name beside the engine's.
+    /// </summary>
     public static ContentLibrary Load(string folder, params Assembly[] code)
     {
         var library = new ContentLibrary(folder, code);
-        var parsed = library.Files("", "*.yaml").Where(file => file.Contains('/')).AsParallel().AsOrdered().Select(library.ParseFile);
+        var parsed =
+            library.Files("", "*.yaml").Where(file => file.Contains('/')).AsParallel().AsOrdered().Select(library.ParseFile);
         try
         {
             foreach (var root in parsed) library.AddFile(root);
@@ -80,7 +85,8 @@ public sealed class ContentLibrary
     public string ReadText(string file) => File.ReadAllText(Path.Combine(Folder, file));
 
     /// <summary>Something immutable that is derived from the content once and then shared by all runs.</summary>
-    public T Cached<T>(string key, Func<T> derive) where T : class => (T)_cache.GetOrAdd(key, _ => new Lazy<object>(derive)).Value;
+    public T Cached<T>(string key, Func<T> derive) where T : class =>
+        (T)_cache.GetOrAdd(key, _ => new Lazy<object>(derive)).Value;
 
     /// <summary>The type that definitions of a kind become, if any.</summary>
     public Type? FindAssetType(string kind) => _assetTypes.GetValueOrDefault(kind);
@@ -131,12 +137,15 @@ public sealed class ContentLibrary
 
     private void Add(string kind, ContentNode node, ContentNode? fileBundle)
     {
-        if (Lookup(kind, node.Key) is { } earlier) throw node.Error($"already defined at {earlier.Written.File}:{earlier.Written.Line}");
+        if (Lookup(kind, node.Key) is { } earlier)
+            throw node.Error($"already defined at {earlier.Written.File}:{earlier.Written.Line}");
 
         var written = node.IsMap ? node.Without("bundle", "abstract") : node;
-        var bundles = (node["bundle"] ?? fileBundle)?.Items.Where(item => item.IsScalar).Select(item => item.AsText()).ToArray() ?? [];
+        var bundles = (node["bundle"] ?? fileBundle)?.Items.Where(item => item.IsScalar).Select(item => item.AsText()).ToArray()
+            ?? [];
         _kinds.TryAdd(kind, []);
-        _kinds[kind][node.Key] = new(written, new(() => new Inheritance(this, kind).Expand(written)), bundles, node.Bool("abstract"));
+        _kinds[kind][node.Key] =
+            new(written, new(() => new Inheritance(this, kind).Expand(written)), bundles, node.Bool("abstract"));
     }
 
     private sealed record Definition(ContentNode Written, Lazy<ContentNode> Expanded, string[] Bundles, bool IsAbstract);

@@ -61,5 +61,7 @@ public sealed partial class ContentNode
             : throw Error($"'{Scalar}' is none of {string.Join(", ", System.Enum.GetNames(type))}");
 
     private float[] Numbers(int count) =>
-        IsList && _children.Length == count ? Array.ConvertAll(_children, item => item.AsFloat()) : throw Error($"expected {count} numbers");
+        IsList && _children.Length == count
+            ? Array.ConvertAll(_children, item => item.AsFloat())
+            : throw Error($"expected {count} numbers");
 }

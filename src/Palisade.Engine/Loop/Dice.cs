@@ -22,7 +22,9 @@ public static class Dice
     public static Vector2 InDisc =>
         Vector2.Transform(new Vector2(MathF.Sqrt(Value), 0), Matrix3x2.CreateRotation(Value * MathF.Tau));
 
-    /// <summary>A whole number from <paramref name="min"/> up to but excluding the top; an empty range gives the bottom.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> up to but excluding the top; an empty range gives the bottom.
+    /// </summary>
     public static int Range(int min, int top) => top <= min ? min : Host.Current.Random.Next(min, top);
 
     public static float Range(float min, float max) => min + Value * (max - min);

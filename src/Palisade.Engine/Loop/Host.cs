@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Palisade.Engine;
 
-/// <summary>One run of a game: its scene, clocks, input, store and every service that is reached through a static member.</summary>
+/// <summary>
+/// One run of a game: its scene, clocks, input, store and every service that is reached through a static member.
+/// </summary>
 public sealed partial class Host : IDisposable
 {
     [ThreadStatic]

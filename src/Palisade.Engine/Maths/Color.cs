@@ -21,7 +21,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color operator *(Color a, Color b) => From(a.AsVector * b.AsVector);
 
     /// <summary>Scales the brightness and keeps the alpha.</summary>
-    public static Color operator *(Color color, float factor) => new(color.R * factor, color.G * factor, color.B * factor, color.A);
+    public static Color operator *(Color color, float factor) =>
+        new(color.R * factor, color.G * factor, color.B * factor, color.A);
 
     /// <summary>Reads "#rgb", "#rrggbb" or "#rrggbbaa".</summary>
     public static bool TryParse(string text, out Color color)

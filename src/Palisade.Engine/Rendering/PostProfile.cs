@@ -8,7 +8,9 @@ public sealed class PostProfile
 
     public PostProfile(ContentNode definition) => ContentBinder.Fill(this, definition);
 
-    /// <summary>A tint of the shadows in xyz, and an offset in w. Gamma and gain do the same for mid-tones and highlights.</summary>
+    /// <summary>
+    /// A tint of the shadows in xyz, and an offset in w. Gamma and gain do the same for mid-tones and highlights.
+    /// </summary>
     public Vector4 Lift { get; set; } = new(1, 1, 1, 0);
     public Vector4 Gamma { get; set; } = new(1, 1, 1, 0);
     public Vector4 Gain { get; set; } = new(1, 1, 1, 0);

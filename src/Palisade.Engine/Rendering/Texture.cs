@@ -1,6 +1,8 @@
 namespace Palisade.Engine;
 
-/// <summary>A picture by name: an entry of the kind "textures", or else the file icons/NAME.svg. Only the renderer opens it.</summary>
+/// <summary>
+/// A picture by name: an entry of the kind "textures", or else the file icons/NAME.svg. Only the renderer opens it.
+/// </summary>
 [ContentKind("textures", Shared = true)]
 public sealed class Texture(ContentNode definition)
 {

@@ -56,7 +56,9 @@ public abstract class Component
         Object.Detach(this);
     }
 
-    /// <summary>Takes this component's fields from content, once its whole template exists and before any other callback.</summary>
+    /// <summary>
+    /// Takes this component's fields from content, once its whole template exists and before any other callback.
+    /// </summary>
     protected internal virtual void Load(ContentNode fields) => ContentBinder.Fill(this, fields, Object);
 
     /// <summary>Once, when the object is first active, even if this component is not enabled.</summary>

@@ -35,7 +35,8 @@ internal sealed class ObjectBuilder(Host host)
             Layer = node["layer"] is { } layer ? Layers.Index(layer.AsText()) : 0,
             IsPersistent = node.Bool("persistent", false),
         };
-        made.SetLocal(node.Vector3("at", default), Quaternion.Euler(node.Vector3("rotate", default)), node.Vector3("scale", Vector3.One));
+        made.SetLocal(
+            node.Vector3("at", default), Quaternion.Euler(node.Vector3("rotate", default)), node.Vector3("scale", Vector3.One));
 
         foreach (var fields in node.EntriesOf("components")) _unloaded.Add((made.Add(NewComponent(fields)), fields));
         foreach (var child in node.EntriesOf("children")) Build(child, made, hidden: false);

@@ -49,7 +49,8 @@ public sealed class Scene
     public SceneObject? FindByTag(string tag) => PreferActive(Objects.Where(item => item.Tag == tag));
 
     /// <summary>The first such component on any object, active or not.</summary>
-    public T? Find<T>() where T : class => RootList.Select(root => root.FindInChildren<T>()).FirstOrDefault(found => found is not null);
+    public T? Find<T>() where T : class =>
+        RootList.Select(root => root.FindInChildren<T>()).FirstOrDefault(found => found is not null);
 
     /// <summary>The running components of a type, oldest first. Switch nothing on or off while reading them.</summary>
     public ReadOnlySpan<T> Running<T>() where T : class
@@ -116,5 +117,6 @@ public sealed class Scene
     private static SceneObject? PreferActive(IEnumerable<SceneObject> candidates) =>
         candidates.FirstOrDefault(item => item.IsActiveInScene) ?? candidates.FirstOrDefault();
 
-    private List<T> CollectRunning<T>() => [.. Objects.SelectMany(item => item.Components).Where(item => item.IsRunning).OfType<T>()];
+    private List<T> CollectRunning<T>() =>
+        [.. Objects.SelectMany(item => item.Components).Where(item => item.IsRunning).OfType<T>()];
 }

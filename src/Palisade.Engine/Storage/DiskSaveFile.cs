@@ -20,7 +20,8 @@ public sealed class DiskSaveFile : ISaveFile, IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             var inUse = error is IOException && File.Exists(lockPath);
-            throw new StartupException($"The data folder {folder} {(inUse ? "is in use by another running game" : "cannot be written")}.", error);
+            throw new StartupException(
+                $"The data folder {folder} {(inUse ? "is in use by another running game" : "cannot be written")}.", error);
         }
     }
 
@@ -76,7 +77,9 @@ public sealed class DiskSaveFile : ISaveFile, IDisposable
         try
         {
             var bytes = File.ReadAllBytes(path);
-            return bytes.Length > sum && SHA256.HashData(bytes.AsSpan(sum)).AsSpan().SequenceEqual(bytes.AsSpan(0, sum)) ? bytes[sum..] : null;
+            return bytes.Length > sum && SHA256.HashData(bytes.AsSpan(sum)).AsSpan().SequenceEqual(bytes.AsSpan(0, sum))
+                ? bytes[sum..]
+                : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -85,5 +88,6 @@ public sealed class DiskSaveFile : ISaveFile, IDisposable
     }
 
     private string FreeNameForDamaged() =>
-        Enumerable.Range(1, int.MaxValue - 1).Select(n => Path.Combine(_folder, $"save.damaged-{n}.dat")).First(path => !File.Exists(path));
+        Enumerable.Range(1, int.MaxValue - 1).Select(n => Path.Combine(_folder, $"save.damaged-{n}.dat"))
+            .First(path => !File.Exists(path));
 }

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Palisade.Engine;
 
-/// <summary>Maps records, lists and dictionaries to JSON text and back: public members in order, enumerations as numbers.</summary>
+/// <summary>
+/// Maps records, lists and dictionaries to JSON text and back: public members in order, enumerations as numbers.
+/// </summary>
 public static class Json
 {
     internal static readonly JsonSerializerOptions Options = new()
@@ -17,5 +19,6 @@ public static class Json
 
     /// <summary>An empty text gives the default.</summary>
     /// <exception cref="JsonException">The text is malformed or of another shape.</exception>
-    public static T? Read<T>(string text) => string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
+    public static T? Read<T>(string text) =>
+        string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
 }

@@ -26,7 +26,8 @@ internal static class PreferenceFormat
     public static Dictionary<string, object> Decode(byte[] bytes)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
-        if (reader.ReadInt32() != Version) throw new StartupException("The saved game is from a newer version; nothing was changed.");
+        if (reader.ReadInt32() != Version)
+            throw new StartupException("The saved game is from a newer version; nothing was changed.");
 
         var values = new Dictionary<string, object>();
         for (var left = reader.ReadInt32(); left > 0; left--)

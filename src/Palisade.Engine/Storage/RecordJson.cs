@@ -15,13 +15,15 @@ public static class RecordJson
     public static string Write(object? record) => record is null ? "" : JsonSerializer.Serialize(record, Options);
 
     /// <inheritdoc cref="Json.Read"/>
-    public static T? Read<T>(string text) => string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
+    public static T? Read<T>(string text) =>
+        string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
 
     private static void KeepStateOnly(JsonTypeInfo type)
     {
         if (type.Kind != JsonTypeInfoKind.Object) return;
 
-        var dropped = type.Properties.Where(member => member.Set is null || member.PropertyType.IsAssignableTo(typeof(IDictionary)));
+        var dropped =
+            type.Properties.Where(member => member.Set is null || member.PropertyType.IsAssignableTo(typeof(IDictionary)));
         foreach (var member in dropped.ToArray()) type.Properties.Remove(member);
     }
 }

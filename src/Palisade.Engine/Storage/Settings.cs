@@ -29,7 +29,8 @@ public sealed class Settings
     public Settings With(string name, string value)
     {
         var old = Text(name);
-        if (bool.TryParse(old, out _) && !bool.TryParse(value, out _)) throw new StartupException($"The setting '{name}' must be true or false.");
+        if (bool.TryParse(old, out _) && !bool.TryParse(value, out _))
+            throw new StartupException($"The setting '{name}' must be true or false.");
         if (IsInt(old) && !IsInt(value)) throw new StartupException($"The setting '{name}' must be a whole number.");
         return new Settings(_values.SetItem(name, value));
     }

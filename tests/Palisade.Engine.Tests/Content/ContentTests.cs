@@ -18,7 +18,8 @@ public sealed class ContentTests
         Assert.Equal(["parts", "head"], knight.Entries.Select(entry => entry.Key));
         Assert.Equal(["a", "b"], knight.ItemsOf("parts").Select(item => item.AsText()));
         var head = knight.Get("head");
-        Assert.Equal((new Color(0.5f, 0, 0), "hat 1", 1, 2), (head.Get("colour").AsColor(), head.Text("label"), head.Int("kept"), head.Int("added")));
+        Assert.Equal((new Color(0.5f, 0, 0), "hat 1", 1, 2),
+            (head.Get("colour").AsColor(), head.Text("label"), head.Int("kept"), head.Int("added")));
     }
 
     [Theory]

@@ -28,7 +28,8 @@ public sealed class LoopTests : IDisposable
         _host.Quit();
 
         Assert.Equal(
-            "a created, b created, shy created, a enabled, b enabled, a gain, b gain, a start, b start, a loss, b loss, a quit, b quit",
+            "a created, b created, shy created, a enabled, b enabled, a gain, b gain, "
+                + "a start, b start, a loss, b loss, a quit, b quit",
             string.Join(", ", _host.Get<Probe.Trace>()));
     }
 

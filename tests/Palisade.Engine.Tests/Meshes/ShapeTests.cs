@@ -27,7 +27,8 @@ public sealed class ShapeTests
 
     [Fact]
     public void A_torus_has_a_hole() =>
-        Assert.All(Build("torus: [2, 0.5]"), vertex => Assert.True(new Vector2(vertex.Position.X, vertex.Position.Z).Length() > 1));
+        Assert.All(
+            Build("torus: [2, 0.5]"), vertex => Assert.True(new Vector2(vertex.Position.X, vertex.Position.Z).Length() > 1));
 
     [Fact]
     public void A_group_paints_only_what_has_no_colour()

@@ -23,7 +23,8 @@ public sealed class SpaceTests : IDisposable
     [Fact]
     public void Reparenting_keeps_the_world_pose_or_the_local_one()
     {
-        var parent = new SceneObject("parent") { Position = Vector3.Up, Angles = new Vector3(0, 90, 0), LocalScale = new Vector3(2) };
+        var parent =
+            new SceneObject("parent") { Position = Vector3.Up, Angles = new Vector3(0, 90, 0), LocalScale = new Vector3(2) };
         var kept = new SceneObject("kept") { Position = Vector3.Forward };
         var carried = new SceneObject("carried") { Position = Vector3.Forward };
 

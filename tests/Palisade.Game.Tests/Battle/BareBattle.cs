@@ -1,6 +1,8 @@
 namespace Palisade.Game.Tests.Battle;
 
-/// <summary>The battle's services on the shipped tables, with no scene or screen. Clocks run; figures are empty objects.</summary>
+/// <summary>
+/// The battle's services on the shipped tables, with no scene or screen. Clocks run; figures are empty objects.
+/// </summary>
 internal sealed class BareBattle : IDisposable
 {
     private readonly HostOptions _options;

@@ -25,7 +25,8 @@ public sealed class PurchaseTests : IDisposable
         Wallet.GoldModify(9500);
     }
 
-    private static IEnumerable<(string, int)> Camp => Roster.soldiers.Values.Select(soldier => (soldier.SoldierId, soldier.Index));
+    private static IEnumerable<(string, int)> Camp =>
+        Roster.soldiers.Values.Select(soldier => (soldier.SoldierId, soldier.Index));
 
     public void Dispose() => _game.Dispose();
 

@@ -19,7 +19,8 @@ public sealed class WindowServiceTests : IDisposable
 
     private static WindowService Windows => WindowService.sharedInstance;
 
-    private static string[] OnScreen => [.. UiRoot.Current.Children.OfType<Window>().Select(window => window.Content?.Name ?? "")];
+    private static string[] OnScreen =>
+        [.. UiRoot.Current.Children.OfType<Window>().Select(window => window.Content?.Name ?? "")];
 
     public void Dispose()
     {

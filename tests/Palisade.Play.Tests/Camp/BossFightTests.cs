@@ -34,7 +34,8 @@ public sealed class BossFightTests
         game.WaitUntil(() => boss.CanNotAttack, 120);
         game.WaitUntil(() => game.IsShown("LoseTip"), 15);
         game.FrameEnded -= KeepEveryoneStanding;
-        game.WaitUntil(() => !boss.HasModel && Soldiers.TrueForAll(soldier => soldier.soldierAiData.IsAttackFly == KnockState.None));
+        game.WaitUntil(
+            () => !boss.HasModel && Soldiers.TrueForAll(soldier => soldier.soldierAiData.IsAttackFly == KnockState.None));
         Assert.Equal(levelId, Level.CurLevelId);
 
         game.WaitUntil(() => UIMainPanelController.Instance is { IsLevelChanging: false });

@@ -9,5 +9,6 @@ internal static class CampPlay
     public static SoldierAI SoldierOn(int slot) => Soldiers.Single(soldier => soldier.SoldierInfo.Index == slot);
 
     public static void WaitForLanding(this GameDriver game) => game.WaitUntil(() =>
-        Soldiers.Count == game.Roster.Length && Soldiers.All(soldier => soldier.soldierAiData is { FirstAirborne: false, Airborne: false }));
+        Soldiers.Count == game.Roster.Length
+            && Soldiers.All(soldier => soldier.soldierAiData is { FirstAirborne: false, Airborne: false }));
 }

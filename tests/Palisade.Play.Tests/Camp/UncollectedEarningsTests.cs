@@ -10,7 +10,8 @@ public sealed class UncollectedEarningsTests
         using var game = GameDriver.AfterTutorial((1, 8), (2, 7));
         game.Restart(minutesAway: 240);
         game.Wait(1);
-        var (gold, potions) = (SoldierDataService.sharedInstance.offlineEarnings, SoldierDataService.sharedInstance.OffLineSlaveNum);
+        var (gold, potions) =
+            (SoldierDataService.sharedInstance.offlineEarnings, SoldierDataService.sharedInstance.OffLineSlaveNum);
         var (goldHeld, potionsHeld) = (CurrencyDataService.sharedInstance.Gold(), CurrencyDataService.sharedInstance.SlaveNum);
         Assert.True(gold > 0 && potions > 0, $"{gold} gold, {potions} potions");
         game.Host.Store.Flush();

@@ -39,7 +39,8 @@ public sealed class DragonSkillTests
         game.Wait(seconds);
         game.EnterBoard();
         Assert.False(Skills.IsInSkill || Zombies.PauseForDragon);
-        Assert.DoesNotContain(Define.Root.SelfAndDescendants(), found => found.IsActiveInScene && found.Name.StartsWith("Dragon"));
+        Assert.DoesNotContain(
+            Define.Root.SelfAndDescendants(), found => found.IsActiveInScene && found.Name.StartsWith("Dragon"));
 
         game.LeaveStage();
         game.EnterStation();

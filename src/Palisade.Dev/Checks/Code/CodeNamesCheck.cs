@@ -1,6 +1,8 @@
 namespace Palisade.Dev;
 
-/// <summary>Every template, effect, material and texture that the game's code names is there, in the form that it needs.</summary>
+/// <summary>
+/// Every template, effect, material and texture that the game's code names is there, in the form that it needs.
+/// </summary>
 public sealed class CodeNamesCheck : IContentCheck
 {
     public void Run(Host host)
@@ -12,7 +14,8 @@ public sealed class CodeNamesCheck : IContentCheck
             {
                 host.Guard(() =>
                 {
-                    if (FaultOf(request, host.Content) is { } fault) host.Log.Error($"{type} asks for '{request.Name}', {fault}.");
+                    if (FaultOf(request, host.Content) is { } fault)
+                        host.Log.Error($"{type} asks for '{request.Name}', {fault}.");
                 });
             }
         }

@@ -34,7 +34,8 @@ public static class Synthesiser
 
     private static void AddLayer(float[] mix, ContentNode recipe, ContentNode layer, Random noise)
     {
-        var tone = ContentBinder.Fill(new Tone(), layer.Without("at", "length", "notes", "chords", "octave", "step", "ring", "repeat"));
+        var tone =
+            ContentBinder.Fill(new Tone(), layer.Without("at", "length", "notes", "chords", "octave", "step", "ring", "repeat"));
         var (at, loops) = (layer.Float("at", 0), recipe.Bool("loop"));
         if (!layer.Has("notes"))
         {

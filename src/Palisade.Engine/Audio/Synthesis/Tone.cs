@@ -60,8 +60,10 @@ internal sealed class Tone
             if (i % SamplesPerRetune == 0)
             {
                 var (time, progress) = ((float)i / Synthesiser.SampleRate, (float)i / samples.Length);
-                step = noteHertz * Pitch.At(progress) * (1 + Vibrato.Y * MathF.Sin(MathF.Tau * Vibrato.X * time)) / Synthesiser.SampleRate;
-                levelStep = (LevelAt(time + (float)SamplesPerRetune / Synthesiser.SampleRate, seconds) - level) / SamplesPerRetune;
+                step = noteHertz * Pitch.At(progress)
+                    * (1 + Vibrato.Y * MathF.Sin(MathF.Tau * Vibrato.X * time)) / Synthesiser.SampleRate;
+                levelStep =
+                    (LevelAt(time + (float)SamplesPerRetune / Synthesiser.SampleRate, seconds) - level) / SamplesPerRetune;
                 if (Lowpass is not null) low.Tune(Lowpass.At(progress), Flat);
                 if (Highpass is not null) high.Tune(Highpass.At(progress), Flat);
                 if (Band is not null) band.Tune(Band.At(progress), Sharpness);
@@ -69,7 +71,8 @@ internal sealed class Tone
             }
 
             var value = Oscillate(phases, step, noise);
-            if (Vowels.Length > 0) value = 3 * first.Filter(value).Band + 2 * second.Filter(value).Band + third.Filter(value).Band;
+            if (Vowels.Length > 0)
+                value = 3 * first.Filter(value).Band + 2 * second.Filter(value).Band + third.Filter(value).Band;
             if (Drive > 0) value = MathF.Tanh(value * Drive);
             if (Lowpass is not null) value = low.Filter(value).Low;
             if (Highpass is not null) value = high.Filter(value).High;
@@ -116,7 +119,8 @@ internal sealed class Tone
     {
         var place = progress * (Vowels.Length - 1);
         var index = (int)place;
-        var formants = Throat * Maths.Lerp(Formants[Vowels[index]], Formants[Vowels[Math.Min(index + 1, Vowels.Length - 1)]], place - index);
+        var formants =
+            Throat * Maths.Lerp(Formants[Vowels[index]], Formants[Vowels[Math.Min(index + 1, Vowels.Length - 1)]], place - index);
         first.Tune(formants.X, 6);
         second.Tune(formants.Y, 9);
     }

@@ -2,7 +2,9 @@ using static Palisade.Game.BattleServices;
 
 namespace Palisade.Game;
 
-/// <summary>The player's dragons: their stages and food, the one that fights, and the hatch and cooldown that they share.</summary>
+/// <summary>
+/// The player's dragons: their stages and food, the one that fights, and the hatch and cooldown that they share.
+/// </summary>
 public sealed class DragonController : Singleton<DragonController>
 {
     public const string FireDragon = "200001";

@@ -89,7 +89,8 @@ public sealed partial class DragonSkillService : Singleton<DragonSkillService>
         TimerService.sharedInstance.Decrease(SweepSeconds, null, Tick, () =>
         {
             ground?.ShowAt(new Vector3(head.Position.X, 0, head.Position.Z - GroundFireLead));
-            Strike(victims, victim => victim.Position.Z >= front, victim => victim.SubtractProHealthy(GetHpPro(victim.ZombieType)));
+            Strike(
+                victims, victim => victim.Position.Z >= front, victim => victim.SubtractProHealthy(GetHpPro(victim.ZombieType)));
             front -= FlameStep;
         });
     }

@@ -155,7 +155,8 @@ public sealed class CollectProgressBar(View view, bool left) : Component
         _progressOverflowTransition.Play();
     }
 
-    private void SetPiecesActive(bool active) => _progressBarBg.Active = _progressBar.Active = mainView.Child("n3").Active = active;
+    private void SetPiecesActive(bool active) =>
+        _progressBarBg.Active = _progressBar.Active = mainView.Child("n3").Active = active;
 
     // Playing the same way twice would flash the bar back for a moment.
     private void SetHidden(bool hidden)

@@ -2,7 +2,8 @@ namespace Palisade.Game.UI;
 
 /// <summary>How one kind of pointer looks: the size of its light, and where and how the hand nudges beside it.</summary>
 /// <param name="Mirroring">The horizontal scale of the hand, which at 1 points left.</param>
-internal sealed record Spotlight(float Scale, Vector2 HandOffset, Vector2 Nudge, Ease Ease, float Mirroring = 1, float Rotation = 0)
+internal sealed record Spotlight(
+    float Scale, Vector2 HandOffset, Vector2 Nudge, Ease Ease, float Mirroring = 1, float Rotation = 0)
 {
     /// <summary>None for the kinds that show a drag or nothing.</summary>
     public static Spotlight? Of(TipType type) => type switch

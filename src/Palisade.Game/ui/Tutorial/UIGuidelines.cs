@@ -2,7 +2,9 @@ using static Palisade.Game.BattleServices;
 
 namespace Palisade.Game.UI;
 
-/// <summary>The tutorial's only screen: a guide who speaks, then a hand that points. It knows nothing of the lessons' order.</summary>
+/// <summary>
+/// The tutorial's only screen: a guide who speaks, then a hand that points. It knows nothing of the lessons' order.
+/// </summary>
 /// <remarks>While it is up, no button beneath it can be tapped but the one in the spotlight; battlefield drags go on.</remarks>
 public sealed partial class UIGuidelines : PanelBehavior
 {

@@ -6,7 +6,9 @@ public sealed class UIWraperService : Singleton<UIWraperService>
     private readonly List<View> _aim = [];
     private readonly Dictionary<View, List<SceneObjectHolder>> wrappers = [];
 
-    /// <summary>A holder to give to a shape of the view. The object's position and scale are reset, so scale it afterwards.</summary>
+    /// <summary>
+    /// A holder to give to a shape of the view. The object's position and scale are reset, so scale it afterwards.
+    /// </summary>
     public SceneObjectHolder GetWrapper(SceneObject target, View view)
     {
         if (!wrappers.TryGetValue(view, out var made)) wrappers[view] = made = [];

@@ -2,7 +2,9 @@ using static Palisade.Game.BattleServices;
 
 namespace Palisade.Game;
 
-/// <summary>One booth of the dragon station: shows its dragon as egg, baby or adult, and plays the changes between them.</summary>
+/// <summary>
+/// One booth of the dragon station: shows its dragon as egg, baby or adult, and plays the changes between them.
+/// </summary>
 public sealed class DragonBoothController : Component
 {
     private const float ChangeSeconds = 3;
@@ -105,7 +107,8 @@ public sealed class DragonBoothController : Component
     protected override void OnDestroyed() => Tween.KillAll(this);
 
     private Tween? Fly(float rise, float seconds) => DragonObject is { } model
-        ? Tween.To(model.LocalPosition, model.LocalPosition + Vector3.Up * rise, seconds, at => model.LocalPosition = at).For(this)
+        ? Tween.To(model.LocalPosition, model.LocalPosition + Vector3.Up * rise, seconds, at => model.LocalPosition = at)
+            .For(this)
         : null;
 
     private void SwapModel()

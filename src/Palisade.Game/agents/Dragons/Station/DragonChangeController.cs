@@ -22,7 +22,8 @@ public sealed class DragonChangeController : Component
 
     public void BoothInit()
     {
-        if (SaveChangeData.Id == "") SaveChangeData = SaveChangeData with { Id = LocalDataTool.GetString(DragonController.IdKey) };
+        if (SaveChangeData.Id == "")
+            SaveChangeData = SaveChangeData with { Id = LocalDataTool.GetString(DragonController.IdKey) };
         if (SaveChangeData.Id == "") return;
 
         foreach (var (index, id) in BoothIds.Index())

@@ -172,7 +172,8 @@ public sealed class UIAirController : PanelBehavior
             return;
         }
 
-        Windows.ShowWindow<UIAirRewardShow>(WindowService.DEFINE_PACKAGENAME, WindowService.DEFINE_BuyTip, WindowAnimationType.Effect,
+        Windows.ShowWindow<UIAirRewardShow>(
+            WindowService.DEFINE_PACKAGENAME, WindowService.DEFINE_BuyTip, WindowAnimationType.Effect,
             canOverlap: true, popUp => popUp.AirDropShowInit(type, CountTenGold()));
     }
 

@@ -126,7 +126,8 @@ public sealed class UISettingController : PanelBehavior
         mainView.OnTap("n0", Hide);
         mainView.Label("txt_version").Text = Host.Device.AppVersion;
         txt_Language.Text = TextOf(UILanguageItem.NameText);
-        UiLanguageItems = [.. Offered.Select((language, i) => new UILanguageItem(i, language, (Button)list_Language.Children[i]))];
+        UiLanguageItems =
+            [.. Offered.Select((language, i) => new UILanguageItem(i, language, (Button)list_Language.Children[i]))];
     }
 
     private static void OpenPage(Action open)

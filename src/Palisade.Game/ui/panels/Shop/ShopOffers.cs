@@ -14,7 +14,8 @@ internal static class ShopOffers
     public static BigInteger GoldOf(DiamondShopData row)
     {
         var seconds = float.Parse(row.GetFoodTime, CultureInfo.InvariantCulture);
-        return Roster.GetTopLevel().Aggregate(BigInteger.Zero, (sum, soldier) => sum + Roster.CalculateEarning(soldier.Id, seconds));
+        return Roster.GetTopLevel()
+            .Aggregate(BigInteger.Zero, (sum, soldier) => sum + Roster.CalculateEarning(soldier.Id, seconds));
     }
 
     public static string PriceOf(DiamondShopData row) => row.Price.ToString("G7", CultureInfo.InvariantCulture);

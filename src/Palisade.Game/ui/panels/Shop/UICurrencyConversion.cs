@@ -23,7 +23,9 @@ public sealed class UICurrencyConversion : PanelBehavior
     private Button CloseBtn => field ??= mainView.Button("CloseBtn");
     private Picture Icon => field ??= mainView.Picture("Icon");
 
-    /// <summary>The price in gems, or null where the player earns none of the currency or no purse could hold the price.</summary>
+    /// <summary>
+    /// The price in gems, or null where the player earns none of the currency or no purse could hold the price.
+    /// </summary>
     public static int? GetGemValue(PropEnum kind, string amount) => kind switch
     {
         PropEnum.Slave => PotionPrice(amount.ToBigInteger()),
@@ -72,13 +74,16 @@ public sealed class UICurrencyConversion : PanelBehavior
         mainView.OnTap("n14", Close);
     }
 
-    protected override void OnCreated() => EventDispatchService.sharedInstance.Register(CustomEventType.GemChange, ResouceRefresh);
+    protected override void OnCreated() =>
+        EventDispatchService.sharedInstance.Register(CustomEventType.GemChange, ResouceRefresh);
 
     private static int? PotionPrice(BigInteger potions)
     {
         var row = Tables.DiamondShopTable[SmallestPotions];
         var potionsPerGem = Roster.GetOnLineSlaveNum(row.GetSlaveNumTime) / row.Price;
-        return potionsPerGem > 0 && potions <= int.MaxValue ? AsGems(new BigInteger(MathF.Ceiling((int)potions / potionsPerGem))) : null;
+        return potionsPerGem > 0 && potions <= int.MaxValue
+            ? AsGems(new BigInteger(MathF.Ceiling((int)potions / potionsPerGem)))
+            : null;
     }
 
     private static int? GoldPrice(BigInteger gold)

@@ -67,7 +67,8 @@ public sealed class UIDiamondShopController : PanelBehavior
         var bag = Tables.DiamondShopTable[StarterBag];
         offData_Item.Label("txt_DiamondNum").Text = $"x{bag.GetDiamond}";
         btn_BagBuy.Text = "$" + ShopOffers.PriceOf(bag);
-        Gems = Rows(list_Gems, ["901000", "901001", "901002", "901003", "901004", "901005"], (row, view) => new UIGemsItem(row, view));
+        Gems = Rows(
+            list_Gems, ["901000", "901001", "901002", "901003", "901004", "901005"], (row, view) => new UIGemsItem(row, view));
         Cans = Rows(list_Cans, ["902000", "902001", "902002"], (row, view) => new UICansItem(row, view));
         Slaves = Rows(list_Postion, ["903000", "903001", "903002"], (row, view) => new UISlaveItem(row, view));
         ResourceRefresh();
