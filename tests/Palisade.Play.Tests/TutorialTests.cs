@@ -19,6 +19,9 @@ public sealed class TutorialTests
         game.ObeyGuide();
         game.Wait(1);
         Assert.All(["btn_Task", "btn_Setting", "btn_SoldierShop", "btn_BaseShop"], button => Assert.False(game.CanTap(button)));
+        var recruit = TableService.sharedInstance.SoldierAttributeTable.OfLevel(1);
+        var price = SoldierDataService.sharedInstance.PriceForEachSoldier(recruit.Id);
+        Assert.EndsWith($" {price}", game.TextOf("btn_SoldierLevelUp.btn_Text"));
 
         Finish(game);
         Assert.Contains((0, 2), game.Roster);

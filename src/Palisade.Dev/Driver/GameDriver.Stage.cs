@@ -3,9 +3,6 @@ namespace Palisade.Dev;
 // The way into the stage mode and out of it, and the board's gestures.
 public sealed partial class GameDriver
 {
-    /// <summary>A held soldier stands this far ahead of the pointer.</summary>
-    private const float CarryAhead = 3;
-
     /// <summary>Whether the board's buttons are up and no sequence is running.</summary>
     public bool IsAtBoard => CanTap("Panel_Rank.StartBtn") && UIRankController.Instance is { IsReturn: false };
 
@@ -38,8 +35,7 @@ public sealed partial class GameDriver
         WaitUntil(() => RankBattleService.sharedInstance.IsFighting, 10);
     }
 
-    public void Drag(BoardCell from, BoardCell to) =>
-        Drag(PointOf(PositionOf(from)), PointOf(PositionOf(to) + Vector3.Back * CarryAhead));
+    public void Drag(BoardCell from, BoardCell to) => Drag(PointOf(PositionOf(from)), PointOf(PositionOf(to)));
 
     /// <summary>Drops the soldier of a cell down the hatch.</summary>
     public void Discard(BoardCell cell) => Drag(PointOf(PositionOf(cell)), PointOf(Host.Scene.Get("DiscardArea").Position));

@@ -14,7 +14,7 @@ public class BoardInputTests : StageTest
     {
         Enter(held, other);
 
-        Hold(Middle, Over(new BoardCell(row, column)));
+        Hold(Middle, BoardInput.GetPos(new BoardCell(row, column)));
         LetGo();
 
         Assert.Equal(board.Split(' '), Placements);
@@ -23,6 +23,24 @@ public class BoardInputTests : StageTest
             Assert.Equal(unit.RankSoldierInfo.GetPos(), BoardInput.GetRowColumn(unit.Position)));
         Restart();
         Assert.Equal(board.Split(' '), Placements);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(75)]
+    public void A_soldier_is_taken_from_and_lands_on_the_cell_under_the_pointer(int stage)
+    {
+        StageSaves.Reach(stage);
+        Enter(Sword);
+        var from = Middle;
+
+        foreach (var cell in BoardCell.All.Where(Board.IsIndexUnlock).ToList())
+        {
+            Hold(from, BoardInput.GetPos(cell));
+            LetGo();
+            Assert.Equal([$"{cell.Key}:{Sword}"], Placements);
+            from = cell;
+        }
     }
 
     [Fact]
@@ -43,7 +61,7 @@ public class BoardInputTests : StageTest
     {
         Enter(Sword, Sword, Archer);
 
-        Hold(Middle, Over(Right));
+        Hold(Middle, BoardInput.GetPos(Right));
         Assert.Equal([Right], Markers());
         Run.SetFocus(false);
         Run.SetFocus(true);
@@ -82,15 +100,12 @@ public class BoardInputTests : StageTest
             StageSaves.Reach(stage);
             Enter();
             var cells = BoardCell.All.Where(Board.IsIndexUnlock).ToList();
-            var points = cells.Select(BoardInput.GetPos).Concat(cells.Select(Over)).Append(Run.Scene.Get("DiscardArea").Position);
+            var points = cells.Select(BoardInput.GetPos).Append(Run.Scene.Get("DiscardArea").Position);
 
             Assert.All(points.Select(PositionHelper.WorldToUiPoint), point =>
                 Assert.True(point is { X: > 50 and < 700, Y: > 300 and < 1100 }, $"{point} at stage {stage}"));
         }
     }
-
-    /// <summary>Where the pointer is while the soldier that it holds stands on a cell.</summary>
-    private static Vector3 Over(BoardCell cell) => BoardInput.GetPos(cell) + Vector3.Back * 3;
 
     private void Hold(BoardCell from, Vector3 to)
     {

@@ -77,6 +77,9 @@ public sealed partial class ZombieService
         if (GetAttackRangeZombie(TutorialAlarmDepth).Count == 0) return;
 
         Tutorial.CompleteNode();
-        Roster.Purchase(Tables.SoldierAttributeTable.OfLevel(1).Id, 1, false);
+        Roster.Purchase(Tables.SoldierAttributeTable.OfLevel(1).Id, PurchaseType.Gold);
+
+        // The price rises only after the gold has changed, and nobody mines yet to change it again.
+        Hud?.SoldierBuyRefresh();
     }
 }
