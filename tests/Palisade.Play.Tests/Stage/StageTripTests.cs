@@ -38,6 +38,40 @@ public sealed class StageTripTests
         Assert.All(left, inventory => Assert.Empty(inventory.Except(left[2])));
     }
 
+    [Theory]
+    [InlineData(DragonPage.Equipped, null)]
+    [InlineData(DragonPage.Adult, DragonPage.Equipped)]
+    public void A_trip_begun_during_a_dragon_skill_leaves_nothing_behind(DragonPage fire, DragonPage? wind)
+    {
+        using var game = GameDriver.Start(DragonPlay.With(fire, wind));
+        game.EnterBoard();
+        game.Wait(3);
+        var clocks = TimerService.sharedInstance.ClockCount;
+        // This parent is made on first use and lasts, so it has to exist before the count.
+        var effects = Define.Effect;
+        var objects = Objects(game);
+
+        for (var seconds = 0.5; seconds < 7; seconds += 2)
+        {
+            game.LeaveStage();
+            CurrencyDataService.sharedInstance.AddDragonFood(2000);
+            game.WaitUntil(() => DragonPlay.Dragons.GetCurSkillCD() == 0 || DismissPopUp(game), 900);
+            game.WaitUntil(() => ZombieService.sharedInstance.zombieAis.Count > 0 || DismissPopUp(game), 120);
+            game.WaitUntil(() => game.CanTap("DragonBtn") || DismissPopUp(game));
+            game.Tap("DragonBtn");
+            Assert.True(DragonSkillService.sharedInstance.IsInSkill);
+            game.Wait(seconds);
+
+            game.EnterBoard();
+            game.Wait(3);
+            Assert.Equal("skymap_BGM", Loops());
+            Assert.False(SoundService.sharedInstance.IsPlayBgm);
+            Assert.Empty(Objects(game).Except(objects));
+            Assert.DoesNotContain(effects.Children, effect => effect.IsActiveInScene);
+            game.WaitUntil(() => TimerService.sharedInstance.ClockCount == clocks, 5);
+        }
+    }
+
     [Fact]
     public void After_a_reload_in_mid_fight_the_next_visit_opens_on_the_board()
     {
@@ -54,10 +88,13 @@ public sealed class StageTripTests
     /// <summary>What is running, with the number of each.</summary>
     private static string[] Inventory(GameDriver game) =>
     [
-        .. game.Host.Scene.Roots.CountBy(root => root.Name).Select(count => $"{count.Value} {count.Key}"),
+        .. Objects(game),
         $"{TimerService.sharedInstance.ClockCount} clocks",
         $"{UiRoot.Current.Children.Count} screens",
     ];
+
+    private static string[] Objects(GameDriver game) =>
+        [.. game.Host.Scene.Roots.CountBy(root => root.Name).Select(count => $"{count.Value} {count.Key}")];
 
     private static string Loops() =>
         string.Join(' ', AudioMixer.Current.Voices.Where(voice => voice.Loops && !voice.IsHeld).Select(voice => voice.Clip.Name));

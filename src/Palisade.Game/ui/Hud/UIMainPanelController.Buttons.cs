@@ -85,6 +85,9 @@ public sealed partial class UIMainPanelController
             Sounds.IsPauseBGSound = false;
         });
         Bootstrap.IntoRankScene();
+
+        // Leaving completes the camp's pending clocks, which can start its music again.
+        Sounds.StopBGM();
     }
 
     private static void SilenceCamp()
