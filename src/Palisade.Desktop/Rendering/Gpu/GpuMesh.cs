@@ -9,12 +9,11 @@ internal sealed class GpuMesh : IDisposable
     private const float PatchSize = 10;
 
     // Shares of a figure's height. At twice the first, crowns and staffs begin to vanish.
-    private const float SmallTolerance = 1 / 56f, ShadowTolerance = 1 / 18f;
+    private const float SmallTolerance = 1 / 56f, HullTolerance = 1 / 26f, ShadowTolerance = 1 / 18f;
 
     private readonly GpuVertex[] _corners;
     private readonly Box[] _boneBounds;
     private readonly Dictionary<MeshForm, GpuGeometry> _forms = [];
-    private GpuVertex[]? _small;
 
     public GpuMesh(Mesh mesh, int id, bool isScenery)
     {
@@ -96,8 +95,8 @@ internal sealed class GpuMesh : IDisposable
     private GpuVertex[] CornersOf(MeshForm form) => form switch
     {
         MeshForm.Surface => _corners,
-        MeshForm.SmallSurface => Facets.ColouredByLastCorner(_small ??= Simplified(SmallTolerance)),
-        MeshForm.SmallHull => Facets.Welded(_small ??= Simplified(SmallTolerance)),
+        MeshForm.SmallSurface => Facets.ColouredByLastCorner(Simplified(SmallTolerance)),
+        MeshForm.SmallHull => Facets.Welded(Simplified(HullTolerance)),
         MeshForm.Shadow => Facets.Welded(Simplified(ShadowTolerance)),
         _ => Facets.Welded(_corners),
     };
