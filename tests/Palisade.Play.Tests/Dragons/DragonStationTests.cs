@@ -83,6 +83,31 @@ public sealed class DragonStationTests
         Assert.Equal((page, gemsLeft), (Station.Page, Wallet.Gem));
     }
 
+    // Four of the egg's ten minutes pass with the panel open: the price drops from 20 to 12 gems. The button
+    // follows it within a second, and a tap that comes before it did still states what it charged.
+    [Theory]
+    [InlineData(1.5, "12")]
+    [InlineData(0, "20")]
+    public void Hurrying_an_open_panel_charges_the_price_on_the_button(double secondsWatched, string priceSeen)
+    {
+        using var game = GameDriver.Start(With(DragonPage.Egg));
+        game.EnterStation();
+        game.DoubleTap("HatchBtn");
+        game.Wait(1);
+        Assert.Equal("20", game.TextOf("GemNumText"));
+
+        Wallet.Gem = 30;
+        game.Clock.Advance(4 * 60);
+        game.Wait(secondsWatched);
+        Assert.Equal(priceSeen, PriceOnButton());
+        game.Tap("RapidBtn");
+        Assert.Equal((18, "12"), (Wallet.Gem, PriceOnButton()));
+        game.Wait(1.5);
+        Assert.Equal(DragonPage.Cracked, Station.Page);
+
+        static string PriceOnButton() => Station.mainView.Button("RapidBtn").Label("GemNumText").Text;
+    }
+
     [Fact]
     public void A_change_goes_to_the_dragon_that_was_tapped()
     {

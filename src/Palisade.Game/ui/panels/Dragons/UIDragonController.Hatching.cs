@@ -72,7 +72,14 @@ public sealed partial class UIDragonController
         if (!isShow) return;
 
         ShowHatchTime();
-        if (Dragons.GetHatchCD() == 0) EndHatch();
+        if (Dragons.GetHatchCD() == 0)
+        {
+            EndHatch();
+            return;
+        }
+
+        // The price falls every second; the button must never offer a price the tap would not charge.
+        ShowPrice();
     }
 
     private void EndHatch()
@@ -96,16 +103,22 @@ public sealed partial class UIDragonController
         if (Dragons.GetHatchCD() is not (> 0 and var left)) return;
 
         ShowPrice();
-        _gemClock = TimerService.sharedInstance.Decrease(left, null, PriceInterval, ShowPrice);
+        _gemClock = TimerService.sharedInstance.Decrease(left, null, PriceInterval, () => ShowPrice());
+    }
 
-        void ShowPrice() => GemNumText.Text = "{0}".Fmt(GetGemNum());
+    private int ShowPrice()
+    {
+        var price = GetGemNum();
+        GemNumText.Text = "{0}".Fmt(price);
+        return price;
     }
 
     private void ImmediatelyHatch()
     {
         if (Dragons.GetHatchCD() == 0) return;
 
-        if (!Wallet.UseCurr(PropEnum.Gem, GetGemNum()))
+        // Shown again first, so that the button states what this tap charges.
+        if (!Wallet.UseCurr(PropEnum.Gem, ShowPrice()))
         {
             SayNotEnough();
             ShopLinks.OpenGemShop(canOverlap: true);
