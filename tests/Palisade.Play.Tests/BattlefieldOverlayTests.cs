@@ -39,6 +39,22 @@ public sealed class BattlefieldOverlayTests
     }
 
     [Theory]
+    [InlineData(null, "CollectProgressBar.n2")]
+    [InlineData(BufferService.BossWork, "Tips_Collect")]
+    public void The_left_miners_gains_begin_right_of_the_boost_button(string? buff, string gain)
+    {
+        using var game = GameDriver.AfterTutorial((0, 5));
+        game.WaitUntil(() => game.IsShown("CollectProgressBar.n2"), 60);
+        var bar = game.Find("CollectProgressBar.n2")?.Parent?.Script<CollectProgressBar>() ?? throw new PlayException("No bar.");
+        if (buff is not null) BufferService.sharedInstance.Add(buff);
+        for (var step = 0; step < 60 && !game.IsShown(gain); step++) bar.OnTimer();
+
+        var boost = Assert.IsType<UIMainPanelController>(UIMainPanelController.Instance).btn_FireSpeed;
+        var shown = game.Find(gain) ?? throw new PlayException($"No {gain}.");
+        Assert.InRange(shown.PositionOnRoot.X, boost.LocalToRoot(new Vector2(boost.Width, 0)).X, float.MaxValue);
+    }
+
+    [Theory]
     [InlineData(true, null, 60, 1)]
     [InlineData(true, BufferService.AttackRate, 60, 2)]
     [InlineData(false, null, 60, 0.5f)]

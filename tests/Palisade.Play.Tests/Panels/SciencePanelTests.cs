@@ -75,15 +75,20 @@ public sealed class SciencePanelTests
         Assert.True(LocalStoreService.sharedInstance.GuideData.IsFirstUpGradeScience);
     }
 
-    [Fact]
-    public void Quitting_during_the_spin_keeps_the_level_that_was_paid_for()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Ending_the_game_during_the_spin_keeps_the_level_that_was_paid_for(bool killed)
     {
         using var game = OpenScience(QuietCamp with { Potions = 800 });
         game.Tap("StartBtn");
         game.Wait(1);
-        game.Restart();
 
-        Assert.Equal((0, 1), (Wallet.SlaveNum, AllLevels));
+        // A kill keeps only what had reached the disk, and the store may reach it at any moment of the spin.
+        game.Host.Store.Flush();
+        game.Restart(crash: killed);
+
+        Assert.Equal((0, 1, 1), (Wallet.SlaveNum, AllLevels, Player.BuyScienceTime));
     }
 
     [Fact]

@@ -16,6 +16,12 @@ public sealed class CollectProgressBar(View view, bool left) : Component
     /// <summary>How many seconds of the soldier's earnings one payout is worth.</summary>
     private const float _seconds = 3;
 
+    /// <summary>Where a rage payout's toast starts, left of the miner.</summary>
+    private const float RageTipLeft = 100;
+
+    /// <summary>The room left between the left miner's amounts and the HUD's boost button.</summary>
+    private const float HudMargin = 8;
+
     private Clock? _clock;
     private float _notWorkPro;
     private int _isStart;
@@ -42,6 +48,7 @@ public sealed class CollectProgressBar(View view, bool left) : Component
     private Widget _progressBarBg { get; } = view.Child("n0");
     private Shape _progressBar { get; } = view.Shape("n1");
     private Label? _tip { get; } = view.Find<Label>("n2");
+    private float _tipX { get; } = view.Find<Label>("n2")?.X ?? 0;
     private Transition _tipsTransition { get; } = view.Transition("t0");
     private Transition _progressTransition { get; } = view.Transition("t1");
     private Transition _progressOverflowTransition { get; } = view.Transition("t2");
@@ -111,11 +118,19 @@ public sealed class CollectProgressBar(View view, bool left) : Component
         HideAct();
         _progressOverflowTransition.Play();
         mainView.Child("n4").X = isLeft ? 260 : 140;
+        if (isLeft && _tip is not null) _tip.Style = _tip.Style with { Align = _tip.Style.Align with { X = 0 } };
         _clock = CountUp(_seconds * Step, OnTimer);
         _clock.Pause();
     }
 
     private static bool IsRaging(SoldierAI? soldier) => soldier?.eneryClock is not null || IsBossWork;
+
+    /// <summary>
+    /// The left miner works beside the HUD's boost button, which is drawn over his amounts, so they begin right of it and
+    /// grow away from it. Left of this, on the root, nothing of a payout is shown.
+    /// </summary>
+    private float? ClearOfHud() =>
+        isLeft && Hud?.btn_FireSpeed is { } boost ? boost.LocalToRoot(new Vector2(boost.Width, 0)).X + HudMargin : null;
 
     private void StartWork()
     {
@@ -141,14 +156,17 @@ public sealed class CollectProgressBar(View view, bool left) : Component
     private void ShowPayout(BigInteger gold, bool isRaging)
     {
         var text = "+" + StringHelper.SetNum(gold);
+        var clear = ClearOfHud();
         if (isRaging)
         {
             // These come too fast for the bar's one label.
-            Windows.ShowTipsCollect(text, mainView.X + 100, mainView.Y);
+            var x = mainView.X + RageTipLeft;
+            Windows.ShowTipsCollect(text, clear is { } edge ? Math.Max(x, edge) : x, mainView.Y);
         }
-        else
+        else if (_tip is not null)
         {
-            _tip?.Text = text;
+            _tip.Text = text;
+            _tip.X = clear is { } edge ? Math.Max(_tipX, mainView.RootToLocal(new Vector2(edge, 0)).X) : _tipX;
             _tipsTransition.Play();
         }
 

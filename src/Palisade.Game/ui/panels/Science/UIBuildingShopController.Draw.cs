@@ -15,9 +15,6 @@ public sealed partial class UIBuildingShopController
     /// <summary>The row of the sequence that was bought last, counted from 1.</summary>
     private int RandomIndex;
 
-    /// <summary>The science that has been paid for and has not got its level yet.</summary>
-    private ScienceAdditionType? _owed;
-
     private Transition GetScienceShow => field ??= RankScienceCom.Transition("t0");
     private Shape Bg => field ??= RankScienceCom.Shape("Bg");
     private Shape PopBg => field ??= mainView.Shape("PopBg");
@@ -31,9 +28,6 @@ public sealed partial class UIBuildingShopController
         Tutorial.IsFirstUpGradeScience = true;
         if (Windows.IsVisibleWindow<UIGuidelines>()) UIGuidelines.Instance?.handTipOver(TipType.TipScienceClickBtn);
     }
-
-    // Closing the game in the middle of a spin must not forfeit the potions.
-    protected override void OnQuit() => GrantOwedLevel();
 
     private static bool CanRise(UIBaseItem item) => Sciences.CheckLevelisUpgrade(item.ScienceType);
 
@@ -53,12 +47,14 @@ public sealed partial class UIBuildingShopController
             return;
         }
 
+        // The level is stored with the payment, before the spin shows it, so that a game ended in mid-spin keeps it.
         IsRetrun = true;
-        _owed = item.ScienceType;
+        var candidates = list_Building.Where(CanRise).Select(tile => tile.base_Item.Position).ToList();
+        Sciences.UpgradeByEX(item.ScienceType);
         Player.BuyScienceTime++;
         LocalDataTool.SetInt(nameof(RandomIndex), RandomIndex = index);
         DataInit();
-        Spin(item);
+        Spin(item, candidates);
     }
 
     /// <summary>The next row of the sequence whose science can still rise, looking once round the table.</summary>
@@ -75,7 +71,7 @@ public sealed partial class UIBuildingShopController
         return null;
     }
 
-    private void Spin(UIBaseItem target)
+    private void Spin(UIBaseItem target, List<Vector2> candidates)
     {
         IsSelectedDelegate?.Invoke(null);
         StartBtn.Touchable = false;
@@ -83,7 +79,7 @@ public sealed partial class UIBuildingShopController
         RankScienceCom.Play("MaskInit");
         Sounds.PlayEffect(SoundName.spinning);
 
-        var itempos = Global.RandomSortList([.. list_Building.Where(CanRise).Select(item => item.base_Item.Position)]);
+        var itempos = Global.RandomSortList(candidates);
         for (var stop = 0; stop < SpinnerStops; stop++) GetScienceShow.SetKey($"v{stop}", itempos[stop % itempos.Count]);
         GetScienceShow.SetKey("end", target.base_Item.Position);
         GetScienceShow.Play(Tween.Forever);
@@ -98,15 +94,8 @@ public sealed partial class UIBuildingShopController
     private void Settle(UIBaseItem item)
     {
         GetScienceShow.Finish();
-        GrantOwedLevel();
         StartBtn.Touchable = true;
         this.DelayToDo(RevealDelay, () => RankScienceCom.Play("MaskHide", () => item.LvUp.Play(() => OpenPop(item))));
-    }
-
-    private void GrantOwedLevel()
-    {
-        if (_owed is { } science) Sciences.UpgradeByEX(science);
-        _owed = null;
     }
 
     private void OpenPop(UIBaseItem item)
