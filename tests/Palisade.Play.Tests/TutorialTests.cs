@@ -65,6 +65,22 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_second_soldier_bought_while_the_guide_asks_for_it_is_not_pointed_at_again()
+    {
+        using var game = GameDriver.Start();
+        game.FollowGuideUntil(() => Tutorial.isFirstPurchase);
+        game.WaitUntil(() => game.IsShown($"{WindowService.DEFINE_GUIDELINES}.txt_Close"), 30);
+
+        var recruit = TableService.sharedInstance.SoldierAttributeTable.OfLevel(1);
+        SoldierDataService.sharedInstance.Purchase(recruit.Id, PurchaseType.Gold);
+        Assert.True(Tutorial.isSecondPurchase);
+        game.Tap($"{WindowService.DEFINE_GUIDELINES}.txt_Close");
+        game.Wait(1);
+
+        Assert.False(game.IsShown($"{WindowService.DEFINE_GUIDELINES}.ring"));
+    }
+
+    [Fact]
     public void A_line_takes_no_tap_while_it_is_typed_and_a_double_click_advances_once()
     {
         using var game = GameDriver.AfterTutorial();

@@ -44,6 +44,27 @@ public sealed class AbsenceTests
         Assert.Equal(before + 500, CurrencyDataService.sharedInstance.Gold());
     }
 
+    [Fact]
+    public void A_new_player_is_paid_the_daily_gems_on_the_next_day_only_even_after_leaving_before_the_clock_was_checked()
+    {
+        using var battle = new BareBattle();
+        HandleFocus(battle);
+        Away(battle, 1);
+        TimerTool.Instance.CheckOutNetTime();
+        battle.Run(1);
+        Away(battle, 1);
+        battle.Run(1);
+        Assert.Equal((0, 0), (CurrencyDataService.sharedInstance.Gem, Player.loginDays));
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            Away(battle, visit == 0 ? 24 * 3600 : 1);
+            battle.Run(1);
+        }
+
+        Assert.Equal((10, 1), (CurrencyDataService.sharedInstance.Gem, Player.loginDays));
+    }
+
     // A controller that has passed its start callback as a bystander handles focus without ever loading a scene.
     private static void HandleFocus(BareBattle battle)
     {

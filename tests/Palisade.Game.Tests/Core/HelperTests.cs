@@ -92,4 +92,46 @@ public sealed class HelperTests : HostFixture
         Assert.Equal((false, false, 1), (open.Visible, pressing.Visible, done));
         Assert.Equal(new Vector2(100, 50), pressing.Position);
     }
+
+    [Fact]
+    public void A_folder_tree_is_listed_copied_and_emptied_and_never_copied_into_itself()
+    {
+        using var scratch = new ScratchFolder();
+        string source = scratch.Of("saves"), sibling = scratch.Of("saves2");
+        Directory.CreateDirectory(Path.Combine(source, "b", "c"));
+        Directory.CreateDirectory(Path.Combine(source, "a"));
+        foreach (var file in new[] { "z.txt", "b/c/deep.txt", "a/one.txt", "b/two.txt" })
+            File.WriteAllText(Path.Combine(source, file), file);
+        Directory.CreateDirectory(sibling);
+        File.WriteAllText(Path.Combine(sibling, "z.txt"), "old");
+
+        var refused = Assert.Throws<IOException>(() => FileHelper.CopyDirectory(source, Path.Combine(source, "b", "copy")));
+        Assert.Equal("父目录不能拷贝到子目录！", refused.Message);
+        Assert.False(Directory.Exists(Path.Combine(source, "b", "copy")));
+
+        FileHelper.CopyDirectory(source, sibling);
+        var copied = new List<string>();
+        FileHelper.GetAllFiles(copied, sibling);
+        string[] tree = ["z.txt", "a/one.txt", "b/two.txt", "b/c/deep.txt"];
+        Assert.Equal(tree, copied.Select(file => Path.GetRelativePath(sibling, file).Replace('\\', '/')));
+        Assert.Equal("z.txt", File.ReadAllText(Path.Combine(sibling, "z.txt")));
+
+        FileHelper.CleanDirectory(sibling);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(sibling));
+    }
+
+    [Fact]
+    public void A_bundle_index_answers_with_the_first_entry_of_a_name_and_only_for_its_type()
+    {
+        var collector = new ReferenceCollector(
+        [
+            new("shot", typeof(string), () => "first"),
+            new("shot", typeof(string), () => "second"),
+            new("ring", typeof(Material), () => null),
+        ]);
+
+        Assert.Equal(("first", "first"), (collector.Get<string>("shot"), collector.GetObject("shot")));
+        Assert.Null(collector.Get<string>("ring"));
+        Assert.Null(collector.GetObject("missing"));
+    }
 }

@@ -77,6 +77,18 @@ public sealed class TaskTests : IDisposable
         Assert.Equal([("daily", 0), ("life", 2)], Progress());
     }
 
+    [Fact]
+    public void A_day_stamped_while_the_clock_was_unknown_is_no_day_and_pays_nothing()
+    {
+        StartWith(Row("daily", "KillBoss", 1, refreshable: 1));
+        PreferenceStore.Current.SetString("LastOfflineTimeDay", StringHelper.Encode(TimeHelper.UnknownDay));
+        Player.lastOfflineTimeDay = 20250310;
+        Assert.Equal((0, 0), (Wallet.Gem, Player.loginDays));
+
+        Player.lastOfflineTimeDay = 20250311;
+        Assert.Equal((10, 1), (Wallet.Gem, Player.loginDays));
+    }
+
     private void StartWith(params AchievementData[] rows)
     {
         _game.TaskRows = [.. rows];

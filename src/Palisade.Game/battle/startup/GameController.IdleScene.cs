@@ -69,22 +69,12 @@ public sealed partial class GameController
                 Tutorial.CompleteNode();
                 break;
             case 2:
-                CountDown(15f, AskForSecondSoldier);
+                CountDown(15f, UIGuidelines.AskForSecondSoldier);
                 break;
             case 3:
                 CountDown(4f, () => UIGuidelines.Instance?.handTip(TipType.TipSoldierCombine, Vector3.Zero));
                 break;
         }
-    }
-
-    private static void AskForSecondSoldier()
-    {
-        if (Tutorial.GetCurrentGuide() is not { plots: [var plot, ..] }) return;
-
-        UIGuidelines.Instance?.Play(plot, () =>
-        {
-            if (!Tutorial.isSecondPurchase) UIGuidelines.Instance?.handTip(TipType.TipSoldierBuy, Vector3.Zero);
-        });
     }
 
     private static bool HasWeakGraphics(DeviceInfo device) =>

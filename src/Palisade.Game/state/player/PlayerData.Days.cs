@@ -77,7 +77,11 @@ public sealed partial class PlayerData
         get => _lastOfflineTimeDay.Exists ? _lastOfflineTimeDay.Value : TimeHelper.ClintNow();
         set
         {
-            var isFirstDay = !_lastOfflineTimeDay.Exists;
+            // The day of a missing net time is no day: kept as the first one, the first real date would look like a new
+            // day and pay a brand-new player the daily gems.
+            if (value == TimeHelper.UnknownDay) return;
+
+            var isFirstDay = !_lastOfflineTimeDay.Exists || _lastOfflineTimeDay.Value == TimeHelper.UnknownDay;
             if (!isFirstDay && value <= _lastOfflineTimeDay.Value) return;
 
             _lastOfflineTimeDay.Value = value;

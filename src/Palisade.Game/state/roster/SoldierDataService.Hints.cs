@@ -25,7 +25,7 @@ public sealed partial class SoldierDataService
             UIGuidelines.Instance?.handTipOver(TipType.TipSoldierBuy);
             Tutorial.isFirstPurchase = true;
             Tutorial.battlePause = false;
-            After(SecondBuyHintDelay, AskForSecondSoldier);
+            After(SecondBuyHintDelay, UIGuidelines.AskForSecondSoldier);
         }
         else if (!Tutorial.isSecondPurchase)
         {
@@ -33,12 +33,6 @@ public sealed partial class SoldierDataService
             Tutorial.isSecondPurchase = true;
             After(MergeHintDelay, () => ShowHint(TipType.TipSoldierCombine));
         }
-    }
-
-    private static void AskForSecondSoldier()
-    {
-        if (!Tutorial.isCompleted && Tutorial.GetCurrentGuide()?.plots is [var plot, ..])
-            UIGuidelines.Instance?.Play(plot, () => ShowHint(TipType.TipSoldierBuy));
     }
 
     private static void ShowHint(TipType tip)

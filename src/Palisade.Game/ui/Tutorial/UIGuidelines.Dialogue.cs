@@ -50,6 +50,20 @@ public sealed partial class UIGuidelines
         _isOnclickclock = CountDown(LongestTyping, () => isClick = true);
     }
 
+    /// <summary>
+    /// Asks for a second soldier with the first line of the current step, then points at the buy button, unless the
+    /// second soldier was bought while the line was showing.
+    /// </summary>
+    public static void AskForSecondSoldier()
+    {
+        if (Tutorial.isCompleted || Tutorial.GetCurrentGuide() is not { plots: [var plot, ..] }) return;
+
+        Instance?.Play(plot, () =>
+        {
+            if (!Tutorial.isSecondPurchase && !Tutorial.isCompleted) Instance?.handTip(TipType.TipSoldierBuy, Vector3.Zero);
+        });
+    }
+
     public void Click()
     {
         if (isClick && com_Guidelines.Visible && !comHide.IsPlaying) DismissBox(() => back?.Invoke());
