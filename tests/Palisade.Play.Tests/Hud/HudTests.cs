@@ -37,6 +37,29 @@ public sealed class HudTests
     }
 
     [Theory]
+    [InlineData("btn_Setting", "Panel_Setting")]
+    [InlineData("btn_Task", "Panel_Task")]
+    public void A_tap_on_a_button_in_front_of_the_balloon_goes_to_the_button_only(string button, string screen)
+    {
+        using var game = GameDriver.AfterTutorial((1, 6));
+        CustomEventType.AirplaneSupply.Raise();
+        game.WaitUntil(() => BalloonController.Instance is { IsMoveEnd: true });
+        var balloon = BalloonController.Instance?.Object ?? throw new PlayException("There is no balloon.");
+        var point = UiRoot.Current.TapPointOf(game.Find(button) ?? throw new PlayException($"There is no {button}."));
+        var camera = Camera.Main ?? throw new PlayException("There is no camera.");
+        var ray = camera.RayThrough(Screen.FlipY(point.GetValueOrDefault()));
+        balloon.Position = ray.At(Vector3.Distance(camera.Object.Position, balloon.Position));
+        Assert.True(Physics.Cast(ray, out var hit) && hit.Object == balloon);
+
+        game.TapAt(point.GetValueOrDefault());
+        game.Wait(0.5);
+
+        Assert.Contains(screen, game.Screens);
+        Assert.DoesNotContain("Panel_Air", game.Screens);
+        Assert.False(BalloonController.Instance?.IsLeave);
+    }
+
+    [Theory]
     [InlineData("Rank_btn", 6, "25102")]
     [InlineData("DragonEgg", 11, "24014")]
     public void A_locked_button_says_when_it_opens(string button, int level, string textId)

@@ -15,14 +15,16 @@ public sealed partial class UIGuidelines
     private Widget Ring => field ??= mainView.Child("ring");
     private Shape Gap => field ??= mainView.Shape("shield.gap");
 
-    // The light is round and may reach over a neighbour, so the gap takes the shape of the control in its middle.
+    // The light is round and may reach over a neighbour, so the gap takes the shape of the control in its middle. A light
+    // on the scene, with no control in its middle, lets the taps within it through to what it shows there.
     protected override void OnFrame()
     {
-        var control = mask.Visible ? ControlBeneath(mask.Position) : null;
-        Gap.Visible = control is not null;
-        if (control is null) return;
+        Gap.Visible = mask.Visible;
+        if (!mask.Visible) return;
 
-        var (corner, opposite) = (control.LocalToRoot(Vector2.Zero), control.LocalToRoot(control.Size));
+        var (corner, opposite) = ControlBeneath(mask.Position) is { } control
+            ? (control.LocalToRoot(Vector2.Zero), control.LocalToRoot(control.Size))
+            : (mask.LocalToRoot(Vector2.Zero), mask.LocalToRoot(mask.Size));
         (Gap.Position, Gap.Size) = (Vector2.Min(corner, opposite), Vector2.Abs(opposite - corner));
     }
 
