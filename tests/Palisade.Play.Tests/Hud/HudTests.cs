@@ -59,6 +59,28 @@ public sealed class HudTests
         Assert.False(BalloonController.Instance?.IsLeave);
     }
 
+    [Fact]
+    public void A_tap_on_a_button_over_the_battlefield_gives_no_boost()
+    {
+        using var game = GameDriver.AfterTutorial((1, 6));
+        var button = UiRoot.Current.TapPointOf(game.Find("btn_SoldierLevelUp") ?? throw new PlayException("No buy button."));
+        var field = game.PointOf(game.SlotPosition(7));
+        Assert.Equal(["Attack", "Attack"], new[] { button.GetValueOrDefault(), field }.Select(TouchZoneAt));
+        Assert.Null(UiRoot.Current.HitTest(field));
+
+        game.TapAt(button.GetValueOrDefault());
+        Assert.Equal(1f, ClickController.Instance?.AttackSpeed);
+
+        game.TapAt(field);
+        Assert.Equal(1.5f, ClickController.Instance?.AttackSpeed);
+
+        static string? TouchZoneAt(Vector2 point) =>
+            Camera.Main is { } camera
+            && Physics.Cast(camera.RayThrough(Screen.FlipY(point)), out var hit, 100f, LayerTool.OpenLayerMask(Layer.Touch))
+                ? hit.Object.Name
+                : null;
+    }
+
     [Theory]
     [InlineData("Rank_btn", 6, "25102")]
     [InlineData("DragonEgg", 11, "24014")]
