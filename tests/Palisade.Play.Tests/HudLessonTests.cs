@@ -56,6 +56,11 @@ public sealed class HudLessonTests
         game.Wait(25);
         Assert.True(Tutorial.battlePause && game.IsShown("Panel_Guidelines.image_Tip1"));
         Assert.False(BalloonController.Instance?.IsLeave);
+
+        game.ObeyGuide();
+        game.WaitUntil(() => game.Screens.Contains("Panel_Air"), 2);
+        Assert.True(Tutorial.isOpenAir && BalloonController.Instance is { IsLeave: true });
+        Assert.False(Tutorial.battlePause);
     }
 
     [Fact]

@@ -37,6 +37,51 @@ public sealed class HudTests
     }
 
     [Theory]
+    [InlineData("btn_Setting", "Panel_Setting")]
+    [InlineData("btn_Task", "Panel_Task")]
+    public void A_tap_on_a_button_in_front_of_the_balloon_goes_to_the_button_only(string button, string screen)
+    {
+        using var game = GameDriver.AfterTutorial((1, 6));
+        CustomEventType.AirplaneSupply.Raise();
+        game.WaitUntil(() => BalloonController.Instance is { IsMoveEnd: true });
+        var balloon = BalloonController.Instance?.Object ?? throw new PlayException("There is no balloon.");
+        var point = UiRoot.Current.TapPointOf(game.Find(button) ?? throw new PlayException($"There is no {button}."));
+        var camera = Camera.Main ?? throw new PlayException("There is no camera.");
+        var ray = camera.RayThrough(Screen.FlipY(point.GetValueOrDefault()));
+        balloon.Position = ray.At(Vector3.Distance(camera.Object.Position, balloon.Position));
+        Assert.True(Physics.Cast(ray, out var hit) && hit.Object == balloon);
+
+        game.TapAt(point.GetValueOrDefault());
+        game.Wait(0.5);
+
+        Assert.Contains(screen, game.Screens);
+        Assert.DoesNotContain("Panel_Air", game.Screens);
+        Assert.False(BalloonController.Instance?.IsLeave);
+    }
+
+    [Fact]
+    public void A_tap_on_a_button_over_the_battlefield_gives_no_boost()
+    {
+        using var game = GameDriver.AfterTutorial((1, 6));
+        var button = UiRoot.Current.TapPointOf(game.Find("btn_SoldierLevelUp") ?? throw new PlayException("No buy button."));
+        var field = game.PointOf(game.SlotPosition(7));
+        Assert.Equal(["Attack", "Attack"], new[] { button.GetValueOrDefault(), field }.Select(TouchZoneAt));
+        Assert.Null(UiRoot.Current.HitTest(field));
+
+        game.TapAt(button.GetValueOrDefault());
+        Assert.Equal(1f, ClickController.Instance?.AttackSpeed);
+
+        game.TapAt(field);
+        Assert.Equal(1.5f, ClickController.Instance?.AttackSpeed);
+
+        static string? TouchZoneAt(Vector2 point) =>
+            Camera.Main is { } camera
+            && Physics.Cast(camera.RayThrough(Screen.FlipY(point)), out var hit, 100f, LayerTool.OpenLayerMask(Layer.Touch))
+                ? hit.Object.Name
+                : null;
+    }
+
+    [Theory]
     [InlineData("Rank_btn", 6, "25102")]
     [InlineData("DragonEgg", 11, "24014")]
     public void A_locked_button_says_when_it_opens(string button, int level, string textId)

@@ -12,6 +12,7 @@ public sealed class ClickController : Component
     private const float _attackSpeed = 1.5f;
 
     private readonly (float Gain, float Decay) _clickValueTuple = (1.8f, 1f);
+    private bool _isPressOnUi;
 
     public static ClickController? Instance => Host.Current.Find<ClickController>().OrNull();
 
@@ -80,7 +81,10 @@ public sealed class ClickController : Component
 
     public void Click()
     {
-        if (Host.Input is not { WentUp: true, WasCancelled: false } || Windows.IsOpenAnyNoPeatWindows()) return;
+        // A tap that begins on a control of the HUD is the control's alone, though the field lies behind it.
+        if (Host.Input.WentDown) _isPressOnUi = UiRoot.Current.IsPointerOverUi;
+        if (Host.Input is not { WentUp: true, WasCancelled: false } || _isPressOnUi) return;
+        if (Windows.IsOpenAnyNoPeatWindows()) return;
 
         switch (PointerRay.Cast(Layer.Touch, 100f)?.Object.Name)
         {

@@ -116,8 +116,10 @@ public sealed partial class UIMainPanelController
         isPress = true;
     }
 
+    // A control drawn over the balloon takes the tap for itself.
     private bool IsBalloonTapped() =>
-        isPress && Host.Input.WentDown && !Windows.IsOpenAnyNoPeatWindows() && Camera.Main is { } camera
+        isPress && Host.Input.WentDown && !Windows.IsOpenAnyNoPeatWindows() && !UiRoot.Current.IsPointerOverUi
+        && Camera.Main is { } camera
         && Physics.Cast(camera.RayThrough(Host.Input.Pointer), out var hit) && hit.Object.Name == BalloonName;
 
     private void ClickBalloon()

@@ -2,8 +2,9 @@ namespace Palisade.Game.UI;
 
 /// <summary>How one kind of pointer looks: the size of its light, and where and how the hand nudges beside it.</summary>
 /// <param name="Mirroring">The horizontal scale of the hand, which at 1 points left.</param>
+/// <param name="IsOnScene">The light falls on a thing of the scene, not on a control.</param>
 internal sealed record Spotlight(
-    float Scale, Vector2 HandOffset, Vector2 Nudge, Ease Ease, float Mirroring = 1, float Rotation = 0)
+    float Scale, Vector2 HandOffset, Vector2 Nudge, Ease Ease, float Mirroring = 1, float Rotation = 0, bool IsOnScene = false)
 {
     /// <summary>None for the kinds that show a drag or nothing.</summary>
     public static Spotlight? Of(TipType type) => type switch
@@ -11,7 +12,7 @@ internal sealed record Spotlight(
         TipType.TipSoldierBuy => new(1, new(100, -20), new(-30, 0), Ease.Linear),
         TipType.TipFireSpeed or TipType.TipBossAgain => new(0.7f, new(90, -20), new(-20, 0), Ease.Linear),
         TipType.TipClickBtn => new(1, new(100, -10), new(-30, 0), Ease.Linear),
-        TipType.TipAir => new(1, new(80, -10), new(-10, 0), Ease.QuadOut),
+        TipType.TipAir => new(1, new(80, -10), new(-10, 0), Ease.QuadOut, IsOnScene: true),
         TipType.TipScience => new(0.7f, new(-200, -20), new(-20, 0), Ease.QuadOut, Mirroring: -1),
         TipType.TipScienceClickBtn => new(1, new(-80, 130), new(0, -30), Ease.Linear, Rotation: 90),
         TipType.TipHatch => new(0.7f, new(-210, -20), new(20, 0), Ease.QuadOut, Mirroring: -1),

@@ -8,6 +8,7 @@ public sealed partial class UIGuidelines
     private const float LockSeconds = 0.6f;
 
     private Widget? _locked;
+    private bool _isOnScene;
 
     private Widget image_Tip1 => field ??= mainView.Child("image_Tip1");
     private View MaskPanel => field ??= mainView.Nested("MaskPanel");
@@ -15,14 +16,15 @@ public sealed partial class UIGuidelines
     private Widget Ring => field ??= mainView.Child("ring");
     private Shape Gap => field ??= mainView.Shape("shield.gap");
 
-    // The light is round and may reach over a neighbour, so the gap takes the shape of the control in its middle.
+    // The light is round and may reach over a neighbour, so the gap takes the shape of the control in its middle. A light
+    // on a thing of the scene has no control to fit, and lets the taps within it through to that thing.
     protected override void OnFrame()
     {
-        var control = mask.Visible ? ControlBeneath(mask.Position) : null;
-        Gap.Visible = control is not null;
-        if (control is null) return;
+        var lit = !mask.Visible ? null : _isOnScene ? mask : ControlBeneath(mask.Position);
+        Gap.Visible = lit is not null;
+        if (lit is null) return;
 
-        var (corner, opposite) = (control.LocalToRoot(Vector2.Zero), control.LocalToRoot(control.Size));
+        var (corner, opposite) = (lit.LocalToRoot(Vector2.Zero), lit.LocalToRoot(lit.Size));
         (Gap.Position, Gap.Size) = (Vector2.Min(corner, opposite), Vector2.Abs(opposite - corner));
     }
 
@@ -38,6 +40,7 @@ public sealed partial class UIGuidelines
     private void ShowSpotlight(Spotlight look, Vector2 target, Widget? lockedAtFirst)
     {
         HideSpotlight();
+        _isOnScene = look.IsOnScene;
         _locked = lockedAtFirst;
         _locked?.Touchable = false;
 
