@@ -10,7 +10,7 @@ public sealed class OfferTests
     private static int Pond => LocalDataTool.GetInt("Pond", 5);
 
     [Fact]
-    public void The_wheel_stops_on_the_prize_that_it_pays_through_to_a_jackpot_and_beyond()
+    public void The_wheel_stops_on_the_prize_that_it_pays_through_to_a_jackpot_and_beyond_with_its_prizes_upright()
     {
         using var game = GameDriver.Start(QuietCamp with { Gems = 1000 });
         game.Open("btn_SpinPlane", "Panel_LuckySpin");
@@ -25,6 +25,12 @@ public sealed class OfferTests
             game.Wait(1.6);
 
             var sector = (int)MathF.Round(Maths.Repeat(-game.Find("spin.image_Bg")?.Rotation ?? 0, 360) / 45) % 8;
+            for (var i = 0; i < 7; i++)
+            {
+                var turns = new[] { "spin", "spin.image_Bg", $"sector{i}", $"sector{i}.prize" }.Sum(path => game.Find(path)?.Rotation ?? 0);
+                Assert.Equal(0, Maths.DeltaAngle(0, turns), 0.01f);
+            }
+
             if (sector == 0)
             {
                 Assert.Equal((gems - 10 + pond, 5, $"+{pond}"), (Wallet.Gem, Pond, game.TextOf("TipText")));

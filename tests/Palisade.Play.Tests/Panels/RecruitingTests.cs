@@ -44,6 +44,30 @@ public sealed class RecruitingTests
         game.WaitUntilClosed(Shop);
     }
 
+    [Theory]
+    [InlineData("en", 0, null)]
+    [InlineData("en", 1, "{0}% Off")]
+    [InlineData("tr", 2, "%{0} İndirim")]
+    public void The_discount_badge_shows_the_science_discount_in_the_players_language(
+        string language, int upgrades, string? expected)
+    {
+        using var game = GameDriver.Start(QuietCamp with
+        {
+            Language = language,
+            Prepare = () =>
+            {
+                for (var upgrade = 0; upgrade < upgrades; upgrade++)
+                    ScienceDataService.sharedInstance.UpgradeByEX(ScienceAdditionType.ReduceSoldierPrice);
+            },
+        });
+        game.Open("btn_SoldierShop", Shop);
+
+        var badge = Row(game, 1).Nested("soldier_Item.image_Off");
+        var off = 100 - ScienceDataService.sharedInstance.GetAddition(ScienceAdditionType.ReduceSoldierPrice);
+        Assert.Equal(expected is not null, badge.Visible);
+        if (expected is not null) Assert.Equal(expected.Fmt(off), badge.Label("txt_Off").Text);
+    }
+
     [Fact]
     public void The_advertised_soldier_is_given_once_and_presented()
     {
