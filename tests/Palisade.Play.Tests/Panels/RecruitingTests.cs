@@ -190,6 +190,29 @@ public sealed class RecruitingTests
         Assert.Equal(isRatedAfter, Player.IsRate);
     }
 
+    [Fact]
+    public void A_second_rating_prompt_waits_for_its_entrance_before_a_tap_closes_it()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Soldiers = [(1, 9), (2, 9), (3, 14), (4, 14)], UnlockLevel = 9 });
+        game.Wait(4);
+        foreach (var (from, to) in new[] { (1, 2), (3, 4) })
+        {
+            game.Drag(from, to);
+            game.WaitUntil(() => game.IsShown(MergeResult));
+            game.Wait(0.5);
+            game.Tap($"{MergeResult}.btn_Close");
+            game.WaitUntil(() => game.IsShown("Panel_Evaluate"));
+
+            game.Tap("Panel_Evaluate.backdrop");
+            game.Wait(0.5);
+            Assert.True(game.IsShown("Panel_Evaluate"));
+
+            game.Wait(1.5);
+            game.Tap("Panel_Evaluate.backdrop");
+            game.WaitUntilClosed("Panel_Evaluate");
+        }
+    }
+
     private static IEnumerable<int> Levels(GameDriver game) => game.Roster.Select(soldier => soldier.Level).Order();
 
     private static Button BuyButton(GameDriver game, int level) => Row(game, level).Button("soldier_Item.btn_Buy");

@@ -81,9 +81,8 @@ public sealed class UISoldierFromAD : SoldierShowcase
             WindowService.DEFINE_PACKAGENAME, WindowService.DEFINE_RATE, WindowAnimationType.Effect, canOverlap: true);
         if (window?.Content is not { } prompt) return;
 
-        // The prompt is reused, perhaps in another frame: the handlers of its last showing would close it too early, or the wrong window.
+        // The prompt is reused, perhaps in another frame: the handler of its last showing would close the wrong window.
         var rateUs = prompt.Child("btn_RateUs");
-        window.Tapped.Clear();
         rateUs.Tapped.Clear();
         rateUs.OnTap(tap =>
         {
