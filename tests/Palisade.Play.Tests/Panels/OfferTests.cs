@@ -96,6 +96,39 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void The_third_gem_drop_ever_drawn_is_the_last_taken_or_not()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Prepare = () => LocalDataTool.SetInt("GetGemNums", 2) });
+        var offered = new List<AirType>();
+        for (var opening = 0; opening < 60; opening++)
+        {
+            offered.Add(game.Show<UIAirController>("Panel_Air").type);
+            game.Wait(0.5);
+            game.Tap("Panel_Air.btn_Close");
+            game.WaitUntilClosed("Panel_Air");
+        }
+
+        Assert.Equal(3, LocalDataTool.GetInt("GetGemNums"));
+        Assert.InRange(offered.Count(type => type == AirType.TenGems), 0, 1);
+        Assert.Contains(AirType.TenMinutes, offered.SkipWhile(type => type != AirType.TenGems));
+    }
+
+    [Theory]
+    [InlineData(15, 600)]
+    [InlineData(16, 1200)]
+    [InlineData(30, 9600)]
+    public void The_gold_drop_holds_ten_minutes_of_earnings_and_ten_more_for_each_level_past_fifteen(int level, int seconds)
+    {
+        using var game = GameDriver.Start(QuietCamp with { Soldiers = [(1, level), (2, level - 1)] });
+        var panel = game.Show<UIAirController>("Panel_Air");
+
+        var earnings = SoldierDataService.sharedInstance.GetTopLevel()
+            .Aggregate(BigInteger.Zero, (sum, row) => sum + SoldierDataService.sharedInstance.CalculateEarning(row.Id, seconds));
+        Assert.True(earnings > 0);
+        Assert.Equal(earnings, panel.CountTenGold());
+    }
+
+    [Fact]
     public void The_first_boost_is_free_under_the_hand_and_later_ones_add_up_to_twenty_minutes()
     {
         using var game = GameDriver.Start(WithFreeBoost);
