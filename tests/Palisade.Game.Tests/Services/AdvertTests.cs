@@ -31,6 +31,26 @@ public sealed class AdvertTests
     }
 
     [Fact]
+    public void The_advert_counters_send_each_milestone_once()
+    {
+        using var run = new ServiceRun();
+        run.Host.RunFor(6);
+        foreach (var offers in new[] { 4, 5, 6 }) SDKGroup.Instance.openAdPointCount = offers;
+        for (var shown = 0; shown < 4; shown++)
+        {
+            Ask("firepower");
+            run.Host.RunFor(6);
+        }
+
+        Assert.Equal(Enumerable.Repeat("paid", 4), _outcomes);
+        Assert.Equal((3, 6), (SDKGroup.Instance.showAdCount, SDKGroup.Instance.openAdPointCount));
+        Assert.Equal(["OpenAdPointCount5: 1"], run.Events("OpenAdPointCount"));
+        Assert.Equal(
+            ["ShowAdCount1: firepower@6", "ShowAdCount2: firepower@6", "ShowAdCount3: firepower@6"], run.Events("ShowAdCount"));
+        Assert.Equal(["Video_Look_3: 1"], run.Events("Video_Look"));
+    }
+
+    [Fact]
     public void A_second_request_fails_at_once_and_leaves_the_first_alone()
     {
         using var run = new ServiceRun();

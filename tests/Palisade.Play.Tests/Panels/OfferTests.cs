@@ -10,7 +10,7 @@ public sealed class OfferTests
     private static int Pond => LocalDataTool.GetInt("Pond", 5);
 
     [Fact]
-    public void The_wheel_stops_on_the_prize_that_it_pays_through_to_a_jackpot_and_beyond()
+    public void The_wheel_stops_on_the_prize_that_it_pays_through_to_a_jackpot_and_beyond_with_its_prizes_upright()
     {
         using var game = GameDriver.Start(QuietCamp with { Gems = 1000 });
         game.Open("btn_SpinPlane", "Panel_LuckySpin");
@@ -25,6 +25,12 @@ public sealed class OfferTests
             game.Wait(1.6);
 
             var sector = (int)MathF.Round(Maths.Repeat(-game.Find("spin.image_Bg")?.Rotation ?? 0, 360) / 45) % 8;
+            for (var i = 0; i < 7; i++)
+            {
+                var turns = new[] { "spin", "spin.image_Bg", $"sector{i}", $"sector{i}.prize" }.Sum(path => game.Find(path)?.Rotation ?? 0);
+                Assert.Equal(0, Maths.DeltaAngle(0, turns), 0.01f);
+            }
+
             if (sector == 0)
             {
                 Assert.Equal((gems - 10 + pond, 5, $"+{pond}"), (Wallet.Gem, Pond, game.TextOf("TipText")));
@@ -87,6 +93,39 @@ public sealed class OfferTests
             game.Tap(panel.type == AirType.FreeSoldier ? "Panel_SoldierNew.btn_Close" : "Panel_BuyTip");
             game.Wait(1);
         }
+    }
+
+    [Fact]
+    public void The_third_gem_drop_ever_drawn_is_the_last_taken_or_not()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Prepare = () => LocalDataTool.SetInt("GetGemNums", 2) });
+        var offered = new List<AirType>();
+        for (var opening = 0; opening < 60; opening++)
+        {
+            offered.Add(game.Show<UIAirController>("Panel_Air").type);
+            game.Wait(0.5);
+            game.Tap("Panel_Air.btn_Close");
+            game.WaitUntilClosed("Panel_Air");
+        }
+
+        Assert.Equal(3, LocalDataTool.GetInt("GetGemNums"));
+        Assert.InRange(offered.Count(type => type == AirType.TenGems), 0, 1);
+        Assert.Contains(AirType.TenMinutes, offered.SkipWhile(type => type != AirType.TenGems));
+    }
+
+    [Theory]
+    [InlineData(15, 600)]
+    [InlineData(16, 1200)]
+    [InlineData(30, 9600)]
+    public void The_gold_drop_holds_ten_minutes_of_earnings_and_ten_more_for_each_level_past_fifteen(int level, int seconds)
+    {
+        using var game = GameDriver.Start(QuietCamp with { Soldiers = [(1, level), (2, level - 1)] });
+        var panel = game.Show<UIAirController>("Panel_Air");
+
+        var earnings = SoldierDataService.sharedInstance.GetTopLevel()
+            .Aggregate(BigInteger.Zero, (sum, row) => sum + SoldierDataService.sharedInstance.CalculateEarning(row.Id, seconds));
+        Assert.True(earnings > 0);
+        Assert.Equal(earnings, panel.CountTenGold());
     }
 
     [Fact]

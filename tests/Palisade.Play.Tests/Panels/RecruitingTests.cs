@@ -44,6 +44,30 @@ public sealed class RecruitingTests
         game.WaitUntilClosed(Shop);
     }
 
+    [Theory]
+    [InlineData("en", 0, null)]
+    [InlineData("en", 1, "{0}% Off")]
+    [InlineData("tr", 2, "%{0} İndirim")]
+    public void The_discount_badge_shows_the_science_discount_in_the_players_language(
+        string language, int upgrades, string? expected)
+    {
+        using var game = GameDriver.Start(QuietCamp with
+        {
+            Language = language,
+            Prepare = () =>
+            {
+                for (var upgrade = 0; upgrade < upgrades; upgrade++)
+                    ScienceDataService.sharedInstance.UpgradeByEX(ScienceAdditionType.ReduceSoldierPrice);
+            },
+        });
+        game.Open("btn_SoldierShop", Shop);
+
+        var badge = Row(game, 1).Nested("soldier_Item.image_Off");
+        var off = 100 - ScienceDataService.sharedInstance.GetAddition(ScienceAdditionType.ReduceSoldierPrice);
+        Assert.Equal(expected is not null, badge.Visible);
+        if (expected is not null) Assert.Equal(expected.Fmt(off), badge.Label("txt_Off").Text);
+    }
+
     [Fact]
     public void The_advertised_soldier_is_given_once_and_presented()
     {
@@ -164,6 +188,29 @@ public sealed class RecruitingTests
         game.WaitUntilClosed("Panel_Evaluate");
 
         Assert.Equal(isRatedAfter, Player.IsRate);
+    }
+
+    [Fact]
+    public void A_second_rating_prompt_waits_for_its_entrance_before_a_tap_closes_it()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Soldiers = [(1, 9), (2, 9), (3, 14), (4, 14)], UnlockLevel = 9 });
+        game.Wait(4);
+        foreach (var (from, to) in new[] { (1, 2), (3, 4) })
+        {
+            game.Drag(from, to);
+            game.WaitUntil(() => game.IsShown(MergeResult));
+            game.Wait(0.5);
+            game.Tap($"{MergeResult}.btn_Close");
+            game.WaitUntil(() => game.IsShown("Panel_Evaluate"));
+
+            game.Tap("Panel_Evaluate.backdrop");
+            game.Wait(0.5);
+            Assert.True(game.IsShown("Panel_Evaluate"));
+
+            game.Wait(1.5);
+            game.Tap("Panel_Evaluate.backdrop");
+            game.WaitUntilClosed("Panel_Evaluate");
+        }
     }
 
     private static IEnumerable<int> Levels(GameDriver game) => game.Roster.Select(soldier => soldier.Level).Order();

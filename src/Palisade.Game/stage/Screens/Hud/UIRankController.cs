@@ -122,8 +122,8 @@ public sealed partial class UIRankController : PanelBehavior
     private void ScreenFit()
     {
         var header = mainView.Child("Top");
-        header.Y = StageLayout.HeaderY;
-        LevelDataCom.Y = StageLayout.StrengthBarsY;
+        header.Y = ScreenLayout.HeaderY;
+        LevelDataCom.Y = ScreenLayout.StrengthBarsY;
         TransitionInit.SetKey("v2", header.Position);
         TransitionInit.SetKey("v3", LevelDataCom.Position);
         UIHide.SetKey("v1", header.Position);

@@ -80,7 +80,7 @@ public sealed partial class UIRankeSelectController : PanelBehavior
         CurrencyHeader.OnChange(ResouceRefresh);
     }
 
-    private void ScreenFit() => mainView.Child("Top").Y = StageLayout.HeaderY;
+    private void ScreenFit() => mainView.Child("Top").Y = ScreenLayout.HeaderY;
 
     private void ResouceRefresh(CustomEventArgs args) => Header.Refresh();
 

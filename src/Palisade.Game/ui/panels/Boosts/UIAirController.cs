@@ -42,6 +42,7 @@ public sealed class UIAirController : PanelBehavior
     public override void Show()
     {
         base.Show();
+        ScreenLayout.FitHeader(mainView);
         _star?.SetActive(false);
         _isHide = false;
         TrackEvent.Event("Open_airdrop_bonus");

@@ -34,6 +34,7 @@ public sealed class UIFireSpeed : PanelBehavior
     public override void Show()
     {
         base.Show();
+        ScreenLayout.FitHeader(mainView);
         TrackEvent.Event("Open_FireBuff");
         ResouceRefresh();
         clear.Play();

@@ -25,7 +25,8 @@ public sealed partial class UILuckySpinController
     public RewardType rewardType { get; private set; }
 
     private View spin => field ??= mainView.Nested("spin");
-    private Widget image_Bg => field ??= spin.Child("image_Bg");
+    private View image_Bg => field ??= spin.Nested("image_Bg");
+    private View[] _sectorViews => field ??= [.. image_Bg.Children.OfType<View>().Where(IsSector)];
     private Widget GemNumsText => field ??= spin.Child("GemNumsText");
     private Widget _showItemGroup => field ??= spin.Child("n20");
 
@@ -115,6 +116,16 @@ public sealed partial class UILuckySpinController
         spin_Reward.Play("t0");
         this.PlayEffectIn(mainView.Shape("partical"), "fx_Fireworks");
     }
+
+    // A "+" turned by an odd number of sectors reads as an "x", so the prizes stay upright however the wheel stands.
+    protected override void OnLateFrame()
+    {
+        if (!isShow) return;
+
+        foreach (var sector in _sectorViews) sector.Child("prize").Rotation = -(sector.Rotation + image_Bg.Rotation + spin.Rotation);
+    }
+
+    private static bool IsSector(View child) => child.Name.StartsWith("sector", StringComparison.Ordinal);
 
     private void TurnToStart() => (image_Bg.Rotation, ang) = (0, 0);
 

@@ -22,6 +22,7 @@ public sealed partial class UILuckySpinController : PanelBehavior
     public override void Show()
     {
         base.Show();
+        ScreenLayout.FitHeader(mainView);
         clock.Resume();
         TrackEvent.Event("Open_lucky_spin");
         ResouceRefresh();

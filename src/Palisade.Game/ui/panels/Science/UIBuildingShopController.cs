@@ -6,9 +6,6 @@ namespace Palisade.Game.UI;
 /// <summary>The science panel: research that is drawn for potions and raised for gems, and the potion science.</summary>
 public sealed partial class UIBuildingShopController : PanelBehavior
 {
-    private const float HeaderY = 22;
-    private const float HeaderYOnTallScreen = 92;
-
     private readonly List<UIBaseItem> list_Building = [];
     private readonly Dictionary<ScienceAdditionType, UIBaseItem> _baseItemsDic = [];
 
@@ -40,7 +37,7 @@ public sealed partial class UIBuildingShopController : PanelBehavior
 
     public override void Show()
     {
-        mainView.Group("Top").Y = Screen.Height / Screen.Width > 1 ? HeaderYOnTallScreen : HeaderY;
+        ScreenLayout.FitHeader(mainView);
         base.Show();
         DataInit();
         ResetLv();
