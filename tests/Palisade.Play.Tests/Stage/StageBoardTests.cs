@@ -38,6 +38,22 @@ public sealed class StageBoardTests
     }
 
     [Fact]
+    public void A_pick_of_a_single_card_offers_no_second_flip()
+    {
+        using var game = AtStage(1);
+        var gems = Wallet.Gem;
+        game.DoubleTap("SoldierBuy_Gold");
+        game.Flip(0);
+        game.Wait(1);
+
+        Assert.Single(Assert.IsType<ListView>(game.Find("SoldierCardList")).Children);
+        Assert.False(game.CanTap("ReselectBtn") || game.CanTap("UseGemBtn"));
+        game.DoubleTap("ConfirmBtn");
+        game.WaitForBoard();
+        Assert.Equal((Swordsman, gems), (Assert.Single(Progress.RankSoldierInfos.Values).SoldierId, Wallet.Gem));
+    }
+
+    [Fact]
     public void Soldiers_are_moved_swapped_merged_and_discarded_and_a_skill_is_introduced()
     {
         using var game = AtStage(4, () =>

@@ -37,6 +37,8 @@ public sealed partial class RankSoldierController : Singleton<RankSoldierControl
         }
     }
 
+    private static readonly int BoardLayer = Layers.Index(nameof(Layer.ActorPoint));
+
     private static Vector3? PointOnBoard => PointerRay.Cast(Layer.ActorPoint, RayLength)?.Point;
 
     public void Update()
@@ -57,13 +59,13 @@ public sealed partial class RankSoldierController : Singleton<RankSoldierControl
 
     private void Press()
     {
-        if (StageHud is { IsOpenAnyWindows: true } || Flow.IsLevelover || IsChoose || PointOnBoard is not { } point) return;
+        if (StageHud is { IsOpenAnyWindows: true } || Flow.IsLevelover || IsChoose || CellUnderPointer() is not { } cell) return;
 
-        var cell = GetRowColumn(point);
         _chooseRankSoldierInfo = Progress.GetRankSoldierInfo(GetPosKey(cell));
         if (_chooseRankSoldierInfo is null) return;
 
         Army.ShowCombineRemind(_chooseRankSoldierInfo.SoldierId, cell);
+        _chooseRankSoldierAis = Army.GetRankSoldierAi(cell);
         IsChoose = true;
         BoardCube.ShowAt(GetPos(cell));
         StageHud?.IsStop = true;
@@ -78,7 +80,7 @@ public sealed partial class RankSoldierController : Singleton<RankSoldierControl
         if (PointOnBoard + _hitPointOffest is not { } point) return;
 
         SetSoldierPos(point, _chooseRankSoldierAis);
-        _movePos = GetRowColumnClamp(point);
+        _movePos = Clamp(CellUnderPointer() ?? GetRowColumn(point));
         BoardCube.Position = GetPos(_movePos);
         var isUnlock = Board.IsIndexUnlock(_movePos);
         if (isUnlock != _lastUnlock)
@@ -96,6 +98,24 @@ public sealed partial class RankSoldierController : Singleton<RankSoldierControl
         IsChoose = false;
         BoardCube.SetActive(false);
         putDown();
+        _chooseRankSoldierAis = [];
         StageHud?.IsStop = false;
+    }
+
+    /// <summary>
+    /// The cell that the player sees under the pointer: that of the standing figure the pointer is on, else that of the
+    /// ground. A figure's upper body hides the cell behind it, and the held figures are carried ahead, not under the pointer.
+    /// </summary>
+    private BoardCell? CellUnderPointer()
+    {
+        foreach (var hit in PointerRay.CastAll(Layer.Soldier, Layer.ActorPoint, RayLength))
+        {
+            if (hit.Object.Layer == BoardLayer) return GetRowColumn(hit.Point);
+
+            var unit = Army.RankSoldierAis.Find(unit => unit.gameObject == hit.Object);
+            if (unit is not null && !_chooseRankSoldierAis.Contains(unit)) return unit.RankSoldierInfo.GetPos();
+        }
+
+        return null;
     }
 }
