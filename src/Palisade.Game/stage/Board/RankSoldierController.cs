@@ -38,6 +38,7 @@ public sealed partial class RankSoldierController : Singleton<RankSoldierControl
     }
 
     private static readonly int BoardLayer = Layers.Index(nameof(Layer.ActorPoint));
+    private static readonly int PickMask = LayerTool.OpenLayerMask(Layer.ActorPoint) | LayerTool.OpenLayerMask(Layer.Soldier);
 
     private static Vector3? PointOnBoard => PointerRay.Cast(Layer.ActorPoint, RayLength)?.Point;
 
@@ -103,12 +104,14 @@ public sealed partial class RankSoldierController : Singleton<RankSoldierControl
     }
 
     /// <summary>
-    /// The cell that the player sees under the pointer: that of the standing figure the pointer is on, else that of the
-    /// ground. A figure's upper body hides the cell behind it, and the held figures are carried ahead, not under the pointer.
+    /// The cell that shows at a point of the screen: that of the nearest standing figure there, else that of the ground. A
+    /// figure's upper body hides the cell behind it. The held figures are carried ahead of the pointer and do not count.
     /// </summary>
-    private BoardCell? CellUnderPointer()
+    public BoardCell? CellSeenAt(Vector2 pointer)
     {
-        foreach (var hit in PointerRay.CastAll(Layer.Soldier, Layer.ActorPoint, RayLength))
+        if (Camera.Main is not { } camera) return null;
+
+        foreach (var hit in Physics.CastAll(camera.RayThrough(pointer), RayLength, PickMask))
         {
             if (hit.Object.Layer == BoardLayer) return GetRowColumn(hit.Point);
 
@@ -118,4 +121,6 @@ public sealed partial class RankSoldierController : Singleton<RankSoldierControl
 
         return null;
     }
+
+    private BoardCell? CellUnderPointer() => CellSeenAt(PlayerInput.Current.Pointer);
 }
