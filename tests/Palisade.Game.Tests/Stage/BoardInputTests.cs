@@ -46,23 +46,24 @@ public class BoardInputTests : StageTest
         }
     }
 
-    /// <summary>Points on an empty cell's ground, near its corners, and on the head and feet of the figure on a taken one.</summary>
+    /// <summary>The middle of an empty cell and points near its corners.</summary>
     [Theory]
-    [InlineData(0, 0, "03:100000 14:101000")]
-    [InlineData(-2, -2, "03:100000 14:101000")]
-    [InlineData(2, 2, "03:100000 14:101000")]
-    [InlineData(-2, 2, "03:100000 14:101000")]
-    [InlineData(2, -2, "03:100000 14:101000")]
-    public void A_drop_lands_on_the_empty_cell_under_the_pointer(float x, float z, string board)
+    [InlineData(0, 0)]
+    [InlineData(-2, -2)]
+    [InlineData(2, 2)]
+    [InlineData(-2, 2)]
+    [InlineData(2, -2)]
+    public void A_drop_lands_on_the_empty_cell_under_the_pointer(float x, float z)
     {
         Enter(Sword, Archer);
 
         Hold(Right, BoardInput.GetPos(new BoardCell(1, 4)) + new Vector3(x, 0, z));
         LetGo();
 
-        Assert.Equal(board.Split(' '), Placements);
+        Assert.Equal(["03:100000", "14:101000"], Placements);
     }
 
+    /// <summary>From the feet to the head of the figure of a cell whose ground lies partly hidden behind it.</summary>
     [Theory]
     [InlineData(0.2f)]
     [InlineData(0.5f)]
@@ -80,8 +81,11 @@ public class BoardInputTests : StageTest
         LetGo();
         Assert.Equal(["02:100001", "03:100001", "04:101004", "12:101000", "14:100001"], Placements);
 
-        Vector3 OnFigure(BoardCell cell) => Army.GetRankSoldierAi(cell)[0] is var unit
-            ? unit.Position + Vector3.Up * (FigureHeight * unit.ModelScale * height) : default;
+        Vector3 OnFigure(BoardCell cell)
+        {
+            var figure = Army.GetRankSoldierAi(cell)[0];
+            return figure.Position + Vector3.Up * (FigureHeight * figure.ModelScale * height);
+        }
     }
 
     [Fact]
