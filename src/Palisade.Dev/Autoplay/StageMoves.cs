@@ -85,7 +85,7 @@ internal sealed class StageMoves(Hand hand)
         // Trading one plain card for another is the only way to a pair on a full board.
         hand.Record.Tell($"discard {weakest.GetPosKey()}");
         var pit = hand.Game.PointOf(Scene.Current.Get("DiscardArea").Position);
-        hand.Game.Drag(hand.Game.PointOf(BoardInput.GetPos(weakest.GetPos())), pit);
+        hand.Game.Drag(hand.Game.PointShowing(weakest.GetPos()), pit);
         return true;
     }
 

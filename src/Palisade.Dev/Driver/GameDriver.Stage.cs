@@ -3,6 +3,12 @@ namespace Palisade.Dev;
 // The way into the stage mode and out of it, and the board's gestures.
 public sealed partial class GameDriver
 {
+    /// <summary>The height of a stage soldier's chest at the scale of one.</summary>
+    private const float FigureChest = 2.4f;
+
+    /// <summary>Towards the enemy, away from the figures of the cell in front.</summary>
+    private static readonly Vector3 FarGround = new(0, 0, 1.2f);
+
     /// <summary>Whether the board's buttons are up and no sequence is running.</summary>
     public bool IsAtBoard => CanTap("Panel_Rank.StartBtn") && UIRankController.Instance is { IsReturn: false };
 
@@ -35,10 +41,23 @@ public sealed partial class GameDriver
         WaitUntil(() => RankBattleService.sharedInstance.IsFighting, 10);
     }
 
-    public void Drag(BoardCell from, BoardCell to) => Drag(PointOf(PositionOf(from)), PointOf(PositionOf(to)));
+    public void Drag(BoardCell from, BoardCell to) => Drag(PointShowing(from), PointShowing(to));
 
     /// <summary>Drops the soldier of a cell down the hatch.</summary>
-    public void Discard(BoardCell cell) => Drag(PointOf(PositionOf(cell)), PointOf(Host.Scene.Get("DiscardArea").Position));
+    public void Discard(BoardCell cell) => Drag(PointShowing(cell), PointOf(Host.Scene.Get("DiscardArea").Position));
 
-    private static Vector3 PositionOf(BoardCell cell) => RankSoldierController.sharedInstance.GetPos(cell);
+    /// <summary>
+    /// Where a player would point at a cell: its middle, unless the heads of the figures in front hide it, then one of its
+    /// own figures or the far part of its ground.
+    /// </summary>
+    public Vector2 PointShowing(BoardCell cell)
+    {
+        var board = RankSoldierController.sharedInstance;
+        var middle = board.GetPos(cell);
+        var figures = RankSoldierService.sharedInstance.GetRankSoldierAi(cell)
+            .Select(unit => unit.Position + Vector3.Up * (FigureChest * unit.ModelScale));
+        Vector3[] places = [middle, .. figures, middle + FarGround, middle + FarGround * 2];
+        var points = places.Select(PointOf).ToList();
+        return points.Where(point => board.CellSeenAt(Screen.FlipY(point)) == cell).Cast<Vector2?>().FirstOrDefault() ?? points[0];
+    }
 }

@@ -2,6 +2,9 @@ namespace Palisade.Game.Tests.Stage;
 
 public class BoardInputTests : StageTest
 {
+    /// <summary>About how tall a soldier stands at the scale of one.</summary>
+    private const float FigureHeight = 3.3f;
+
     private static readonly BoardCell Middle = new(0, 3), Right = new(0, 4);
 
     [Theory]
@@ -40,6 +43,48 @@ public class BoardInputTests : StageTest
             LetGo();
             Assert.Equal([$"{cell.Key}:{Sword}"], Placements);
             from = cell;
+        }
+    }
+
+    /// <summary>The middle of an empty cell and points near its corners.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-2, -2)]
+    [InlineData(2, 2)]
+    [InlineData(-2, 2)]
+    [InlineData(2, -2)]
+    public void A_drop_lands_on_the_empty_cell_under_the_pointer(float x, float z)
+    {
+        Enter(Sword, Archer);
+
+        Hold(Right, BoardInput.GetPos(new BoardCell(1, 4)) + new Vector3(x, 0, z));
+        LetGo();
+
+        Assert.Equal(["03:100000", "14:101000"], Placements);
+    }
+
+    /// <summary>From the feet to the head of the figure of a cell whose ground lies partly hidden behind it.</summary>
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.5f)]
+    [InlineData(0.9f)]
+    public void A_press_and_a_drop_take_the_figure_under_the_pointer_at_any_height(float height)
+    {
+        Enter(Sword2, Archer5, Sword2, Sword, Archer, Sword);
+        BoardCell left = new(1, 2), right = new(1, 4);
+
+        Hold(new BoardCell(1, 3), OnFigure(left));
+        LetGo();
+        Assert.Equal(["02:100001", "03:100001", "04:101004", "12:100001", "14:101000"], Placements);
+
+        Hold(OnFigure(left), OnFigure(right));
+        LetGo();
+        Assert.Equal(["02:100001", "03:100001", "04:101004", "12:101000", "14:100001"], Placements);
+
+        Vector3 OnFigure(BoardCell cell)
+        {
+            var figure = Army.GetRankSoldierAi(cell)[0];
+            return figure.Position + Vector3.Up * (FigureHeight * figure.ModelScale * height);
         }
     }
 
@@ -107,9 +152,11 @@ public class BoardInputTests : StageTest
         }
     }
 
-    private void Hold(BoardCell from, Vector3 to)
+    private void Hold(BoardCell from, Vector3 to) => Hold(BoardInput.GetPos(from), to);
+
+    private void Hold(params Vector3[] points)
     {
-        foreach (var point in (Vector3[])[BoardInput.GetPos(from), to])
+        foreach (var point in points)
         {
             Run.Input.ReportPointer(Screen.FlipY(PositionHelper.WorldToUiPoint(point)), down: true);
             Field.Wait(0.1);

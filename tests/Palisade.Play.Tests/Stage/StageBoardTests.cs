@@ -38,6 +38,45 @@ public sealed class StageBoardTests
     }
 
     [Fact]
+    public void A_pick_of_a_single_card_offers_no_second_flip()
+    {
+        using var game = AtStage(1);
+        var gems = Wallet.Gem;
+        game.DoubleTap("SoldierBuy_Gold");
+        game.Flip(0);
+        game.Wait(1);
+
+        Assert.Single(Assert.IsType<ListView>(game.Find("SoldierCardList")).Children);
+        Assert.False(game.CanTap("ReselectBtn") || game.CanTap("UseGemBtn"));
+        game.DoubleTap("ConfirmBtn");
+        game.WaitForBoard();
+        Assert.Equal((Swordsman, gems), (Assert.Single(Progress.RankSoldierInfos.Values).SoldierId, Wallet.Gem));
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(10)]
+    [InlineData(30)]
+    [InlineData(45)]
+    [InlineData(60)]
+    [InlineData(65)]
+    [InlineData(70)]
+    [InlineData(73)]
+    [InlineData(75)]
+    public void The_boss_bars_stand_clear_of_the_strength_bars(int stage)
+    {
+        using var game = AtStage(stage);
+        var strength = Box(Assert.IsAssignableFrom<Widget>(game.Find("LevelDataCom")));
+        var bars = UiRoot.Current.InScene.Children.Where(bar => bar is { Active: true, Visible: true }).Select(Box).ToList();
+
+        Assert.NotEmpty(bars);
+        Assert.All(bars, bar => Assert.False(bar.Overlaps(strength), $"{bar} under {strength}"));
+
+        static Bounds Box(Widget widget) =>
+            Bounds.Between(new(widget.LocalToRoot(Vector2.Zero), 0), new(widget.LocalToRoot(widget.Size), 0));
+    }
+
+    [Fact]
     public void Soldiers_are_moved_swapped_merged_and_discarded_and_a_skill_is_introduced()
     {
         using var game = AtStage(4, () =>

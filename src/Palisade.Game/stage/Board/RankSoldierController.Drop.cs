@@ -60,7 +60,7 @@ public sealed partial class RankSoldierController
         if (_chooseRankSoldierInfo is not { } held) return;
 
         if (PointerRay.Cast(Layer.Decal, RayLength) is not null) Discard(held);
-        else if (PointOnBoard + _hitPointOffest is { } point) DropOn(GetRowColumnClamp(point), held);
+        else if (CellUnderPointer() is { } cell) DropOn(Clamp(cell), held);
         else Move(held.GetPos());
     }
 

@@ -40,11 +40,9 @@ public sealed partial class RankSoldierController
     /// <summary>Rounds towards zero, so that a point just before the first row or column still counts as on it.</summary>
     public BoardCell GetRowColumn(Vector3 point) => new(GetRowPos(point.Z - _startPos.Z), GetColumnPos(point.X - _startPos.X));
 
-    public BoardCell GetRowColumnClamp(Vector3 point)
-    {
-        var (row, column) = GetRowColumn(point);
-        return new BoardCell(Math.Clamp(row, 0, MaxRow), Math.Clamp(column, 0, MaxColumn));
-    }
+    public BoardCell GetRowColumnClamp(Vector3 point) => Clamp(GetRowColumn(point));
+
+    private static BoardCell Clamp(BoardCell cell) => new(Math.Clamp(cell.Row, 0, MaxRow), Math.Clamp(cell.Column, 0, MaxColumn));
 
     public string GetPosKey(BoardCell cell) => cell.Key;
 

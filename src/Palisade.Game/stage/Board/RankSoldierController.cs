@@ -37,6 +37,9 @@ public sealed partial class RankSoldierController : Singleton<RankSoldierControl
         }
     }
 
+    private static readonly int BoardLayer = Layers.Index(nameof(Layer.ActorPoint));
+    private static readonly int PickMask = LayerTool.OpenLayerMask(Layer.ActorPoint) | LayerTool.OpenLayerMask(Layer.Soldier);
+
     private static Vector3? PointOnBoard => PointerRay.Cast(Layer.ActorPoint, RayLength)?.Point;
 
     public void Update()
@@ -57,13 +60,13 @@ public sealed partial class RankSoldierController : Singleton<RankSoldierControl
 
     private void Press()
     {
-        if (StageHud is { IsOpenAnyWindows: true } || Flow.IsLevelover || IsChoose || PointOnBoard is not { } point) return;
+        if (StageHud is { IsOpenAnyWindows: true } || Flow.IsLevelover || IsChoose || CellUnderPointer() is not { } cell) return;
 
-        var cell = GetRowColumn(point);
         _chooseRankSoldierInfo = Progress.GetRankSoldierInfo(GetPosKey(cell));
         if (_chooseRankSoldierInfo is null) return;
 
         Army.ShowCombineRemind(_chooseRankSoldierInfo.SoldierId, cell);
+        _chooseRankSoldierAis = Army.GetRankSoldierAi(cell);
         IsChoose = true;
         BoardCube.ShowAt(GetPos(cell));
         StageHud?.IsStop = true;
@@ -78,7 +81,7 @@ public sealed partial class RankSoldierController : Singleton<RankSoldierControl
         if (PointOnBoard + _hitPointOffest is not { } point) return;
 
         SetSoldierPos(point, _chooseRankSoldierAis);
-        _movePos = GetRowColumnClamp(point);
+        _movePos = Clamp(CellUnderPointer() ?? GetRowColumn(point));
         BoardCube.Position = GetPos(_movePos);
         var isUnlock = Board.IsIndexUnlock(_movePos);
         if (isUnlock != _lastUnlock)
@@ -96,6 +99,28 @@ public sealed partial class RankSoldierController : Singleton<RankSoldierControl
         IsChoose = false;
         BoardCube.SetActive(false);
         putDown();
+        _chooseRankSoldierAis = [];
         StageHud?.IsStop = false;
     }
+
+    /// <summary>
+    /// The cell that shows at a point of the screen: that of the nearest standing figure there, else that of the ground. A
+    /// figure's upper body hides the cell behind it. The held figures are carried ahead of the pointer and do not count.
+    /// </summary>
+    public BoardCell? CellSeenAt(Vector2 pointer)
+    {
+        if (Camera.Main is not { } camera) return null;
+
+        foreach (var hit in Physics.CastAll(camera.RayThrough(pointer), RayLength, PickMask))
+        {
+            if (hit.Object.Layer == BoardLayer) return GetRowColumn(hit.Point);
+
+            var unit = Army.RankSoldierAis.Find(unit => unit.gameObject == hit.Object);
+            if (unit is not null && !_chooseRankSoldierAis.Contains(unit)) return unit.RankSoldierInfo.GetPos();
+        }
+
+        return null;
+    }
+
+    private BoardCell? CellUnderPointer() => CellSeenAt(PlayerInput.Current.Pointer);
 }

@@ -157,9 +157,10 @@ public sealed partial class UIRankController
 
         Sounds.PlayEffect(SoundName.get_soldier);
         OpenCardNum--;
-        var isFirstFlip = _openCardState++ == 0;
-        SetTouchable(true, isFirstFlip ? PickButtons : [ConfirmBtn]);
-        (isFirstFlip ? BtnShowIn : OkBtnIn).Play();
+        // A pick of a single card has nothing left to flip, so a reselect would take the price and give nothing.
+        var mayFlipAgain = _openCardState++ == 0 && rankSoldierAttrDatas.Count > 1;
+        SetTouchable(true, mayFlipAgain ? PickButtons : [ConfirmBtn]);
+        (mayFlipAgain ? BtnShowIn : OkBtnIn).Play();
         card.Turn();
         RankSoldierAttrData = card.RankSoldierAttrData;
         IsOnclickDelegate.ForEach(react => react());
