@@ -39,9 +39,6 @@ public sealed class AssetRequestFinder
         _ => null,
     };
 
-    private static MethodBase? Callee(MethodBase caller, Instruction call) => caller.Module.ResolveMethod(
-        call.Operand, caller.DeclaringType?.GetGenericArguments(), caller.IsGenericMethod ? caller.GetGenericArguments() : null);
-
     /// <summary>The constant bundle that is passed right before or after the name.</summary>
     private static AssetsBundles? BundleBeside(List<Instruction> steps, int name, List<Type> parameters)
     {
@@ -66,7 +63,7 @@ public sealed class AssetRequestFinder
                 if (own[position].ParameterType == typeof(string)) texts.Add((index, null));
             }
             else if (step.IsStore) texts.Clear();
-            else if (step.IsCall && texts.Count > 0 && Callee(method, step) is { } callee)
+            else if (step.IsCall && texts.Count > 0 && step.CalleeIn(method) is { } callee)
             {
                 var parameters = callee.GetParameters().Select(parameter => parameter.ParameterType).ToList();
                 if (parameters.Count(type => type == typeof(string)) == 1 && PassedOnBy(callee, method) is { } request)

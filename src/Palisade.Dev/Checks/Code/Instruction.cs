@@ -21,6 +21,10 @@ internal readonly record struct Instruction(OpCode Code, int Operand)
 
     public bool IsStore => Code.Name is ['s', 't', ..];
 
+    /// <summary>The method that a call in <paramref name="caller"/> calls.</summary>
+    public MethodBase? CalleeIn(MethodBase caller) => caller.Module.ResolveMethod(
+        Operand, caller.DeclaringType?.GetGenericArguments(), caller.IsGenericMethod ? caller.GetGenericArguments() : null);
+
     public static List<Instruction> Of(MethodBase method)
     {
         var body = method.GetMethodBody()?.GetILAsByteArray() ?? [];

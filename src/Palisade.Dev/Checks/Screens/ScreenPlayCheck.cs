@@ -39,6 +39,7 @@ public sealed class ScreenPlayCheck : IContentCheck
         [.. tables.NewScienceTable.Rows.Select(row => row.DescribeText)],
         [.. tables.AchievementTable.Rows.Select(row => row.Describe)],
         [.. tables.LanguageTable.Rows.Select(row => row.Id).Where(IsGuideLine)],
+        [.. ToastTextFinder.In(typeof(GameBoot).Assembly.GetTypes())],
     ];
 
     private static bool IsGuideLine(string id) => id is ['2', '3', '0', _, _] or "25101" or "25103";
