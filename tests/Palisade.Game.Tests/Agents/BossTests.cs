@@ -77,17 +77,20 @@ public sealed class BossTests : IDisposable
     }
 
     [Fact]
-    public void A_stone_meant_for_a_soldier_that_was_merged_meanwhile_does_not_fall()
+    public void A_stone_meant_for_a_soldier_that_was_merged_or_sent_away_meanwhile_does_not_fall()
     {
         var boss = Entered(Stone);
         var (hit, merged) = (_arena.SoldierOutside(new Vector3(6, 0, 0)), _arena.SoldierOutside(new Vector3(-6, 0, 0), slot: 3));
+        var leaving = _arena.SoldierOutside(new Vector3(3, 0, 0), slot: 6);
 
         boss.Skill0(2);
         SoldierService.sharedInstance.Delete(merged.SoldierInfo.Identify);
+        leaving.soldierAiData.discard = true;
         _arena.Wait(1);
 
         Assert.Equal(hit.m_MaxHealthy - boss.GetPower(2), hit.m_Healthy);
         Assert.Equal(merged.m_MaxHealthy, merged.m_Healthy);
+        Assert.Equal(KnockState.None, leaving.soldierAiData.IsAttackFly);
     }
 
     [Theory]

@@ -39,7 +39,8 @@ public sealed class StoneBossAi : NormalBossAi
 
     private void DropStone(SoldierAI soldier, double power)
     {
-        if (!soldier.HasModel) return;
+        // A soldier merged or sent away since the skill began is no longer the one the stone was meant for.
+        if (!soldier.HasModel || soldier.soldierAiData.discard) return;
 
         AgentEffects.Animated("monster_model_303002_attack2", Animation.playSpeedValue)?.ShowAt(soldier.Position);
         SubtractSoldierHealthy(soldier, power, isBoss: true);
