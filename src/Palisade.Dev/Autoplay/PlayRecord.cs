@@ -33,6 +33,7 @@ public sealed partial class PlayRecord
 
     /// <summary>The longest time in the camp without a purchase, a merge or a claim, within the first hour.</summary>
     public double LongestWait { get; private set; }
+
     /// <summary>How long each boss that fell took, from its first wound.</summary>
     public List<double> BossSeconds { get; } = [];
     public int Fights { get; private set; }
@@ -43,6 +44,7 @@ public sealed partial class PlayRecord
 
     /// <summary>Level bosses that outlasted their time.</summary>
     public int LevelBossesLost { get; private set; }
+
     public List<Milestone> Milestones { get; } = [];
 
     /// <summary>Each different error line, and each negative balance, when it first appeared.</summary>
@@ -139,7 +141,10 @@ public sealed partial class PlayRecord
         var boss = Bootstrap.CurSceneName == SceneName.IdleScene ? Zombies.GetBossAi() : null;
         if (_duel is not var (fought, firstHit, level))
         {
-            if (boss is { m_Healthy: > 0 } && boss.m_Healthy < boss.m_MaxHealthy) _duel = (boss, Seconds, IsLevelMode ? LevelNumber : 0);
+            if (boss is { m_Healthy: > 0 } && boss.m_Healthy < boss.m_MaxHealthy)
+            {
+                _duel = (boss, Seconds, IsLevelMode ? LevelNumber : 0);
+            }
         }
         else if (fought.m_Healthy <= 0 || fought != boss)
         {

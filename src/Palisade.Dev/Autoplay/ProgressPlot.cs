@@ -4,7 +4,8 @@ using System.Text;
 namespace Palisade.Dev;
 
 /// <summary>
-/// Draws a run's levels and stage, or numbered level, as SVG: against days if it spans several, otherwise against minutes of play.
+/// Draws a run's levels and its stage or numbered level as SVG: against days if it spans several, otherwise against minutes of
+/// play.
 /// </summary>
 internal static class ProgressPlot
 {
