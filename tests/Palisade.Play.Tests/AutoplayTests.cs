@@ -38,6 +38,38 @@ public sealed class AutoplayTests
         Assert.True(visiting.Milestones[^1].SoldierLevel > unbroken.Milestones[^1].SoldierLevel);
     }
 
+    [Fact]
+    public void The_first_numbered_levels_keep_pace_and_their_bosses_stand_a_while()
+    {
+        var record = PlayClean(new AutoplayPlan(Minutes: 12) { Setup = new() { Settings = ["IsLevel=true"] } });
+
+        Assert.InRange(record.Milestones[^1].Level, 4, 7);
+        Assert.True(record.BossSeconds.Count >= 3);
+        Assert.All(record.BossSeconds, seconds => Assert.InRange(seconds, 10, 45));
+    }
+
+    [Fact]
+    public void A_level_boss_too_strong_for_the_camp_is_counted_as_lost_and_the_level_stays()
+    {
+        var weak = new GameSetup
+        {
+            Lessons = Lessons.All,
+            Soldiers = [(0, 5), (1, 5), (2, 4), (3, 4)],
+            Settings = ["IsLevel=true"],
+            Prepare = () =>
+            {
+                // The boss wave of the tenth level, made for soldier level 12.
+                LocalDataTool.SetInt("CurLevelId", 100010);
+                LocalDataTool.SetInt("CurLevelIndex", 65);
+            },
+        };
+        var record = PlayClean(new AutoplayPlan(Minutes: 3) { Setup = weak });
+
+        Assert.True(record.LevelBossesLost >= 1);
+        Assert.Equal(10, record.Milestones[^1].Level);
+        Assert.Empty(record.BossSeconds);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(false, true)]

@@ -6,9 +6,11 @@ namespace Palisade.Dev;
 internal sealed class CampMoves(Hand hand)
 {
     private const double BinSeconds = 0.7;
-    private const double SecondsBetweenChallenges = 180;
+    private const double StrongerForChallenge = 1.25;
+    private const double LongestWaitForChallenge = 600;
 
-    private double _nextChallenge;
+    /// <summary>The camp's strength, and the time, when a level boss last won.</summary>
+    private (double Strength, double Seconds)? _lostWith;
 
     private GameDriver Game => hand.Game;
 
@@ -54,12 +56,29 @@ internal sealed class CampMoves(Hand hand)
 
     public bool Buy(View hud) => Player.GetIdleIndex() != Slots.None && hand.Tap(hud, "btn_SoldierLevelUp", Deed.Purchases);
 
-    /// <summary>With numbered levels, tries a boss again that has won.</summary>
+    /// <summary>
+    /// With numbered levels, tries a boss again that has won, once the camp has grown a quarter stronger. A camp that no longer
+    /// grows tries again after a while all the same.
+    /// </summary>
     public bool Challenge(View hud)
     {
-        if (hand.Record.Seconds < _nextChallenge || !Levels.IsShowGotoBoss() || !hand.Tap(hud, "btn_BossAgain")) return false;
+        if (!Levels.IsShowGotoBoss())
+        {
+            _lostWith = null;
+            return false;
+        }
 
-        _nextChallenge = hand.Record.Seconds + SecondsBetweenChallenges;
+        var strength = Army.Sum(soldier => soldier.SoldierAttributeData.Power);
+        if (_lostWith is not var (before, when))
+        {
+            _lostWith = (strength, hand.Record.Seconds);
+            return false;
+        }
+
+        var isReady = strength >= before * StrongerForChallenge || hand.Record.Seconds - when >= LongestWaitForChallenge;
+        if (!isReady || !hand.Tap(hud, "btn_BossAgain")) return false;
+
+        _lostWith = null;
         return true;
     }
 

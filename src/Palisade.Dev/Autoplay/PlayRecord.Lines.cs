@@ -15,15 +15,17 @@ public sealed partial class PlayRecord
         ("soldier_level", Milestones[^1].SoldierLevel),
         ("player_level", Milestones[^1].PlayerLevel),
         ("stage", Milestones[^1].Stage),
+        ("level", IsLevelMode ? Milestones[^1].Level : null),
         ("tutorial_seconds", TutorialSeconds),
         ("minutes_to_level_7", Reached(7)?.Minutes),
         ("minutes_to_level_12", Reached(12)?.Minutes),
         ("days_to_level_44", Reached(44)?.Days),
         ("longest_wait_seconds", LongestWait),
-        ("bosses", _bossSeconds.Count),
-        ("boss_seconds_p10", BossSeconds(0.1)),
-        ("boss_seconds_median", BossSeconds(0.5)),
-        ("boss_seconds_p90", BossSeconds(0.9)),
+        ("bosses", BossSeconds.Count),
+        ("boss_seconds_p10", BossSecondsAt(0.1)),
+        ("boss_seconds_median", BossSecondsAt(0.5)),
+        ("boss_seconds_p90", BossSecondsAt(0.9)),
+        ("level_bosses_lost", IsLevelMode ? LevelBossesLost : null),
         ("stage_fights", Fights),
         ("stage_fights_lost", FightsLost),
         .. Enum.GetValues<Deed>().Select(deed => ($"moves_{deed}".ToLowerInvariant(), (double?)CountOf(deed))),
@@ -31,6 +33,6 @@ public sealed partial class PlayRecord
 
     public Milestone? Reached(int soldierLevel) => Milestones.Find(milestone => milestone.SoldierLevel >= soldierLevel);
 
-    private double? BossSeconds(double share) =>
-        _bossSeconds.Count == 0 ? null : _bossSeconds.Order().ElementAt((int)(share * _bossSeconds.Count));
+    private double? BossSecondsAt(double share) =>
+        BossSeconds.Count == 0 ? null : BossSeconds.Order().ElementAt((int)(share * BossSeconds.Count));
 }

@@ -12,12 +12,12 @@ public sealed partial class PlayRecord
     private readonly DateTimeOffset _start;
     private readonly HashSet<string> _told = [];
     private readonly Dictionary<Deed, int> _deeds = [];
-    private readonly List<double> _bossSeconds = [];
-    private (ZombieAI Boss, double FirstHit)? _duel;
+    private (ZombieAI Boss, double FirstHit, int Level)? _duel;
     private Host? _host;
     private long _frames;
     private double _lastDeed;
     private bool _wasFighting;
+    private int _failedAttempts;
 
     public PlayRecord(GameDriver game, TextWriter trace)
     {
@@ -33,8 +33,18 @@ public sealed partial class PlayRecord
 
     /// <summary>The longest time in the camp without a purchase, a merge or a claim, within the first hour.</summary>
     public double LongestWait { get; private set; }
+
+    /// <summary>How long each boss that fell took, from its first wound.</summary>
+    public List<double> BossSeconds { get; } = [];
     public int Fights { get; private set; }
     public int FightsLost { get; private set; }
+
+    /// <summary>Whether the camp fights numbered levels, each ending in a timed boss, rather than endless waves.</summary>
+    public bool IsLevelMode { get; private set; }
+
+    /// <summary>Level bosses that outlasted their time.</summary>
+    public int LevelBossesLost { get; private set; }
+
     public List<Milestone> Milestones { get; } = [];
 
     /// <summary>Each different error line, and each negative balance, when it first appeared.</summary>
@@ -66,7 +76,10 @@ public sealed partial class PlayRecord
 
     private Milestone Position => new(
         Seconds / 60, (_game.Clock.Now - _start).TotalDays, Player.UnlockLevel, Player.Level,
-        Tables.RankLevelTable[StageServices.Progress.RankLevel].LevelNum);
+        Tables.RankLevelTable[StageServices.Progress.RankLevel].LevelNum, IsLevelMode ? LevelNumber : 0);
+
+    private static int LevelNumber =>
+        1 + Tables.LevelTable.Rows.Select(row => row.Id).ToList().IndexOf(Levels.CurLevelId.IntToString());
 
     private string Stamped(string what) => FormattableString.Invariant($"{Seconds,8:0.0} {what}");
 
@@ -97,6 +110,7 @@ public sealed partial class PlayRecord
         if (Tutorial.isCompleted) TutorialSeconds ??= Seconds;
         WatchProgress();
         WatchBoss();
+        WatchLevelBoss();
         WatchFight();
 
         if (Bootstrap.CurSceneName != SceneName.IdleScene || !Tutorial.isCompleted) _lastDeed = Seconds;
@@ -105,7 +119,8 @@ public sealed partial class PlayRecord
 
     private void Attach()
     {
-        (_host, _duel, _wasFighting) = (_game.Host, null, false);
+        (_host, _duel, _wasFighting, IsLevelMode) = (_game.Host, null, false, Bootstrap.IsLevel);
+        _failedAttempts = IsLevelMode ? Levels.LevelBackTime : 0;
         EventDispatchService.sharedInstance.Register(CustomEventType.SoldierCombileLevelUp, _ => Count(Deed.Merges));
     }
 
@@ -115,26 +130,46 @@ public sealed partial class PlayRecord
         if (Milestones is [.., var last] && now with { Minutes = last.Minutes, Days = last.Days } == last) return;
 
         Milestones.Add(now);
+        var place = IsLevelMode ? $"level {now.Level}" : $"stage {now.Stage}";
         Tell(FormattableString.Invariant(
-            $"day {now.Days:0.0}: soldier level {now.SoldierLevel}, player level {now.PlayerLevel}, stage {now.Stage}"));
+            $"day {now.Days:0.0}: soldier level {now.SoldierLevel}, player level {now.PlayerLevel}, {place}"));
     }
 
     /// <summary>A boss is timed from its first wound to its death; one that is left behind does not count.</summary>
     private void WatchBoss()
     {
         var boss = Bootstrap.CurSceneName == SceneName.IdleScene ? Zombies.GetBossAi() : null;
-        if (_duel is not var (fought, firstHit))
+        if (_duel is not var (fought, firstHit, level))
         {
-            if (boss is { m_Healthy: > 0 } && boss.m_Healthy < boss.m_MaxHealthy) _duel = (boss, Seconds);
+            if (boss is { m_Healthy: > 0 } && boss.m_Healthy < boss.m_MaxHealthy)
+            {
+                _duel = (boss, Seconds, IsLevelMode ? LevelNumber : 0);
+            }
         }
         else if (fought.m_Healthy <= 0 || fought != boss)
         {
             _duel = null;
             if (fought.m_Healthy > 0) return;
 
-            _bossSeconds.Add(Seconds - firstHit);
-            Tell(FormattableString.Invariant($"boss at soldier level {Player.UnlockLevel} took {_bossSeconds[^1]:0} s"));
+            BossSeconds.Add(Seconds - firstHit);
+            var which = IsLevelMode ? $"level {level} boss" : "boss";
+            Tell(FormattableString.Invariant($"{which} at soldier level {Player.UnlockLevel} took {BossSeconds[^1]:0} s"));
         }
+    }
+
+    /// <summary>A failed attempt adds to the count of the level's failures, which a win clears.</summary>
+    private void WatchLevelBoss()
+    {
+        if (!IsLevelMode) return;
+
+        var failed = Levels.LevelBackTime;
+        if (failed > _failedAttempts)
+        {
+            LevelBossesLost += failed - _failedAttempts;
+            Tell($"level {LevelNumber} boss at soldier level {Player.UnlockLevel} outlasted its time");
+        }
+
+        _failedAttempts = failed;
     }
 
     private void WatchFight()

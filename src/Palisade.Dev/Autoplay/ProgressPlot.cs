@@ -3,25 +3,31 @@ using System.Text;
 
 namespace Palisade.Dev;
 
-/// <summary>Draws a run's levels and stage as SVG: against days if it spans several, otherwise against minutes of play.</summary>
+/// <summary>
+/// Draws a run's levels and its stage or numbered level as SVG: against days if it spans several, otherwise against minutes of
+/// play.
+/// </summary>
 internal static class ProgressPlot
 {
     private const int Width = 720, Height = 320, Left = 40, Right = 600, Top = 16, Bottom = 276, LabelHeight = 15;
 
+    /// <summary>The last two share a colour, since a run shows only one of them: its stage, or its numbered level.</summary>
     private static readonly IReadOnlyList<(string Name, string Colour, Func<Milestone, int> Value)> Curves =
     [
         ("soldier level", "#c8402f", milestone => milestone.SoldierLevel),
         ("player level", "#2f74c8", milestone => milestone.PlayerLevel),
         ("stage", "#2d8f4e", milestone => milestone.Stage),
+        ("level", "#2d8f4e", milestone => milestone.Level),
     ];
 
     private static IFormatProvider Plain => CultureInfo.InvariantCulture;
 
     public static string Draw(PlayRecord record)
     {
+        var curves = Curves.Where(curve => curve.Name != (record.IsLevelMode ? "stage" : "level")).ToList();
         var last = record.Milestones[^1];
         var inDays = last.Days >= 2;
-        var (span, peak) = (Math.Max(1, TimeOf(last)), Curves.Max(curve => curve.Value(last)) + 1.0);
+        var (span, peak) = (Math.Max(1, TimeOf(last)), curves.Max(curve => curve.Value(last)) + 1.0);
         var svg = new StringBuilder();
         svg.AppendLine(Plain, $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 {Width} {Height}'");
         svg.AppendLine("  font-family='sans-serif' font-size='13'>");
@@ -36,7 +42,7 @@ internal static class ProgressPlot
         Label((Left + Right) / 2.0, Height - 6, "middle", "#555", inDays ? "days" : "minutes of play");
 
         var labelY = double.MinValue;
-        foreach (var (name, colour, value) in Curves.OrderByDescending(curve => curve.Value(last)))
+        foreach (var (name, colour, value) in curves.OrderByDescending(curve => curve.Value(last)))
         {
             var steps = record.Milestones.DistinctBy(value).Append(last)
                 .Select(milestone => string.Create(Plain, $"H{X(TimeOf(milestone)):0.#}V{Y(value(milestone)):0.#}"));
