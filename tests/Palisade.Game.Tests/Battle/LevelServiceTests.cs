@@ -44,6 +44,52 @@ public sealed class LevelServiceTests
     }
 
     [Fact]
+    public void A_zombies_gold_ramps_from_the_first_wave_of_a_level_to_its_boss()
+    {
+        using var battle = new BareBattle(levelMode: true);
+        var tables = TableService.sharedInstance;
+        var level = tables.LevelTable.Rows[0] with
+        {
+            LevelNum = 2,
+            LevelIndex = 12,
+            ZombieSum = 1,
+            TimeParameter = 1,
+            LvParameterMin = 1,
+            LvParameterMax = 3,
+        };
+        tables.LevelTable = new(new LevelInfo { Data = [level] });
+        LocalDataTool.SetInt("CurLevelIndex", 10);
+        Tutorial.battlePause = true;
+
+        var golds = new List<BigInteger>();
+        foreach (var wave in new[] { 10, 11, 12 })
+        {
+            Levels.StartLevel();
+            Assert.Equal(wave, Levels.GetLevelNum());
+            golds.Add(Levels.OneZombieGold);
+            Levels.LevelComplete(Vector3.Zero);
+        }
+
+        Assert.True(golds[0] > 0);
+        Assert.Equal([golds[0], 2 * golds[0], 3 * golds[0]], golds);
+    }
+
+    [Theory]
+    [InlineData(-1, 1)]
+    [InlineData(0, 1)]
+    [InlineData(2, 3.528)]
+    public void A_level_boss_grows_only_for_a_player_ahead_of_the_level(int lead, double factor)
+    {
+        using var battle = new BareBattle(levelMode: true);
+        var level = TableService.sharedInstance.LevelTable.Rows[0];
+        Player.UnlockLevel = level.ExpectedLevel + lead;
+        StartBossWaveOf(level);
+
+        var health = TableService.sharedInstance.ZombieTable[level.BossDataId].HP;
+        Assert.Equal(factor, Levels.TotalLevelHp / health, 5);
+    }
+
+    [Fact]
     public void Beating_a_boss_opens_the_next_level()
     {
         using var battle = new BareBattle(levelMode: true);
