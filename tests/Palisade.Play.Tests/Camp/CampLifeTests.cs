@@ -62,12 +62,16 @@ public sealed class CampLifeTests
         game.WaitForLanding();
         game.Drag(1, 2);
         game.Wait(20);
-        var (roster, purse) = (game.Roster, Purse());
+
+        // Half-way between two of the writes that the counters of the one-second tick make on their own.
+        game.WaitUntil(() => Player.TotalOnlineTime % 20 == 10);
+        var (roster, purse, played) = (game.Roster, Purse(), Player.TotalOnlineTime);
 
         game.Restart();
 
         Assert.Equal(roster, game.Roster);
         Assert.Equal(purse, Purse());
+        Assert.InRange(Player.TotalOnlineTime, played, played + 9);
 
         static (BigInteger, int, int, int) Purse() => (Wallet.Gold(), Wallet.Gem, Player.Level, Player.UnlockLevel);
     }

@@ -41,6 +41,7 @@ public sealed partial class GameController
         AchievementDataService.sharedInstance.SaveData();
         BufferService.sharedInstance.Save();
         Player.Save();
+        Player.SaveCounters();
         LocalDataTool.SaveData();
     }
 

@@ -14,6 +14,7 @@ public sealed partial class TimerTool : SingletonComponent<TimerTool>
     private bool _isRemoveAll;
     private int _id = NoTimer + 1;
 
+    /// <summary>Seconds of fixed steps since the tool began; a float sum of them would stop moving after days of play.</summary>
     public double RunTime { get; private set; }
 
     public double RunScaleTime { get; private set; }

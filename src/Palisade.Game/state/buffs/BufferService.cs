@@ -72,6 +72,7 @@ public sealed class BufferService : Singleton<BufferService>
 
     public void BuffEnd(string buffId)
     {
+        // The soldiers took their double speed when the buff began, and keep it until they are told otherwise.
         if (buffId == AttackRate) RefreshSoldierSpeed();
         if (buffId != BossWork) return;
 

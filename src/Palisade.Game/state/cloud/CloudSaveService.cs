@@ -61,6 +61,7 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
         LogTool.Log(success ? "云读取成功" : "云读取失败");
         if (!success)
         {
+            // Giving up leaves the question open: settled, the next save would go over a game that could not be read.
             if (_failureCount++ <= MaxFailures) _cloud.Load();
         }
         else if (Restored || CloudVariables.Level <= OfferedAboveLevel)

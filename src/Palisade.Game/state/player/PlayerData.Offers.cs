@@ -129,6 +129,15 @@ public sealed partial class PlayerData
         }
     }
 
+    /// <summary>Writes the counters that the tick keeps in memory between writes, for a run that ends.</summary>
+    public void SaveCounters()
+    {
+        foreach (var counter in new[] { _onlineTime, _totalOnlineTime, _freeADSoldierIntervalTime, _airplaneSupplyIntervalTime })
+            counter.Save();
+        _writtenOnlineTime = OnlineTime;
+        if (_lastRotaryTableTime.Value != 0) _lastRotaryTableTime.Save();
+    }
+
     private static void Count(Stored<int> counter, int value)
     {
         counter.Hold(value);
