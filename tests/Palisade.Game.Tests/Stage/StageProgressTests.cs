@@ -92,6 +92,27 @@ public class StageProgressTests : StageTest
         Assert.Equal(("101004", 9), (Progress.RankLevel, Board.UnlockIndex.Count));
     }
 
+    [Theory]
+    [InlineData(1, "101002")]
+    [InlineData(76, "105016")]
+    public void A_win_without_new_cells_opens_none_and_the_last_stage_stays_current(int stage, string next)
+    {
+        StageSaves.Reach(stage);
+        Oppose(0, Shambler);
+        Enter(Sword5);
+        var cells = string.Join(' ', Board.UnlockIndex);
+        var announced = 0;
+        EventDispatchService.sharedInstance.Register(CustomEventType.CanBuyCard, _ => announced++);
+
+        Field.StartFight();
+        Assert.True(Field.FightOut());
+        Flow.InitLevel();
+
+        Assert.Equal((next, next, 0, cells), (Progress.RankLevel, Flow.RankLevelData.Id, announced, string.Join(' ', Board.UnlockIndex)));
+        Restart();
+        Assert.Equal(next, Progress.RankLevel);
+    }
+
     [Fact]
     public void The_square_of_open_cells_grows_left_and_right_by_turns() => Assert.Equal(
         ["", "03", "02 12 13", "04 14 24 23 22", "01 11 21 31 32 33 34"],
