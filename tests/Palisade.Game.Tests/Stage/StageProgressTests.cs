@@ -113,6 +113,23 @@ public class StageProgressTests : StageTest
         Assert.Equal(next, Progress.RankLevel);
     }
 
+    /// <summary>The close view of a square of two cells a side, the wide view of the whole board, and beyond.</summary>
+    [Theory]
+    [InlineData(1, 43.027)]
+    [InlineData(4, 45.030)]
+    [InlineData(9, 47.034)]
+    [InlineData(49, 55.048)]
+    public void The_board_view_widens_with_the_side_of_the_open_square(int cells, double view)
+    {
+        Enter();
+        var camera = CameraMoveController.Instance;
+        Assert.NotNull(camera);
+        Board.UnlockIndex.Clear();
+        Board.UnlockIndex.AddRange(BoardCell.All.Take(cells).Select(cell => cell.Key));
+
+        Assert.Equal(view, camera.CountCameraFov(), precision: 3);
+    }
+
     [Fact]
     public void The_square_of_open_cells_grows_left_and_right_by_turns() => Assert.Equal(
         ["", "03", "02 12 13", "04 14 24 23 22", "01 11 21 31 32 33 34"],
