@@ -63,6 +63,23 @@ public class BoardInputTests : StageTest
         Assert.Equal(["03:100000", "14:101000"], Placements);
     }
 
+    /// <summary>Points on the board, just before its first row or column, and beyond its last ones.</summary>
+    [Theory]
+    [InlineData(0, -30, 2, 3, 2, 3)]
+    [InlineData(-18, -14, 0, 0, 0, 0)]
+    [InlineData(-16, -17.5f, 0, 0, 0, 0)]
+    [InlineData(20, -60, 9, 7, 6, 6)]
+    [InlineData(-30, -10, -1, -2, 0, 0)]
+    public void A_point_maps_to_its_cell_and_one_just_before_the_board_to_the_edge_cell(
+        float x, float z, int row, int column, int clampedRow, int clampedColumn)
+    {
+        var point = new Vector3(x, 0, z);
+
+        Assert.Equal(
+            (new BoardCell(row, column), new BoardCell(clampedRow, clampedColumn)),
+            (BoardInput.GetRowColumn(point), BoardInput.GetRowColumnClamp(point)));
+    }
+
     /// <summary>From the feet to the head of the figure of a cell whose ground lies partly hidden behind it.</summary>
     [Theory]
     [InlineData(0.2f)]

@@ -92,6 +92,44 @@ public class StageProgressTests : StageTest
         Assert.Equal(("101004", 9), (Progress.RankLevel, Board.UnlockIndex.Count));
     }
 
+    [Theory]
+    [InlineData(1, "101002")]
+    [InlineData(76, "105016")]
+    public void A_win_without_new_cells_opens_none_and_the_last_stage_stays_current(int stage, string next)
+    {
+        StageSaves.Reach(stage);
+        Oppose(0, Shambler);
+        Enter(Sword5);
+        var cells = string.Join(' ', Board.UnlockIndex);
+        var announced = 0;
+        EventDispatchService.sharedInstance.Register(CustomEventType.CanBuyCard, _ => announced++);
+
+        Field.StartFight();
+        Assert.True(Field.FightOut());
+        Flow.InitLevel();
+
+        Assert.Equal((next, next, 0, cells), (Progress.RankLevel, Flow.RankLevelData.Id, announced, string.Join(' ', Board.UnlockIndex)));
+        Restart();
+        Assert.Equal(next, Progress.RankLevel);
+    }
+
+    /// <summary>The close view of a square of two cells a side, the wide view of the whole board, and beyond.</summary>
+    [Theory]
+    [InlineData(1, 43.027)]
+    [InlineData(4, 45.030)]
+    [InlineData(9, 47.034)]
+    [InlineData(49, 55.048)]
+    public void The_board_view_widens_with_the_side_of_the_open_square(int cells, double view)
+    {
+        Enter();
+        var camera = CameraMoveController.Instance;
+        Assert.NotNull(camera);
+        Board.UnlockIndex.Clear();
+        Board.UnlockIndex.AddRange(BoardCell.All.Take(cells).Select(cell => cell.Key));
+
+        Assert.Equal(view, camera.CountCameraFov(), precision: 3);
+    }
+
     [Fact]
     public void The_square_of_open_cells_grows_left_and_right_by_turns() => Assert.Equal(
         ["", "03", "02 12 13", "04 14 24 23 22", "01 11 21 31 32 33 34"],

@@ -7,8 +7,6 @@ public abstract class StageTest : IDisposable
     protected const string Sword5 = "100004", Archer5 = "101004", Greatsword5 = "102004", Mage5 = "103004";
     protected const string Shambler = "monster_model_300000";
 
-    private const string Formation = "101001";
-
     private readonly HostOptions _options = GameBoot.Options;
     private StageField? _field;
 
@@ -48,9 +46,10 @@ public abstract class StageTest : IDisposable
         Field.Wait(0.1);
     }
 
-    /// <summary>Makes the first stage a single rank of these enemies. Those that can be bosses are.</summary>
+    /// <summary>Makes the current stage a single rank of these enemies. Those that can be bosses are.</summary>
     protected static void Oppose(int target, params string[] models)
     {
+        var layout = Tables.RankLevelTable[Progress.RankLevel].ZombieLevelDataID;
         var rank = models.Select((model, index) => new ZombieTransData
         {
             ModleId = model,
@@ -59,7 +58,7 @@ public abstract class StageTest : IDisposable
             Rotation = Quaternion.Euler(0, 180, 0),
             IsBoss = Tables.ZombieModelTable.GetData(model)?.Type.Contains(ZombieModelTable.BossRole) == true,
         });
-        var formation = new RankLevelZombieData { Id = Formation, TargetSoldierNum = target, ZombieData = [.. rank] };
+        var formation = new RankLevelZombieData { Id = layout, TargetSoldierNum = target, ZombieData = [.. rank] };
         Tables.RankLevelZombieTable = new(new() { Data = [formation] });
     }
 

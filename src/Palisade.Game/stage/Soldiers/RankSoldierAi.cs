@@ -47,6 +47,8 @@ public partial class RankSoldierAi : RankSoldierAiBase
     public override void ReCountAttack(float count)
     {
         var camp = Tables.SoldierAttributeTable.GetRankData(WeaponType);
+
+        // The skill science is bought for the stage's skills, so it is what raises them.
         SkillPower = Power * camp.RankATKAddition * Bonuses.RankSkillATKIncrease;
         Power *= (count + 1) * (camp.RankATKAddition * Bonuses.RankSoldierATKIncrease);
         CurHealthy = MaxHealthy *= (count + 1) * (camp.RankHPAddition * Bonuses.RankSoldierHpIncrease);
