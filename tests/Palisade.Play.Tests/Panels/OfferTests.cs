@@ -134,6 +134,8 @@ public sealed class OfferTests
         using var game = GameDriver.Start(WithFreeBoost);
         game.Open("btn_Fire", "Panel_FireSpeed");
         game.WaitUntil(() => game.IsShown("Panel_Guidelines"));
+        Assert.False(game.IsShown("Panel_FireSpeed.btn_AD.n9"));
+        Assert.InRange(TitleShift(game), -1, 1);
         game.Tap("Panel_FireSpeed.btn_AD");
         game.WaitUntilClosed("Panel_FireSpeed");
         var helping = TableService.sharedInstance.BuffTable.GetBuffTime(BufferService.AttackRate);
@@ -141,6 +143,8 @@ public sealed class OfferTests
 
         // Closed in mid-celebration, the advert still pays, and only once.
         game.Open("btn_Fire", "Panel_FireSpeed");
+        Assert.True(game.IsShown("Panel_FireSpeed.btn_AD.n9"));
+        Assert.True(TitleShift(game) > 10, "The title makes room for the advert's mark.");
         game.DoubleTap("Panel_FireSpeed.btn_AD");
         game.WaitUntil(() => game.IsShown("Panel_Advert"));
         game.Tap("Panel_FireSpeed.btn_Close", patience: 8);
@@ -165,4 +169,9 @@ public sealed class OfferTests
         game.Wait(2);
         Assert.Equal("Panel_DiamondShop", game.Screens.Last());
     }
+
+    private static float TitleShift(GameDriver game) =>
+        Center(game, "Panel_FireSpeed.btn_AD.txt_Free") - Center(game, "Panel_FireSpeed.btn_AD");
+
+    private static float Center(GameDriver game, string path) => Assert.IsAssignableFrom<Widget>(game.Find(path)).CenterOnRoot.X;
 }

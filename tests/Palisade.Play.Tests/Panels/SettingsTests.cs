@@ -31,6 +31,21 @@ public sealed class SettingsTests
         Assert.Equal(kept, Language);
     }
 
+    [Theory]
+    [InlineData("de-DE", 3)]
+    [InlineData("zh", 1)]
+    [InlineData("", 0)]
+    [InlineData("pt-BR", 0)]
+    public void The_language_list_marks_the_one_whose_texts_the_game_shows(string system, int marked)
+    {
+        using var game = GameDriver.Start(QuietCamp with { Language = system });
+        game.Open("btn_Setting", Settings);
+        game.Tap($"{Settings}.btn_Language");
+        game.Wait(0.5);
+        var rows = Assert.IsType<ListView>(game.Find("list_Language")).Children;
+        Assert.Equal([marked], rows.Index().Where(row => ((View)row.Item).Child("n7").Visible).Select(row => row.Index));
+    }
+
     [Fact]
     public void Both_switches_survive_a_restart()
     {

@@ -52,7 +52,7 @@ public sealed class UIFireSpeed : PanelBehavior
 
     public void DataInit()
     {
-        btn_AD.Child("n9").Visible = !Tutorial.isHaveFreeBuff;
+        ShowAdMark(!Tutorial.isHaveFreeBuff);
         if (Buffs.GetAttackRate() is not { } buff)
         {
             pb_Power.Value = 0;
@@ -161,6 +161,14 @@ public sealed class UIFireSpeed : PanelBehavior
         // A bar still on its way to the time before the grant would unlock the button on arrival.
         pb_Power.KillTweens();
         OfferAdvert(isFull: buff?.LeftTime == MostSeconds);
+    }
+
+    /// <summary>Without its mark the button's title moves to the middle, where it does not look pushed aside.</summary>
+    private void ShowAdMark(bool shown)
+    {
+        btn_AD.Child("n9").Visible = shown;
+        var title = btn_AD.Child("txt_Free");
+        title.Offset = shown ? Vector2.Zero : new Vector2(btn_AD.Width / 2 - title.Center.X, 0);
     }
 
     private void OfferAdvert(bool isFull) => (btn_AD.Grayed, btn_AD.Touchable) = (isFull, !isFull && !_isAdvertPending);

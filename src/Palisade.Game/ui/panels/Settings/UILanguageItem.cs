@@ -29,7 +29,7 @@ public sealed class UILanguageItem
     public void Reset()
     {
         SelectionMark.Visible = false;
-        CurrentMark.Visible = _language == UISettingController.Instance?.LastLanguage;
+        CurrentMark.Visible = UISettingController.Instance is { } settings && ShowsTextsOf(settings.LastLanguage);
     }
 
     public void Click()
@@ -38,4 +38,11 @@ public sealed class UILanguageItem
         SelectionMark.Visible = true;
         UISettingController.Instance?.ReSetLanguage(this);
     }
+
+    /// <summary>
+    /// A system language that the list does not offer, or reports without its script, is shown in one that it does offer,
+    /// and that row is the one to mark. Every column names its language differently, so the names tell the columns apart.
+    /// </summary>
+    private bool ShowsTextsOf(DeviceLanguage language) =>
+        Tables.LanguageTable.GetString(NameText, language) == Tables.LanguageTable.GetString(NameText, _language);
 }
