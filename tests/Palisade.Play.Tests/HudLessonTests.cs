@@ -28,6 +28,21 @@ public sealed class HudLessonTests
         Assert.False(game.CanTap("Rank_btn"));
     }
 
+    [Fact]
+    public void A_lesson_waits_for_a_pop_up_that_is_announced_but_not_open_yet()
+    {
+        using var game = GameDriver.Start(Beginner);
+        var hud = game.Host.Require<UIMainPanelController>();
+        hud.IsWait = true;
+        Tutorial.isFirstDefensive = true;
+        game.Wait(3);
+        Assert.DoesNotContain("Panel_Guidelines", game.Screens);
+
+        hud.IsWait = false;
+        game.Wait(1.5);
+        Assert.Equal(23004, UIGuidelines.Instance?.TipId);
+    }
+
     [Theory]
     [InlineData("txt_Close")]
     [InlineData("image_Tip1")]

@@ -195,6 +195,18 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_science_badge_stays_up_while_potions_buy_a_science()
+    {
+        using var game = GameDriver.Start(PanelPlay.QuietCamp);
+        foreach (var potions in (int[])[0, 1_000_000, 1_000_000, 0])
+        {
+            Wallet.SlaveNum = potions;
+            game.Wait(UIMainPanelController.FoodInterval + 0.5);
+            Assert.Equal(potions > 0, game.Find("btn_BaseShop.n25")?.Scale == Vector2.One);
+        }
+    }
+
+    [Fact]
     public void A_second_absence_refills_the_open_offline_panel()
     {
         using var game = GameDriver.Start(ScreenSample.Veteran);

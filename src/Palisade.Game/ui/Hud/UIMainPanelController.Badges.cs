@@ -34,6 +34,7 @@ public sealed partial class UIMainPanelController
     private Transition _freeLuckyHid => btn_SpinPlane.Transition("t1");
     private Widget FreeSoldierBadge => btn_SoldierShop.Child("n24");
 
+    // The badge is up while any shown science can be bought, and is not played in again while it stays up.
     public void CheckScienUp()
     {
         isUpgret = Sciences.ShowScienceAttributeDatas.Exists(
@@ -72,6 +73,7 @@ public sealed partial class UIMainPanelController
         SkipToEnd(_freeLuckyHid);
     }
 
+    // Asked again at every showing of the HUD, so a badge that is up stays up for as long as its offer is pending.
     private void FreeADSoldier()
     {
         if (!Player.FreeADSoldier)
