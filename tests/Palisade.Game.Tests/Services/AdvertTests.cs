@@ -115,6 +115,56 @@ public sealed class AdvertTests
         static AdUnitData Unit(string id, AdPlatform platform) => new() { Id = id, Platform = platform, Type = AdType.Video };
     }
 
+    // Only cheap groups serve "quiet", and its one unit is never ready; "ready" has a unit that always is.
+    [Fact]
+    public void A_request_that_nothing_can_serve_at_once_ends_silently_and_the_next_is_served()
+    {
+        using var run = new ServiceRun(host => host.Set(new AdGroupController
+        {
+            _adUnitInfo = new()
+            {
+                Data = [Unit("never", AdPlatform.ClipAds), Unit("always", AdPlatform.VideoAds)],
+            },
+            _adGroupInfo = new() { Data = [Group("never", 0), Group("always", 1)] },
+            _adSceneInfo = new() { Data = [new() { Id = "quiet" }, new() { Id = "ready", GroupType = 1 }] },
+        }));
+        AskMediation("quiet");
+        run.Host.RunFor(20);
+        Assert.Empty(_outcomes);
+        Assert.False(IsCardUp);
+        Assert.Equal(["quiet: Ask @ 1"], run.Events("quiet"));
+
+        AskMediation("ready");
+        Assert.True(IsCardUp);
+        run.Host.RunFor(6);
+        Assert.Equal(["paid"], _outcomes);
+
+        static AdGroupData Group(string unit, int type) => new() { Units = [unit], Price = 10, GroupType = type };
+        static AdUnitData Unit(string id, AdPlatform platform) => new() { Id = id, Platform = platform, Type = AdType.Video };
+    }
+
+    [Fact]
+    public void The_pump_applies_withdrawals_before_registrations_and_lets_a_running_action_finish()
+    {
+        using var run = new ServiceRun();
+        var runs = new List<string>();
+        Action kept = () => runs.Add("kept");
+        Action? once = null;
+        once = () =>
+        {
+            runs.Add("once");
+            AdTicker.Instance.RemoveAction(once);
+        };
+
+        AdTicker.Instance.AddAction(kept);
+        AdTicker.Instance.RemoveAction(kept);
+        AdTicker.Instance.AddAction(once);
+        run.Host.RunFor(0.35);
+
+        Assert.Equal(1, runs.Count(name => name == "once"));
+        Assert.True(runs.Count(name => name == "kept") >= 3);
+    }
+
     [Fact]
     public void A_load_between_the_reward_and_the_close_does_not_take_the_reward_back()
     {

@@ -17,11 +17,14 @@ public sealed class TrackingTests
     }
 
     [Fact]
-    public void A_level_milestone_is_sent_once()
+    public void A_level_or_stage_milestone_is_sent_once()
     {
         using var run = new ServiceRun();
         foreach (var level in new[] { 2, 3, 3, 4, 5, 3 }) TrackEvent.LevelAchieve(level);
         Assert.Equal(["Level_Achieve_1", "Level_Achieve_3", "Level_Achieve_5"], run.Events("Level_").Select(NameOf));
+
+        foreach (var level in new[] { 1, 1, 2, 3, 7, 5 }) TrackEvent.ThroughStage(level);
+        Assert.Equal(["Through_Stage_1", "Through_Stage_3", "Through_Stage_7"], run.Events("Through_").Select(NameOf));
     }
 
     [Fact]
