@@ -65,10 +65,12 @@ public sealed class StageFightTests
         {
             game.StartFight();
             Assert.False(game.CanTap("BackMainBtn") || game.CanTap("SoldierBuy_Gold") || game.CanTap("BaseBtn"));
+            Assert.False(Scene.Current.Get("DiscardArea").IsActiveInScene);
             game.DoubleTap(retreats ? "RetreatBtn" : WaitForDefeat(game));
             game.WaitForBoard();
             Assert.Equal((soldiers, "12"), (Army.RankSoldierAis.Count, game.TextOf("LevelDataCom.LevelText")));
             Assert.False(game.IsShown("RetreatBtn") || game.IsShown("Defeat"));
+            Assert.True(Scene.Current.Get("DiscardArea").IsActiveInScene);
         }
     }
 

@@ -8,6 +8,7 @@ namespace Palisade.Game;
 public sealed class RankLevelService : Singleton<RankLevelService>
 {
     private const float CameraAimZ = -10;
+    private const string DiscardArea = "DiscardArea";
 
     /// <summary>The attempt has ended and its result is showing.</summary>
     public bool IsLevelover { get; set; }
@@ -29,7 +30,7 @@ public sealed class RankLevelService : Singleton<RankLevelService>
     public void InitLevel()
     {
         RankLevelData = SavedStage;
-        Board.FrameParent?.SetActive(true);
+        ShowBoard(true);
         Board.ResetBattle();
     }
 
@@ -37,7 +38,7 @@ public sealed class RankLevelService : Singleton<RankLevelService>
     {
         TrackEvent.StartLevel(StageNumber);
         Board.IsFighting = true;
-        Board.FrameParent?.SetActive(false);
+        ShowBoard(false);
         StageCamera?.ViweChange();
 
         var strength = BoardStrength;
@@ -47,6 +48,13 @@ public sealed class RankLevelService : Singleton<RankLevelService>
 
         var fronts = Horde.MustFrontZombieAi?.Position.Z + Army.MustFrontSoldier?.Position.Z;
         StageCamera?.MoveToCenter(new Vector3(0, 0, (fronts ?? 0) + CameraAimZ));
+    }
+
+    // The discard hatch is part of the board, which takes no input in a fight, so it leaves the field with the cell frames.
+    private static void ShowBoard(bool shown)
+    {
+        Board.FrameParent?.SetActive(shown);
+        Scene.Current.Find(DiscardArea)?.SetActive(shown);
     }
 
     /// <summary>Ends a running fight once one side is gone.</summary>
