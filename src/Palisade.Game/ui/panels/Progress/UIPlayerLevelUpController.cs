@@ -98,7 +98,7 @@ public sealed class UIPlayerLevelUpController : PanelBehavior
     {
         for (var mark = 0; mark <= Bars; mark++)
         {
-            mainView.Label($"txt_Lv{mark + 1}").Text = TextOf("10262") + (firstMark + mark * LevelsPerBar);
+            mainView.Label($"txt_Lv{mark + 1}").Text = $"Lv.{firstMark + mark * LevelsPerBar}";
         }
 
         for (var segment = 1; segment <= Bars; segment++)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Palisade.Game.BattleServices;
 using static Palisade.Game.UI.PanelTools;
 
@@ -11,7 +10,6 @@ public sealed class UISoldierItem : View
     private const int AlwaysOnSaleUpTo = 3;
     private const float GoldIconX = 33;
     private const float GemIconX = 71;
-    private const string DiscountText = "41933";
 
     private SoldierAttributeData? data;
 
@@ -54,7 +52,7 @@ public sealed class UISoldierItem : View
 
         var pricePercent = ScienceDataService.sharedInstance.GetAddition(ScienceAdditionType.ReduceSoldierPrice);
         image_Off.Visible = pricePercent < 100;
-        image_Off.Label("txt_Off").Text = TextOf(DiscountText).Fmt((100 - pricePercent).ToString("G7", CultureInfo.InvariantCulture));
+        image_Off.Label("txt_Off").Text = "{0:G7}% Off".Fmt(100 - pricePercent);
         soldier_Item.Label("txt_EarningsNum").Text = data.IncomeText;
         soldier_Item.Label("txt_AttackNum").Text = data.AttackText;
     }
