@@ -88,7 +88,7 @@ public partial class RankNormalBossAi
         view.Offset = new Vector2(shift, 0);
     }
 
-    /// <summary>What a bar covers on the screen, its skull included, where it stands before it is raised.</summary>
+    /// <summary>What a bar covers on the screen, its skull included, where it stands before it is moved aside.</summary>
     private static Bounds Footprint(View bar)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
