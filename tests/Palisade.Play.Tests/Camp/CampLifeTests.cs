@@ -56,6 +56,35 @@ public sealed class CampLifeTests
     }
 
     [Fact]
+    public void Each_level_up_opens_its_slot_and_hands_the_opening_effect_back()
+    {
+        using var game = GameDriver.Start(QuietCamp);
+        var copies = new List<int>();
+        foreach (var level in new[] { 2, 3, 4, 5 })
+        {
+            Player.Level = level;
+
+            // The level-up screen plays the opening once more when it is closed.
+            Player.UnlockIndeces(false);
+            var effects = game.Host.Scene.Objects.Where(item => item.Name.StartsWith("CylinderUnlock", StringComparison.Ordinal));
+            game.Wait(0.3);
+
+            // A copy taken back from the pool plays the whole opening again, not its last frame.
+            var playing = effects.Where(effect => effect.IsActiveInScene).Select(effect => effect.Get<Animator>().GetState());
+            Assert.Equal(2, playing.Count(state => state is { Name: "ActorPosUnlock", NormalizedTime: > 0.1f and < 0.6f }));
+            game.Wait(1.2);
+
+            var slot = TableService.sharedInstance.CharacterTable.GetDataByLevel(level)?.Unlock ?? 0;
+            Assert.Equal(PlayerData.FreeSlot, Player.indices[slot]);
+            Assert.True(BattleService.sharedInstance.GetIndex(slot).IsActiveInScene);
+            Assert.DoesNotContain(effects, effect => effect.IsActiveInScene);
+            copies.Add(effects.Count());
+        }
+
+        Assert.All(copies, count => Assert.Equal(copies[0], count));
+    }
+
+    [Fact]
     public void A_restart_keeps_roster_wallet_and_progress()
     {
         using var game = GameDriver.AfterTutorial((1, 7), (2, 7), (3, 8));

@@ -63,7 +63,7 @@ public sealed class StageBoardTests
     [InlineData(70)]
     [InlineData(73)]
     [InlineData(75)]
-    public void The_boss_bars_stand_clear_of_the_strength_bars(int stage)
+    public void The_boss_bars_stand_clear_of_the_strength_bars_and_of_each_other(int stage)
     {
         using var game = AtStage(stage);
         var strength = Box(Assert.IsAssignableFrom<Widget>(game.Find("LevelDataCom")));
@@ -71,6 +71,9 @@ public sealed class StageBoardTests
 
         Assert.NotEmpty(bars);
         Assert.All(bars, bar => Assert.False(bar.Overlaps(strength), $"{bar} under {strength}"));
+        Assert.All(
+            bars.SelectMany((bar, i) => bars.Skip(i + 1).Select(other => (bar, other))),
+            pair => Assert.False(pair.bar.Overlaps(pair.other), $"{pair.bar} over {pair.other}"));
 
         static Bounds Box(Widget widget) =>
             Bounds.Between(new(widget.LocalToRoot(Vector2.Zero), 0), new(widget.LocalToRoot(widget.Size), 0));

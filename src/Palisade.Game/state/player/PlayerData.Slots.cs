@@ -11,6 +11,7 @@ public sealed partial class PlayerData
 
     private const int SlotsOpenAtStart = 5;
     private const float UnlockSeconds = 1f;
+    private const string UnlockEffect = "CylinderUnlock";
 
     private readonly Dictionary<int, string> _indices = [];
     private readonly Stored<List<string>> _soldierQueue = Queue("SoldierQueue");
@@ -100,7 +101,7 @@ public sealed partial class PlayerData
     private void PlayUnlock(int index)
     {
         var slot = BattleService.sharedInstance.GetIndex(index);
-        var effect = ResourcesService.sharedInstance.InstantiateObject(AssetsBundles.Unit, "CylinderUnlock");
+        var effect = ResourcesService.sharedInstance.GetGObjFromPool(UnlockEffect, AssetsBundles.Unit);
         if (effect is not null)
         {
             effect.Position = slot.Position;
@@ -109,7 +110,7 @@ public sealed partial class PlayerData
 
         TimerService.sharedInstance.Decrease(UnlockSeconds, () =>
         {
-            effect?.SetActive(false);
+            ObjectPoolTool.Instance.Push(effect);
             slot.SetActive(true);
 
             // The opening plays again when the level-up screen closes, and by then a soldier may stand there.
