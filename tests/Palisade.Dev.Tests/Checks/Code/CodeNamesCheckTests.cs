@@ -1,6 +1,6 @@
 using Palisade.Dev;
 
-namespace Palisade.Game.Tests.Checks;
+namespace Palisade.Dev.Tests.Checks;
 
 public sealed class CodeNamesCheckTests
 {
