@@ -35,7 +35,7 @@ public sealed partial class CloudSaveService
         copy.OpenAir = Tutorial.isOpenAir;
         copy.OpenFreeAirSupply = Tutorial.isOpenFreeAirSupply;
         copy.RankPurchaesTimes = LocalDataTool.GetInt(StagePurchasesKey);
-        copy.RankLevel = LocalDataTool.GetSecretString(StageKey, CloudVariables.FirstStage);
+        copy.RankLevel = Unreadable.Hidden(StageKey, () => LocalDataTool.GetSecretString(StageKey, CloudVariables.FirstStage));
         foreach (var record in Records()) record.SetCopy(LocalDataTool.GetString(record.Key));
         _cloud.Save();
     }
