@@ -15,7 +15,7 @@ public sealed class PreferenceStore
     public PreferenceStore(ISaveFile file, RunLog log)
     {
         (_file, _log) = (file, log);
-        _values = file.Read() is { } bytes ? PreferenceFormat.Decode(bytes) : [];
+        _values = file.Read(PreferenceFormat.IsWhole) is { } bytes ? PreferenceFormat.Decode(bytes) : [];
     }
 
     public static PreferenceStore Current => Host.Current.Store;
