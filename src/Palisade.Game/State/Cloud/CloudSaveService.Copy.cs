@@ -83,6 +83,37 @@ public sealed partial class CloudSaveService
         }
     }
 
+    /// <summary>A copy with values that no game can reach was damaged or made by hand, and is never applied.</summary>
+    private bool IsCopyInRange()
+    {
+        const int mostCount = 1_000_000_000;
+        const long mostDragonFood = 1_000_000_000_000_000;
+        const int mostDigits = 100;
+        var (copy, tables) = (CloudVariables, TableService.sharedInstance);
+        var faults = new (bool Holds, string Id)[]
+        {
+            (tables.CharacterTable.Rows.Any(row => row.Level == copy.Level), nameof(copy.Level)),
+            (copy.UnlockLevel <= Player.maxLevel && tables.SoldierAttributeTable.GetSoldierDataByLevel(copy.UnlockLevel) is not null,
+                nameof(copy.UnlockLevel)),
+            (copy.Gem is >= 0 and <= mostCount, nameof(copy.Gem)),
+            (copy.SlaveNum is >= 0 and <= mostCount, nameof(copy.SlaveNum)),
+            (copy.Experience is >= 0 and <= mostCount, nameof(copy.Experience)),
+            (copy.RankPurchaesTimes is >= 0 and <= mostCount, nameof(copy.RankPurchaesTimes)),
+            (copy.DragonFood is >= 0 and <= mostDragonFood, nameof(copy.DragonFood)),
+            (IsAmount(copy.Gold), nameof(copy.Gold)),
+            (IsAmount(copy.Meat), nameof(copy.Meat)),
+            (IsAmount(copy.AccumulatedFood), nameof(copy.AccumulatedFood)),
+            (tables.RankLevelTable.Table.ContainsKey(copy.RankLevel), nameof(copy.RankLevel)),
+        }.Where(check => !check.Holds).Select(check => check.Id).ToArray();
+        if (faults.Length == 0) return true;
+
+        LogTool.Warn($"The game in the cloud holds values that no game can have ({string.Join(", ", faults)}). " +
+            "It is kept aside and not used.");
+        return false;
+
+        static bool IsAmount(string digits) => digits.Length <= mostDigits && digits.All(char.IsAsciiDigit);
+    }
+
     private (string Key, string Copy, Action<string> SetCopy)[] Records()
     {
         var copy = CloudVariables;

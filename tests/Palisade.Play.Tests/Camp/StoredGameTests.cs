@@ -1,6 +1,6 @@
 namespace Palisade.Play.Tests;
 
-public sealed class DamagedValueTests
+public sealed class StoredGameTests
 {
     private const string NotBase64 = "%%% not a cipher text %%%";
     private const string BadPadding = "AAAAAAAAAAAAAAAAAAAAAA==";
@@ -35,5 +35,16 @@ public sealed class DamagedValueTests
         Assert.Single(warnings);
         Assert.Equal(stored, game.Host.Store.GetString(Unreadable.AsidePrefix + key));
         Assert.NotEqual(stored, LocalDataTool.GetString(key));
+    }
+
+    [Fact]
+    public void The_play_time_counted_in_memory_outlives_a_crash()
+    {
+        using var game = GameDriver.Start();
+        game.Wait(17);
+        var played = LocalStoreService.sharedInstance.PlayerData.TotalOnlineTime;
+        Assert.InRange(played % 20, 6, 19);
+        game.Restart(crash: true);
+        Assert.InRange(LocalStoreService.sharedInstance.PlayerData.TotalOnlineTime, played - 6, played + 20);
     }
 }
