@@ -61,8 +61,10 @@ public sealed class DataFolderLock : IDisposable
 
     private static int LockFolder(string folder)
     {
+        // Closed on exec, so that no program the game starts holds the lock after the game has gone.
         const int readOnly = 0, exclusive = 2, noWait = 4;
-        var handle = Native.open(folder, readOnly);
+        var closeOnExec = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
+        var handle = Native.open(folder, readOnly | closeOnExec);
         if (handle < 0) throw new IOException($"The folder cannot be opened (error {Marshal.GetLastPInvokeError()}).");
         if (Native.flock(handle, exclusive | noWait) == 0) return handle;
 
