@@ -13,6 +13,7 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("--size 540", "540x960")]
     [InlineData("--size 0x960", "540x960")]
     [InlineData("--seed many", "many")]
+    [InlineData("--seed abc", "The seed 'abc' must be a whole number, such as 7027; --help")]
     [InlineData("--set NoSuchThing=1", "no setting 'NoSuchThing'")]
     [InlineData("--set Lonely", "NAME=VALUE")]
     [InlineData("--seed 1", "no display")]
@@ -26,6 +27,9 @@ public sealed class ExecutableTests : IDisposable
         File.WriteAllText(settings, "broken: [");
         AssertRefused("settings.yaml:");
         File.Delete(settings);
+        Directory.CreateDirectory(settings);
+        AssertRefused($"The settings file {settings} is a folder");
+        Directory.Delete(settings);
 
         using (new DiskSaveFile(_folder)) AssertRefused("in use");
 
