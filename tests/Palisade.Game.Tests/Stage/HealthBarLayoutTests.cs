@@ -17,16 +17,16 @@ public class HealthBarLayoutTests
 
     [Theory]
     [MemberData(nameof(Heaps))]
-    public void No_two_bars_overlap_and_the_nearest_keeps_its_place(string heap, Area[] bars)
+    public void No_two_bars_overlap_none_moves_up_and_the_highest_keeps_its_place(string heap, Area[] bars)
     {
         var shifts = Spread(bars, Gap);
         var placed = bars.Select((bar, index) => bar.Moved(shifts[index])).ToArray();
 
         foreach (var (a, b) in placed.SelectMany((a, i) => placed.Skip(i + 1).Select(b => (a, b))))
             Assert.False(a.Overlaps(b, Gap - 0.01f), $"{heap}: {a} and {b}");
-        var nearest = Array.FindIndex(bars, bar => bar.Max.Y == bars.Max(other => other.Max.Y));
-        Assert.Equal(Vector2.Zero, shifts[nearest]);
-        Assert.All(shifts, shift => Assert.True(shift.Length() < 400, $"{heap}: moved {shift}"));
+        var highest = Array.FindIndex(bars, bar => bar.Min.Y == bars.Min(other => other.Min.Y));
+        Assert.Equal(Vector2.Zero, shifts[highest]);
+        Assert.All(shifts, shift => Assert.True(shift is { Y: >= 0 } && shift.Length() < 400, $"{heap}: moved {shift}"));
     }
 
     [Fact]

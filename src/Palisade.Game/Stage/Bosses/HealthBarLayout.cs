@@ -1,9 +1,9 @@
 namespace Palisade.Game.AI;
 
 /// <summary>
-/// Moves floating health bars apart so that none covers another. The bar lowest on the screen, whose boss stands nearest,
-/// keeps its place; each bar after it moves sideways or up, whichever is the shorter way out, until it is clear of all
-/// that are placed.
+/// Moves floating health bars apart so that none covers another. The bar highest on the screen keeps its place; each bar
+/// below it moves sideways or down, whichever is the shorter way out, until it is clear of all that are placed. No bar
+/// moves up, so none is pushed under the bars at the top of the screen.
 /// </summary>
 public static class HealthBarLayout
 {
@@ -24,7 +24,7 @@ public static class HealthBarLayout
     public static Vector2[] Spread(IReadOnlyList<Area> bars, float gap)
     {
         var shifts = new Vector2[bars.Count];
-        var order = Enumerable.Range(0, bars.Count).OrderByDescending(index => bars[index].Max.Y)
+        var order = Enumerable.Range(0, bars.Count).OrderBy(index => bars[index].Min.Y)
             .ThenBy(index => bars[index].Min.X).ThenBy(index => index).ToList();
         var placed = new List<Area>();
         foreach (var index in order)
@@ -44,13 +44,13 @@ public static class HealthBarLayout
         return shifts;
     }
 
-    /// <summary>The shortest of three ways clear of one bar: to its left, to its right, or above it.</summary>
+    /// <summary>The shortest of three ways clear of one bar: to its left, to its right, or below it.</summary>
     private static Vector2 WayOut(Area bar, Area other, float gap)
     {
         var left = new Vector2(other.Min.X - gap - bar.Max.X, 0);
         var right = new Vector2(other.Max.X + gap - bar.Min.X, 0);
-        var up = new Vector2(0, other.Min.Y - gap - bar.Max.Y);
+        var down = new Vector2(0, other.Max.Y + gap - bar.Min.Y);
         var sideways = bar.Center.X < other.Center.X ? left : right;
-        return MathF.Abs(up.Y) < MathF.Abs(sideways.X) ? up : sideways;
+        return down.Y < MathF.Abs(sideways.X) ? down : sideways;
     }
 }
