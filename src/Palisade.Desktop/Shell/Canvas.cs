@@ -46,7 +46,7 @@ public sealed unsafe class Canvas : IDisposable
     public void Warn(string message)
     {
         Raylib.BeginTextureMode(_target);
-        Notice.Draw(message, "", Size.Width, Size.Width / 4);
+        Notice.Draw(message, "", Size.Width, Size.Width / 4, _ui.Fonts.TypefaceFor(message));
         Raylib.EndTextureMode();
     }
 
