@@ -12,9 +12,6 @@ public sealed class ScreenTextCheck : IContentCheck
     public static void CheckFit(Label label, string text, FontSet fonts, string screen)
     {
         var where = $"content/screens/{screen}: {label.Path}";
-        var probe = new TextLayout(text, label.Style, label.Size, fonts);
-        if (probe.FontSize < label.Style.FontSize * 0.85f && Environment.GetEnvironmentVariable("ARTUI_PROBE") is not null)
-            Console.WriteLine($"PROBE {probe.FontSize / label.Style.FontSize:0.00} {probe.LineCount} {where} [{label.Width}x{label.Height} f{label.Style.FontSize}] \"{text}\"");
         if (new TextLayout(text, label.Style, label.Size, fonts).Overflows)
         {
             Host.Current.Log.Error($"{where}: \"{text}\" does not fit {label.Width} x {label.Height} at a readable size.");
