@@ -56,8 +56,12 @@ public sealed class PreferenceStore
 
     internal void FlushIfDue(double realTime)
     {
-        if (_writing is { IsCompleted: true }) WaitForWrites();
-        if (realTime < _nextFlush || _writing is not null || !_changed) return;
+        if (realTime < _nextFlush) return;
+
+        // A write that is still going is waited for rather than skipped, so that what each write holds, and so what a
+        // crash leaves behind, never depends on how fast the disk or the other threads are.
+        WaitForWrites();
+        if (!_changed) return;
 
         _nextFlush = realTime + FlushInterval;
         var snapshot = TakeSnapshot();
