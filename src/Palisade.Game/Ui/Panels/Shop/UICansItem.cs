@@ -6,8 +6,8 @@ namespace Palisade.Game.UI;
 /// <summary>A store row that sells some hours of income for gems.</summary>
 public sealed class UICansItem
 {
-    private static readonly IReadOnlyDictionary<string, string> TimeTexts =
-        new Dictionary<string, string> { ["902000"] = "10093", ["902001"] = "10094", ["902002"] = "10095" };
+    private static readonly FrozenDictionary<string, string> TimeTexts =
+        new Dictionary<string, string> { ["902000"] = "10093", ["902001"] = "10094", ["902002"] = "10095" }.ToFrozenDictionary();
 
     private readonly DiamondShopData data;
     private readonly Button btn_Buy;
