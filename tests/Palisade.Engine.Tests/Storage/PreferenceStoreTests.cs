@@ -205,7 +205,7 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         public List<string> Snapshots { get; } = [];
 
-        public byte[]? Read() => null;
+        public byte[]? Read(Func<byte[], bool> isWhole) => null;
 
         public void Write(byte[] bytes)
         {
