@@ -35,8 +35,8 @@ internal static class PreferenceFormat
             var key = reader.ReadString();
             values[key] = reader.ReadChar() switch
             {
-                'i' => (object)reader.ReadInt32(),
-                'f' => (object)reader.ReadSingle(),
+                'i' => reader.ReadInt32(),
+                'f' => reader.ReadSingle(),
                 _ => reader.ReadString(),
             };
         }

@@ -1,7 +1,6 @@
 using System.Collections.Immutable;
 using static Palisade.Game.BattleServices;
 using static Palisade.Game.StageServices;
-using static Palisade.Game.UI.PanelTools;
 
 namespace Palisade.Game.UI;
 
