@@ -62,7 +62,7 @@ public sealed class PreferenceStore
         _nextFlush = realTime + FlushInterval;
         var snapshot = TakeSnapshot();
         if (_file is MemorySaveFile) Report(Write(snapshot));
-        else _writing = Task.Run(() => Write(snapshot));
+        else _writing = Background.Run(() => Write(snapshot));
     }
 
     internal void WaitForWrites()
