@@ -37,7 +37,7 @@ public sealed class ClickController : Component
         if (CurPro < _maxPro) return;
 
         TrackEvent.Event("ClickBoom");
-        Hud?.ClickProPower();
+        Hud.Present().ClickProPower();
         IsInBoom = true;
         Soldiers.BuffStatus();
         CountDown(BoomSeconds, () =>

@@ -162,6 +162,6 @@ public sealed class UIRankVictoryController : PanelBehavior
     private void WindowHide_1()
     {
         Hide();
-        StageHud?.NextLevel();
+        StageHud.Present().NextLevel();
     }
 }
