@@ -37,7 +37,7 @@ public sealed class ClickController : Component
         if (CurPro < _maxPro) return;
 
         TrackEvent.Event("ClickBoom");
-        Hud.Present().ClickProPower();
+        Hud?.ClickProPower();
         IsInBoom = true;
         Soldiers.BuffStatus();
         CountDown(BoomSeconds, () =>
