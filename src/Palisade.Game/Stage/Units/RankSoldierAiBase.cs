@@ -1,4 +1,4 @@
-using static Palisade.Game.BattleServices;
+using static Palisade.Game.StageServices;
 
 namespace Palisade.Game.AI;
 
