@@ -1,4 +1,3 @@
-using static Palisade.Game.BattleServices;
 using static Palisade.Game.StageServices;
 
 namespace Palisade.Game.AI;
@@ -15,6 +14,9 @@ public partial class RankZombieAi(ZombieModelData model) : RankSoldierAiBase, IC
     private const float TurnedAsideYaw = 120;
 
     public virtual bool IsBoss => false;
+
+    /// <summary>A boss stands in a ring of its own, so that it can be found in a crowd.</summary>
+    protected override string ShadowTemplate => IsBoss ? "RankBossShadow" : base.ShadowTemplate;
 
     public ZombieModelData ZombieModelData { get; } = model;
 

@@ -69,7 +69,11 @@ public sealed class UIRankSoldierShopItem
     private void Describe()
     {
         txt_1.Text = "Lv{0}{1}".Fmt(_row.Level, TextOf(_row.Describe[randomvalue]));
-        if (!IsSurprise) loader_1.Icon = StagePictures.Portrait(Tables.RankSoldierAttrTable[_row.SoldierId[randomvalue]]);
+        if (IsSurprise) return;
+
+        var portrait = StagePictures.Portrait(Tables.RankSoldierAttrTable[_row.SoldierId[randomvalue]]);
+        loader_1.Icon = portrait;
+        foreach (var mate in _view.Find<View>("squad")?.Children.OfType<Picture>() ?? []) mate.Icon = portrait;
     }
 
     private void Free()
@@ -89,7 +93,7 @@ public sealed class UIRankSoldierShopItem
 
     private bool HasRoom()
     {
-        if (StageHud?.RoomLeft >= _row.GetHero + _row.GetSoldier) return true;
+        if (StageHud.Present().RoomLeft >= _row.GetHero + _row.GetSoldier) return true;
 
         Windows.ShowTips(TextOf("10208"));
         return false;
@@ -102,6 +106,6 @@ public sealed class UIRankSoldierShopItem
         Progress.SaveAdRefreshTimeData(_index);
         FreeTimeUpdate();
         _closeShop();
-        StageHud?.SendGift(_row.SoldierId[kind], DeliverySeconds);
+        StageHud.Present().SendGift(_row.SoldierId[kind], DeliverySeconds);
     }
 }
