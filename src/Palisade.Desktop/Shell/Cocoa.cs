@@ -51,25 +51,17 @@ internal static unsafe class Cocoa
         return taken;
     }
 
-    private static nint Class(string name)
-    {
-        var text = Marshal.StringToHGlobalAnsi(name);
-        try
-        {
-            return ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(Library, "objc_getClass"))(text);
-        }
-        finally
-        {
-            Marshal.FreeHGlobal(text);
-        }
-    }
+    private static nint Class(string name) => Look("objc_getClass", name);
 
-    private static nint Selector(string name)
+    private static nint Selector(string name) => Look("sel_registerName", name);
+
+    /// <summary>Asks the runtime for a class or a selector by its name.</summary>
+    private static nint Look(string function, string name)
     {
         var text = Marshal.StringToHGlobalAnsi(name);
         try
         {
-            return ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(Library, "sel_registerName"))(text);
+            return ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(Library, function))(text);
         }
         finally
         {
