@@ -5,7 +5,7 @@ namespace Palisade.Dev;
 /// </summary>
 public sealed record GameSetup
 {
-    private static readonly int[] EveryStep = [.. Enumerable.Range(0, 8)];
+    private static readonly ImmutableArray<int> EveryStep = [.. Enumerable.Range(0, 8)];
 
     public int Seed { get; init; } = 1;
 
@@ -29,6 +29,9 @@ public sealed record GameSetup
     public BigInteger Gold { get; init; }
     public int Gems { get; init; }
     public int Potions { get; init; }
+
+    /// <summary>Hears every line of each run's log.</summary>
+    public Action<LogLevel, string>? Listen { get; init; }
 
     /// <summary>Further changes to the save, made through the game's services with the tables loaded but no scene.</summary>
     public Action? Prepare { get; init; }

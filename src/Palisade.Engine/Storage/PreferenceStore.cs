@@ -15,12 +15,15 @@ public sealed class PreferenceStore
     public PreferenceStore(ISaveFile file, RunLog log)
     {
         (_file, _log) = (file, log);
-        _values = file.Read() is { } bytes ? PreferenceFormat.Decode(bytes) : [];
+        _values = file.Read(PreferenceFormat.IsWhole) is { } bytes ? PreferenceFormat.Decode(bytes) : [];
     }
 
     public static PreferenceStore Current => Host.Current.Store;
 
     public IReadOnlyCollection<string> Keys => _values.Keys;
+
+    /// <summary>Comes before each periodic write, for values that their owners keep in memory between writes.</summary>
+    public event Action? Saving;
 
     /// <summary>Whether the last write failed. It is tried again, but the player should be told.</summary>
     public bool IsFailing { get; private set; }
@@ -56,10 +59,16 @@ public sealed class PreferenceStore
 
     internal void FlushIfDue(double realTime)
     {
-        if (_writing is { IsCompleted: true }) WaitForWrites();
-        if (realTime < _nextFlush || _writing is not null || !_changed) return;
+        if (realTime < _nextFlush) return;
+
+        // A write that is still going is waited for rather than skipped, so that when each write comes and what it holds,
+        // and so what a crash leaves behind, never depend on how fast the disk or the other threads are.
+        WaitForWrites();
 
         _nextFlush = realTime + FlushInterval;
+        Saving?.Invoke();
+        if (!_changed) return;
+
         var snapshot = TakeSnapshot();
         if (_file is MemorySaveFile) Report(Write(snapshot));
         else _writing = Task.Run(() => Write(snapshot));

@@ -7,7 +7,7 @@ namespace Palisade.Desktop.Ui;
 public sealed class FontSet : IDisposable
 {
     /// <summary>The families that the game draws with, best first. A downloaded build carries them in its fonts folder.</summary>
-    public static readonly IReadOnlyList<string> ShippedFamilies =
+    public static readonly ImmutableArray<string> ShippedFamilies =
         ["M PLUS 2", "Noto Sans", "Noto Sans UI", "Noto Sans Arabic UI", "Noto Sans Thai UI", ChineseFamily];
 
     private const string ChineseFamily = "Noto Sans CJK SC";
@@ -53,6 +53,14 @@ public sealed class FontSet : IDisposable
 
     /// <summary>Whether some installed font has a glyph for the character.</summary>
     public bool Covers(int codePoint) => Choose(codePoint) is not null;
+
+    /// <summary>The font for a line of plain text: the one that has its first letter beyond the Latin ones.</summary>
+    public SKTypeface TypefaceFor(string text)
+    {
+        var chinese = text.Any(letter => Script.IsIdeograph(letter)) && !text.Any(letter => Script.IsKana(letter));
+        var letters = text.EnumerateRunes().Select(rune => rune.Value).Where(value => value > 0x24f).DefaultIfEmpty('A');
+        return For(letters.First(), chinese).Typeface;
+    }
 
     /// <param name="codePoint">The character to draw.</param>
     /// <param name="chinese">

@@ -6,7 +6,7 @@ namespace Palisade.Game.UI;
 /// <summary>The three offers of a free soldier: one for a tap and two for an advert.</summary>
 public sealed class UIRankSoldierShop : PanelBehavior
 {
-    private static readonly IReadOnlyList<string> OfferIds = ["901000", "901001", "901002"];
+    private static readonly ImmutableArray<string> OfferIds = ["901000", "901001", "901002"];
 
     private Clock? FreeSoldierTimeClock;
 
