@@ -150,7 +150,7 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
 
         Assert.Equal(0, game.ExitCode);
         using var save = new DiskSaveFile(data);
-        Assert.NotNull(save.Read());
+        Assert.Equal(1, new PreferenceStore(save, new RunLog()).GetInt("generation"));
         Assert.False(save.FellBack);
     }
 
