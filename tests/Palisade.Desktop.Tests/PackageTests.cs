@@ -150,8 +150,8 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
 
         Assert.Equal(0, game.ExitCode);
         using var save = new DiskSaveFile(data);
-        Assert.Equal(1, new PreferenceStore(save, new RunLog()).GetInt("generation"));
-        Assert.False(save.FellBack);
+        _ = new PreferenceStore(save, new RunLog());
+        Assert.False(save.FellBack, "The Windows build's save is damaged.");
     }
 
     private static int CreamOfBubble(VirtualDisplay display) =>

@@ -11,10 +11,11 @@ internal static unsafe class Cocoa
     private const ulong LeftButtonMasks = 1 << 1 | 1 << 2;
     private const long LeftButtonDown = 1;
 
-    private static readonly nint Library = NativeLibrary.Load(Runtime);
-    private static readonly nint Send = NativeLibrary.GetExport(Library, "objc_msgSend");
-    private static readonly nint Application = Call(Class("NSApplication"), "sharedApplication");
-    private static readonly nint UsualMode = *(nint*)NativeLibrary.GetExport(NativeLibrary.Load(Foundation), "NSDefaultRunLoopMode");
+    // Looked up at each use, so that no other system ever loads the libraries; the loader keeps them open.
+    private static nint Library => NativeLibrary.Load(Runtime);
+    private static nint Send => NativeLibrary.GetExport(Library, "objc_msgSend");
+    private static nint Application => Call(Class("NSApplication"), "sharedApplication");
+    private static nint UsualMode => *(nint*)NativeLibrary.GetExport(NativeLibrary.Load(Foundation), "NSDefaultRunLoopMode");
 
     /// <summary>
     /// Takes the left button's events from the application's queue and hands each on as usual. The window library keeps only
