@@ -85,7 +85,7 @@ public sealed class UISettingController : PanelBehavior
         ResetEntries();
         mainView.Play("t3");
         KeepLanguage();
-        Hud?.ChangeLanguge();
+        Hud.Present().ChangeLanguge();
     }
 
     public void ClickClose()
