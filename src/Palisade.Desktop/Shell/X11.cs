@@ -31,7 +31,7 @@ internal static unsafe partial class X11
     }
 
     /// <summary>
-    /// Asks the server, since the button's events may have gone to either <see cref="TakeButton"/> or the library.
+    /// Asks the server, since the button's events may have gone to either <see cref="TakeButtons"/> or the library.
     /// </summary>
     public static bool IsLeftButtonDown()
     {
