@@ -8,7 +8,7 @@ namespace Palisade.Dev;
 /// <summary>./dev package: writes the builds that players download, one archive per system.</summary>
 public sealed class PackageCommand : IDevCommand
 {
-    public static readonly System.Collections.Immutable.ImmutableArray<string> Systems = ["win-x64", "osx-x64", "osx-arm64", "linux-x64"];
+    public static readonly ImmutableArray<string> Systems = ["win-x64", "osx-x64", "osx-arm64", "linux-x64"];
 
     public static string Version =>
         typeof(GameWindow).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
