@@ -38,6 +38,12 @@ public sealed partial class LevelService
         BossLevelTime += Time.Now;
     }
 
+    /// <summary>One battle step spent paused: the boss's deadline moves on with it, so its time left stands still.</summary>
+    public void HoldBossTimer()
+    {
+        if (IsBossRunning) BossLevelTime += Time.FixedStep;
+    }
+
     /// <summary>The boss has finished its victory show.</summary>
     public void LevelFailShow()
     {
