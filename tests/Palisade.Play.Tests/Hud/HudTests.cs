@@ -26,6 +26,25 @@ public sealed class HudTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_HUD_shown_again_stays_behind_an_open_screen(bool hiddenMeanwhile)
+    {
+        using var game = GameDriver.Start(PanelPlay.QuietCamp);
+        game.Open("btn_SpinPlane", "Panel_LuckySpin");
+        if (hiddenMeanwhile) BattleService.sharedInstance.MoveToDragonScene();
+        game.Wait(1);
+
+        BattleService.sharedInstance.MoveToSoldierScene();
+        game.Wait(1);
+
+        Assert.Equal("Panel_LuckySpin", game.Screens.Last());
+        game.Tap("Panel_LuckySpin.btn_Close");
+        game.WaitUntilClosed("Panel_LuckySpin");
+        Assert.True(game.CanTap("btn_SpinPlane"));
+    }
+
     [Fact]
     public void A_tap_on_the_balloon_opens_its_supplies()
     {

@@ -31,7 +31,7 @@ public sealed partial class WindowService : Singleton<WindowService>
         panel.isShow = true;
         if (view.Parent is { } parent)
         {
-            if (parent is CustomWindow) parent.BringToFront();
+            if (parent is CustomWindow up) Front(up);
             filling?.Invoke();
             return null;
         }
@@ -103,6 +103,18 @@ public sealed partial class WindowService : Singleton<WindowService>
         });
     }
 
+    /// <summary>Brings a window to the front, unless it is a layer of the HUD: that goes only as far as the screens.</summary>
+    private void Front(CustomWindow window)
+    {
+        window.BringToFront();
+        if (window is not { windowAnimationType: WindowAnimationType.Main, Panel.MayCoverScreens: false }) return;
+
+        if (OpenWindows.Where(screen => screen.Parent == window.Parent).MinBy(screen => screen.Parent!.IndexOf(screen)) is { } lowest)
+        {
+            window.SendBehind(lowest);
+        }
+    }
+
     private void ShowNextQueued()
     {
         _hasOpenWindow = _windowsStack.Count > 0;
@@ -126,7 +138,7 @@ public sealed partial class WindowService : Singleton<WindowService>
         // Show applies the language too, but a frame may be drawn before it.
         UiObjectHelper.SetLangeage(view);
         window.Show(view);
-        UpdateIsOpenAnyNoPeatWindows();
+        Front(window);
         if (window.Panel is not { } panel) return;
 
         panel.DelayToDo(DELAY.WaitForFixedUpdate, panel.Show);
