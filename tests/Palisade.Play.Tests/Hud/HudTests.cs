@@ -260,6 +260,18 @@ public sealed class HudTests
         Assert.Equal([(2, 8)], game.Roster);
     }
 
+    [Fact]
+    public void A_drag_too_quick_for_the_bin_to_show_leaves_the_soldier_on_the_field()
+    {
+        using var game = GameDriver.AfterTutorial((1, 1), (2, 8));
+        game.WaitForLanding();
+        var place = game.Host.Scene.Get("DeleteBtn").Position;
+        game.Drag(game.PointOf(game.SlotPosition(1) + Vector3.Up), game.PointOf(place));
+        game.Wait(1);
+        Assert.Equal([(1, 1), (2, 8)], game.Roster);
+        Assert.Equal(2, CampPlay.Soldiers.Count);
+    }
+
     private static GameDriver StartWithGold(int gold) => GameDriver.Start(
         new GameSetup { Lessons = Lessons.All, UnlockLevel = 10, Prepare = () => Wallet.GoldModify(gold - Wallet.Gold()) });
 }

@@ -68,6 +68,8 @@ public sealed class GoblinBossAi : NormalBossAi
 
         void Summon()
         {
+            if (m_Healthy <= 0) return;
+
             var minion = Zombies.GenerateLvMonT(Math.Max(Player.UnlockLevel - MinionLevelsBehind, 1), GoblinMonster);
             minion.Position = SummoningPlace(minions++) + Vector3.Down * MinionDepth;
         }
