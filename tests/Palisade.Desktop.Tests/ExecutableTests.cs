@@ -2,7 +2,7 @@ namespace Palisade.Desktop.Tests;
 
 public sealed class ExecutableTests : IDisposable
 {
-    private const int Parchment = 0xf6e7c1, Bar = 0x170f0d;
+    private const int Parchment = 0xf6e7c1, Cleared = 0x170f0d, DimmedAtMost = 0x78;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("palisade-data-").FullName;
 
@@ -13,6 +13,7 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("--size 540", "540x960")]
     [InlineData("--size 0x960", "540x960")]
     [InlineData("--seed many", "many")]
+    [InlineData("--seed abc", "The seed 'abc' must be a whole number, such as 7027; --help")]
     [InlineData("--set NoSuchThing=1", "no setting 'NoSuchThing'")]
     [InlineData("--set Lonely", "NAME=VALUE")]
     [InlineData("--seed 1", "no display")]
@@ -26,6 +27,9 @@ public sealed class ExecutableTests : IDisposable
         File.WriteAllText(settings, "broken: [");
         AssertRefused("settings.yaml:");
         File.Delete(settings);
+        Directory.CreateDirectory(settings);
+        AssertRefused($"The settings file {settings} is a folder");
+        Directory.Delete(settings);
 
         using (new DiskSaveFile(_folder)) AssertRefused("in use");
 
@@ -35,6 +39,11 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal("not a save", File.ReadAllText(save));
         Assert.Contains("cannot be written", Programs.Run(Programs.Game, "", "--data-dir", Path.Combine(save, "within")).Errors);
     }
+
+    private static bool IsDim(int color) =>
+        Math.Max((color >> 16) & 0xff, Math.Max((color >> 8) & 0xff, color & 0xff)) < DimmedAtMost;
+
+    private static bool IsDressedBar(List<int> colors) => colors.TrueForAll(IsDim) && colors.Distinct().Count() > 1;
 
     [Fact]
     public void A_display_without_OpenGL_is_explained()
@@ -55,9 +64,10 @@ public sealed class ExecutableTests : IDisposable
             // The window is centred, so it spans x 200 to 800, and its picture 320 to 680.
             Programs.Await("the notice", () => display.Sample(200, 180, 600, 40).All(color => color == Parchment));
             display.Do("mousemove 500 500 click 1");
-            Programs.Await("the left bar", () => display.Sample(200, 180, 112, 640).All(color => color == Bar));
-            Programs.Await("the right bar", () => display.Sample(688, 180, 112, 640).All(color => color == Bar));
-            Assert.DoesNotContain(display.Sample(320, 180, 360, 640).Chunk(45), row => row.All(color => color == Bar));
+            // The bars show the scene blurred and dimmed: dark everywhere, yet not one flat colour.
+            Programs.Await("the left bar", () => IsDressedBar(display.Sample(200, 180, 112, 640)));
+            Programs.Await("the right bar", () => IsDressedBar(display.Sample(688, 180, 112, 640)));
+            Assert.DoesNotContain(display.Sample(320, 180, 360, 640).Chunk(45), row => row.All(color => color == Cleared));
         }
         finally
         {

@@ -31,6 +31,8 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)?
         {
             HelpName = "N",
             Description = "Roll the same dice as in another run with this number.",
+            Arity = ArgumentArity.ExactlyOne,
+            CustomParser = ParseSeed,
         };
         var set = new Option<string[]>("--set")
         {
@@ -51,6 +53,15 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)?
             given.GetValue(seed) ?? Random.Shared.Next(),
             given.GetValue(set) ?? [])));
         return command;
+    }
+
+    private static int? ParseSeed(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (int.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var seed)) return seed;
+
+        argument.AddError($"The seed '{text}' must be a whole number, such as 7027");
+        return null;
     }
 
     private static (int, int)? ParseSize(ArgumentResult argument)

@@ -9,6 +9,7 @@ namespace Palisade.Dev;
 public sealed partial class GameDriver : IDisposable
 {
     private readonly HostOptions _options;
+    private readonly Action<LogLevel, string>? _listen;
     private int _runs;
 
     private GameDriver(GameSetup setup)
@@ -23,6 +24,7 @@ public sealed partial class GameDriver : IDisposable
             WallClock = Clock,
             Seed = setup.Seed,
         };
+        _listen = setup.Listen;
         setup.WriteSave(_options);
         Host = Launch();
     }
@@ -108,7 +110,9 @@ public sealed partial class GameDriver : IDisposable
 
     private Host Launch()
     {
-        var host = GameBoot.CreateHost(_options with { Log = new RunLog(), Seed = _options.Seed + _runs++ });
+        var log = new RunLog();
+        log.Written += _listen;
+        var host = GameBoot.CreateHost(_options with { Log = log, Seed = _options.Seed + _runs++ });
         host.Start(GameBoot.StartScene);
         return host;
     }

@@ -30,6 +30,9 @@ public sealed record GameSetup
     public int Gems { get; init; }
     public int Potions { get; init; }
 
+    /// <summary>Hears every line of each run's log.</summary>
+    public Action<LogLevel, string>? Listen { get; init; }
+
     /// <summary>Further changes to the save, made through the game's services with the tables loaded but no scene.</summary>
     public Action? Prepare { get; init; }
 

@@ -5,24 +5,16 @@ namespace Palisade.Engine;
 /// <summary>A checksummed save with its predecessor, in a data folder that it locks against a second game.</summary>
 public sealed class DiskSaveFile : ISaveFile, IDisposable
 {
-    private readonly FileStream _lock;
+    /// <summary>Far above any real save; a larger file is taken as damaged.</summary>
+    public const long MostBytes = 64 << 20;
+
+    private readonly DataFolderLock _lock;
     private readonly string _folder;
 
     public DiskSaveFile(string folder)
     {
         _folder = folder;
-        var lockPath = Path.Combine(folder, "lock");
-        try
-        {
-            Directory.CreateDirectory(folder);
-            _lock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            var inUse = error is IOException && File.Exists(lockPath);
-            throw new StartupException(
-                $"The data folder {folder} {(inUse ? "is in use by another running game" : "cannot be written")}.", error);
-        }
+        _lock = new DataFolderLock(folder);
     }
 
     /// <summary>Whether the last read had to fall back on the previous save. The player should be told.</summary>
@@ -32,62 +24,96 @@ public sealed class DiskSaveFile : ISaveFile, IDisposable
     public string PreviousPath => Path.Combine(_folder, "save.previous.dat");
     private string TemporaryPath => Path.Combine(_folder, "save.new.dat");
 
-    public byte[]? Read()
+    public byte[]? Read(Func<byte[], bool> isWhole)
     {
-        if (ReadChecked(CurrentPath) is { } current) return current;
+        // No save could ever be put in its place, and a new game would be lost.
+        if (Directory.Exists(CurrentPath))
+            throw new StartupException($"{CurrentPath} is a folder where the saved game should be; move it away and start again.");
+
+        if (ReadChecked(CurrentPath, isWhole) is { } current) return current;
         if (!File.Exists(CurrentPath))
         {
             // A write that was cut off between its two renames has left the newest save under the temporary name.
-            if (ReadChecked(TemporaryPath) is { } newest)
+            if (ReadChecked(TemporaryPath, isWhole) is { } newest)
             {
-                File.Move(TemporaryPath, CurrentPath);
+                Reading(() => File.Move(TemporaryPath, CurrentPath));
                 return newest;
             }
 
             if (!File.Exists(PreviousPath)) return null;
         }
 
-        var previous = ReadChecked(PreviousPath)
+        var previous = ReadChecked(PreviousPath, isWhole)
             ?? throw new StartupException($"The saved game in {_folder} is damaged and has no good copy; nothing was changed.");
-        if (File.Exists(CurrentPath)) File.Move(CurrentPath, FreeNameForDamaged());
+        foreach (var damaged in new[] { CurrentPath, TemporaryPath }.Where(File.Exists))
+            Reading(() => File.Move(damaged, FreeNameForDamaged(damaged)));
         FellBack = true;
         return previous;
     }
 
     public void Write(byte[] bytes)
     {
-        using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write))
+        Writing(() =>
         {
-            stream.Write(SHA256.HashData(bytes));
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write))
+            {
+                stream.Write(SHA256.HashData(bytes));
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
 
-        if (File.Exists(CurrentPath)) File.Move(CurrentPath, PreviousPath, overwrite: true);
-        File.Move(TemporaryPath, CurrentPath);
+            if (File.Exists(CurrentPath)) File.Move(CurrentPath, PreviousPath, overwrite: true);
+            File.Move(TemporaryPath, CurrentPath);
+        });
     }
 
     public void Dispose() => _lock.Dispose();
 
-    private static byte[]? ReadChecked(string path)
+    private static byte[]? ReadChecked(string path, Func<byte[], bool> isWhole)
     {
         const int sum = SHA256.HashSizeInBytes;
-        if (!File.Exists(path)) return null;
+        if (!File.Exists(path) || new FileInfo(path).Length > MostBytes) return null;
 
+        var bytes = Reading(() => File.ReadAllBytes(path));
+        var body = bytes.AsSpan(Math.Min(sum, bytes.Length));
+        return bytes.Length > sum && SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(0, sum)) && isWhole(body.ToArray())
+            ? body.ToArray()
+            : null;
+    }
+
+    private static T Reading<T>(Func<T> operation)
+    {
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            return bytes.Length > sum && SHA256.HashData(bytes.AsSpan(sum)).AsSpan().SequenceEqual(bytes.AsSpan(0, sum))
-                ? bytes[sum..]
-                : null;
+            return operation();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The saved game {path} cannot be opened; nothing was changed.", error);
+            throw new StartupException($"The saved game cannot be read ({error.Message.TrimEnd('.')}); nothing was changed.", error);
         }
     }
 
-    private string FreeNameForDamaged() =>
-        Enumerable.Range(1, int.MaxValue - 1).Select(n => Path.Combine(_folder, $"save.damaged-{n}.dat"))
-            .First(path => !File.Exists(path));
+    private static void Reading(Action operation) => Reading(() =>
+    {
+        operation();
+        return 0;
+    });
+
+    private void Writing(Action operation)
+    {
+        try
+        {
+            operation();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The game cannot be saved in {_folder} ({error.Message.TrimEnd('.')}).", error);
+        }
+    }
+
+    /// <summary>A name for a damaged file that no other damaged file has taken, so that none is ever overwritten.</summary>
+    private string FreeNameForDamaged(string path) =>
+        Enumerable.Range(1, int.MaxValue - 1)
+            .Select(n => Path.Combine(_folder, $"{Path.GetFileNameWithoutExtension(path)}.damaged-{n}.dat"))
+            .First(name => !File.Exists(name));
 }

@@ -4,8 +4,9 @@ namespace Palisade.Engine;
 public interface ISaveFile
 {
     /// <summary>The bytes last written, or null for a new player.</summary>
+    /// <param name="isWhole">Whether the caller can read these bytes. Bytes that it cannot read count as damaged.</param>
     /// <exception cref="StartupException">There is a save, but it cannot be read.</exception>
-    byte[]? Read();
+    byte[]? Read(Func<byte[], bool> isWhole);
 
     /// <summary>Replaces the saved bytes entirely or not at all. May be called on any thread, but on one at a time.</summary>
     void Write(byte[] bytes);

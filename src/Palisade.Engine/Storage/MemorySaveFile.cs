@@ -5,7 +5,7 @@ public sealed class MemorySaveFile : ISaveFile
 {
     private volatile byte[]? _bytes;
 
-    public byte[]? Read() => _bytes;
+    public byte[]? Read(Func<byte[], bool> isWhole) => _bytes;
 
     public void Write(byte[] bytes) => _bytes = bytes;
 }

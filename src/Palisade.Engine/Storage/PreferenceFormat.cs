@@ -23,24 +23,49 @@ internal static class PreferenceFormat
         return bytes.ToArray();
     }
 
+    /// <summary>Whether the bytes hold a whole store of this version.</summary>
+    /// <exception cref="StartupException">They were written by another version of the game.</exception>
+    public static bool IsWhole(byte[] bytes)
+    {
+        try
+        {
+            Decode(bytes);
+            return true;
+        }
+        catch (Exception error) when (error is EndOfStreamException or FormatException or ArgumentException or IOException)
+        {
+            return false;
+        }
+    }
+
+    /// <exception cref="FormatException">The entries are not whole.</exception>
     public static Dictionary<string, object> Decode(byte[] bytes)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
-        if (reader.ReadInt32() != Version)
-            throw new StartupException("The saved game is from a newer version; nothing was changed.");
+        if (bytes.Length < sizeof(int)) throw new FormatException("The saved game has no version.");
+        if (reader.ReadInt32() is not Version and var version)
+        {
+            throw new StartupException(
+                $"The saved game is from an {(version < Version ? "older" : "newer")} version of the game; nothing was changed.");
+        }
+
+        var count = reader.ReadInt32();
+        if (count < 0) throw new FormatException("The saved game has a negative number of entries.");
 
         var values = new Dictionary<string, object>();
-        for (var left = reader.ReadInt32(); left > 0; left--)
+        for (var left = count; left > 0; left--)
         {
             var key = reader.ReadString();
             values[key] = reader.ReadChar() switch
             {
-                'i' => (object)reader.ReadInt32(),
-                'f' => (object)reader.ReadSingle(),
-                _ => reader.ReadString(),
+                'i' => reader.ReadInt32(),
+                'f' => reader.ReadSingle(),
+                's' => reader.ReadString(),
+                var type => throw new FormatException($"The saved game has an entry of the unknown type '{type}'."),
             };
         }
 
+        if (reader.BaseStream.Position != bytes.Length) throw new FormatException("The saved game goes on past its entries.");
         return values;
     }
 }

@@ -15,12 +15,15 @@ public sealed class PreferenceStore
     public PreferenceStore(ISaveFile file, RunLog log)
     {
         (_file, _log) = (file, log);
-        _values = file.Read() is { } bytes ? PreferenceFormat.Decode(bytes) : [];
+        _values = file.Read(PreferenceFormat.IsWhole) is { } bytes ? PreferenceFormat.Decode(bytes) : [];
     }
 
     public static PreferenceStore Current => Host.Current.Store;
 
     public IReadOnlyCollection<string> Keys => _values.Keys;
+
+    /// <summary>Comes before each periodic write, for values that their owners keep in memory between writes.</summary>
+    public event Action? Saving;
 
     /// <summary>Whether the last write failed. It is tried again, but the player should be told.</summary>
     public bool IsFailing { get; private set; }
@@ -57,9 +60,12 @@ public sealed class PreferenceStore
     internal void FlushIfDue(double realTime)
     {
         if (_writing is { IsCompleted: true }) WaitForWrites();
-        if (realTime < _nextFlush || _writing is not null || !_changed) return;
+        if (realTime < _nextFlush || _writing is not null) return;
 
         _nextFlush = realTime + FlushInterval;
+        Saving?.Invoke();
+        if (!_changed) return;
+
         var snapshot = TakeSnapshot();
         if (_file is MemorySaveFile) Report(Write(snapshot));
         else _writing = Task.Run(() => Write(snapshot));

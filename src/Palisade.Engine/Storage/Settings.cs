@@ -43,6 +43,9 @@ public sealed class Settings
     /// <summary>These settings with the changes in a file, if it exists.</summary>
     public Settings WithFile(string path)
     {
+        if (Directory.Exists(path))
+            throw new StartupException($"The settings file {path} is a folder; move it away, or put a file of settings there.");
+
         var settings = this;
         foreach (var entry in File.Exists(path) ? ReadFile(path) : [])
         {

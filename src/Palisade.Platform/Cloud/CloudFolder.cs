@@ -8,6 +8,9 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
     public const string Setting = "CloudFolder";
     public const string FileName = "palisade-cloud.json";
 
+    /// <summary>Far above any real copy; a larger file is taken as damaged.</summary>
+    public const long MostBytes = 16 << 20;
+
     private static readonly JsonSerializerOptions Format =
         new() { WriteIndented = true, RespectRequiredConstructorParameters = true };
 
@@ -37,12 +40,18 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
     public void Set<T>(string id, T value) where T : notnull
     {
         // A write comes after whatever it replaces, even if the other machine's clock is ahead.
-        var after = _entries.TryGetValue(id, out var old) ? old.Written + 1 : 0;
+        var after = _entries.TryGetValue(id, out var old) ? old.Written + (old.Written < long.MaxValue ? 1 : 0) : 0;
         var now = host.WallClock.GetUtcNow().ToUnixTimeMilliseconds();
         _entries[id] = new Entry(JsonSerializer.SerializeToElement<object>(value), Math.Max(now, after));
     }
 
     public void Reset(string id) => Set(id, _defaults[id]);
+
+    public void SetAside()
+    {
+        _entries.Clear();
+        Attempt(() => File.Move(FilePath, FreeNameForDamaged()), _ => { });
+    }
 
     private object Read(string id, Entry entry) =>
         entry.Value.Deserialize(_defaults[id].GetType()) ?? throw new JsonException($"'{id}' has no value.");
@@ -50,6 +59,7 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
     private void MergeFile()
     {
         if (!File.Exists(FilePath)) return;
+        if (new FileInfo(FilePath).Length > MostBytes) throw new JsonException($"The cloud copy is larger than {MostBytes} bytes.");
 
         var stored = JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllText(FilePath), Format) ?? [];
 
@@ -69,7 +79,7 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
         }
         catch (JsonException)
         {
-            File.Move(FilePath, FilePath + ".damaged", overwrite: true);
+            File.Move(FilePath, FreeNameForDamaged());
         }
 
         var draft = FilePath + ".tmp";
@@ -97,6 +107,11 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
 
         host.Post(() => finished(success));
     }
+
+    private string FreeNameForDamaged() =>
+        Enumerable.Range(1, int.MaxValue - 1)
+            .Select(n => Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(FileName)}.damaged-{n}.json"))
+            .First(path => !File.Exists(path));
 
     private readonly record struct Entry(JsonElement Value, long Written);
 }

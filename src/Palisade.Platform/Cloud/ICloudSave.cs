@@ -26,4 +26,7 @@ public interface ICloudSave
 
     /// <summary>Sets a variable back to its default.</summary>
     void Reset(string id);
+
+    /// <summary>Keeps the copy last loaded aside, as damaged, and forgets its values.</summary>
+    void SetAside();
 }

@@ -86,5 +86,93 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(3, Open().GetInt("gold"));
     }
 
+    // Each body is checksummed as a real write would be, so only reading it can find the fault.
+    [Theory]
+    [InlineData(new byte[] { 1, 0, 0, 0, 5, 0, 0, 0 })]
+    [InlineData(new byte[] { 1, 0, 0, 0, 255, 255, 255, 255 })]
+    [InlineData(new byte[] { 1, 0, 0, 0, 1, 0, 0, 0, 1, (byte)'k', (byte)'x', 0 })]
+    [InlineData(new byte[] { 1, 0, 0, 0, 0, 0, 0, 0, 7 })]
+    [InlineData(new byte[] { 1, 0 })]
+    public void A_save_whose_sum_holds_but_whose_entries_do_not_is_kept_aside_and_the_previous_one_loads(byte[] body)
+    {
+        WriteChecked(_file.CurrentPath, body);
+        Assert.Equal(1, Open().GetInt("gold"));
+        Assert.True(_file.FellBack);
+        Assert.Single(Directory.GetFiles(_folder, "save.damaged-*"));
+    }
+
+    [Theory]
+    [InlineData(0, "older")]
+    [InlineData(-7, "older")]
+    [InlineData(2, "newer")]
+    public void A_save_of_another_version_says_which_and_is_left_as_it_is(int version, string word)
+    {
+        WriteChecked(_file.CurrentPath, [.. BitConverter.GetBytes(version), 0, 0, 0, 0]);
+        var written = File.ReadAllBytes(_file.CurrentPath);
+        Assert.Contains($"an {word} version", Assert.Throws<StartupException>(Open).Message);
+        Assert.Equal(written, File.ReadAllBytes(_file.CurrentPath));
+    }
+
+    [Fact]
+    public void Every_damaged_file_is_kept_under_a_name_of_its_own()
+    {
+        File.Move(_file.CurrentPath, _file.PreviousPath, overwrite: true);
+        File.WriteAllText(NewPath, "garbage");
+        var store = Open();
+        store.SetInt("gold", 3);
+        store.Flush();
+
+        File.WriteAllText(_file.CurrentPath, "more garbage");
+        Assert.Equal(2, Open().GetInt("gold"));
+        Assert.Equal("garbage", File.ReadAllText(Path.Combine(_folder, "save.new.damaged-1.dat")));
+        Assert.Equal("more garbage", File.ReadAllText(Path.Combine(_folder, "save.damaged-1.dat")));
+    }
+
+    // Sparse files: they take no room on the disk.
+    [Theory]
+    [InlineData(DiskSaveFile.MostBytes + 1)]
+    [InlineData(3L << 30)]
+    public void A_save_too_large_for_any_real_game_is_taken_as_damaged(long length)
+    {
+        using (var huge = File.OpenWrite(_file.CurrentPath)) huge.SetLength(length);
+        Assert.Equal(1, Open().GetInt("gold"));
+        Assert.Equal(length, new FileInfo(Path.Combine(_folder, "save.damaged-1.dat")).Length);
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_save_is_named_and_nothing_is_lost()
+    {
+        var store = Open();
+        File.Delete(_file.CurrentPath);
+        Directory.CreateDirectory(_file.CurrentPath);
+        store.SetInt("gold", 3);
+        store.Flush();
+        Assert.Contains($"cannot be saved in {_folder}", Assert.Single(_log.TakeProblems()));
+
+        Assert.Contains("is a folder", Assert.Throws<StartupException>(Open).Message);
+        Directory.Delete(_file.CurrentPath);
+        Assert.Equal(3, Open().GetInt("gold"));
+    }
+
+    [Fact]
+    public void A_deleted_lock_file_still_keeps_a_second_game_out()
+    {
+        if (!OperatingSystem.IsWindows()) File.Delete(Path.Combine(_folder, "lock"));
+        Assert.Contains("in use", Assert.Throws<StartupException>(() => new DiskSaveFile(_folder)).Message);
+    }
+
+    [Theory]
+    [InlineData(11, "is in use by another running game")]
+    [InlineData(30, "cannot be written")]
+    [InlineData(28, "cannot be written")]
+    public void A_folder_that_cannot_be_locked_says_why(int code, string reason)
+    {
+        var error = OperatingSystem.IsWindows() ? new IOException("", code == 11 ? 32 : code) : new IOException("", code);
+        Assert.EndsWith(reason, DataFolderLock.Refusal("here", error).Message.Split(" (")[0].TrimEnd('.'));
+    }
+
+    private static void WriteChecked(string path, byte[] body) =>
+        File.WriteAllBytes(path, [.. System.Security.Cryptography.SHA256.HashData(body), .. body]);
+
     private PreferenceStore Open() => new(_file, _log);
 }

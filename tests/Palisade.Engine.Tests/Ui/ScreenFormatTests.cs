@@ -24,6 +24,33 @@ public class ScreenFormatTests
         Assert.Equal(new Vector2(300, 45), ui.View.Child("top.cell3").CenterOnRoot);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    [InlineData(2010)]
+    public void An_upright_seat_on_a_turning_wheel_stays_level_and_goes_round_with_it(float turn)
+    {
+        using var ui = new UiFixture("""
+            main:
+              size: 400
+              children:
+                wheel:
+                  anchor: center
+                  size: 300
+                  children:
+                    seat<i>: { repeat: { count: 4, ring: 100, upright: true }, anchor: center, size: [40, 20], upright: true }
+                    spoke: { anchor: center, at: [0, -100], size: [40, 20] }
+            """);
+        ui.View.Child("wheel").Rotation = turn;
+        var (seat, spoke) = (ui.View.Child("wheel.seat0"), ui.View.Child("wheel.spoke"));
+
+        Assert.Equal(new Vector2(40, 0), seat.LocalToRoot(new Vector2(40, 0)) - seat.LocalToRoot(Vector2.Zero), Close);
+        Assert.Equal(spoke.CenterOnRoot, seat.CenterOnRoot, Close);
+    }
+
+    private static readonly IEqualityComparer<Vector2> Close =
+        EqualityComparer<Vector2>.Create((a, b) => Vector2.Distance(a, b) < 0.01f, _ => 0);
+
     [Fact]
     public void Pages_combine_with_the_visible_flag_and_give_back_what_they_changed()
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using static Palisade.Game.Tests.SavedGame;
 
 namespace Palisade.Game.Tests;
@@ -88,6 +89,78 @@ public sealed class CloudTests : IDisposable
 
         JsonElement ValueOf(string id) =>
             JsonDocument.Parse(copy).RootElement.GetProperty(id).GetProperty("Value");
+    }
+
+    [Fact]
+    public void The_question_names_both_games_and_the_one_that_is_kept()
+    {
+        SaveGame(level: 10);
+        using var game = Start();
+        Player.Level = 22;
+        PretendStartedUp();
+        game.Host.RunFor(1);
+        var question = UiRoot.Current.FindOnScreen("PopCom.n7").Single().Text;
+        Assert.Contains("level 10", question);
+        Assert.Contains("this game is level 22", question);
+        Assert.Contains("Cancel keeps level 22", question);
+    }
+
+    [Theory]
+    [InlineData("Gem", -5)]
+    [InlineData("Gem", 2_000_000_000)]
+    [InlineData("Gold", "-99999")]
+    [InlineData("Meat", "12a")]
+    [InlineData("Level", 51)]
+    [InlineData("UnlockLevel", 0)]
+    [InlineData("UnlockLevel", 45)]
+    [InlineData("DragonFood", -1)]
+    [InlineData("RankLevel", "999999")]
+    public void A_copy_with_values_no_game_can_have_is_kept_aside_and_never_applied(string id, object value)
+    {
+        SaveGame(level: 10);
+        var copy = JsonNode.Parse(File.ReadAllText(CopyFile))!;
+        copy[id]!["Value"] = JsonValue.Create(value);
+        File.WriteAllText(CopyFile, copy.ToJsonString());
+        var damaged = File.ReadAllText(CopyFile);
+
+        using var game = Start();
+        PretendStartedUp();
+        game.Host.RunFor(1);
+
+        Assert.Empty(UiRoot.Current.FindOnScreen("PopCom"));
+        Assert.True(Cloud.Restored);
+        Assert.Equal((1, 0), (Player.Level, Wallet.Gem));
+        Assert.Equal(damaged, File.ReadAllText(_folder.Of("palisade-cloud.damaged-1.json")));
+        Assert.Equal(1, JsonNode.Parse(File.ReadAllText(CopyFile))!["Level"]!["Value"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public void A_copy_larger_than_any_real_one_is_not_read()
+    {
+        SaveGame(level: 10);
+        File.AppendAllText(CopyFile, new string(' ', (int)CloudFolder.MostBytes));
+
+        using var game = Start();
+        PretendStartedUp();
+        game.Host.RunFor(1);
+
+        Assert.Empty(UiRoot.Current.FindOnScreen("PopCom"));
+        Assert.Equal(1, Player.Level);
+    }
+
+    [Fact]
+    public void A_variable_stamped_with_the_latest_time_can_still_be_replaced()
+    {
+        using var host = new Host(new HostOptions { WallClock = new ManualWallClock() });
+        File.WriteAllText(CopyFile, $$$"""{"Gem":{"Value":5,"Written":{{{long.MaxValue}}}}}""");
+        CloudFolder[] machines = [new(host, _folder.Path), new(host, _folder.Path)];
+        var (first, second) = (new CloudVariables(machines[0]), new CloudVariables(machines[1]));
+        machines[0].Load();
+        first.Gem = 6;
+        machines[0].Save();
+        machines[1].Load();
+
+        Assert.Equal(6, second.Gem);
     }
 
     [Fact]

@@ -83,6 +83,23 @@ public sealed class DragonStationTests
         Assert.Equal((page, gemsLeft), (Station.Page, Wallet.Gem));
     }
 
+    [Fact]
+    public void An_egg_whose_row_lost_its_hatch_time_costs_nothing_to_hurry()
+    {
+        using var game = GameDriver.Start(With(DragonPage.Egg));
+        game.EnterStation();
+        game.DoubleTap("HatchBtn");
+        game.Wait(1);
+        game.LeaveStation();
+
+        var tables = TableService.sharedInstance;
+        tables.DragonTable = new(new DragonInfo { Data = [.. tables.DragonTable.Rows.Select(row => row with { HatchTime = 0 })] });
+        game.EnterStation();
+        game.Wait(1.5);
+        Assert.Equal("0", game.TextOf("GemNumText"));
+        Assert.Equal(1, Station.mainView.Bar("Hatch_pb").Value);
+    }
+
     // Four of the egg's ten minutes pass with the panel open: the price drops from 20 to 12 gems. The button
     // follows it within a second, and a tap that comes before it did still states what it charged.
     [Theory]

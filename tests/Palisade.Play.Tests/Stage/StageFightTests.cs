@@ -141,7 +141,7 @@ public sealed class StageFightTests
         var face = Assert.IsType<View>(game.Find(group == 2 ? "dialCom.plain" : "dialCom.rich"));
         var prizes = face.Children.Where(child => child.Name.StartsWith("prize", StringComparison.Ordinal)).ToList();
         var rows = TableService.sharedInstance.RotaryTable.Rows.Where(row => row.Type == group).ToList();
-        var amounts = rows.Select(row => row.Icon == "500001" ? $"{row.Value}" : $"x{row.Value / 60}");
+        var amounts = rows.Select(row => row.Icon == "500001" ? $"x{row.Value}" : $"x{row.Value / 60}");
         Assert.Equal(amounts, prizes.Select(prize => prize.Text));
 
         var top = prizes.Index().MinBy(prize => prize.Item.CenterOnRoot.Y);

@@ -31,6 +31,14 @@ public sealed class FontSet : IDisposable
     /// <summary>Whether some installed font has a glyph for the character.</summary>
     public bool Covers(int codePoint) => Choose(codePoint) is not null;
 
+    /// <summary>The font for a line of plain text: the one that has its first letter beyond the Latin ones.</summary>
+    public SKTypeface TypefaceFor(string text)
+    {
+        var chinese = text.Any(letter => Script.IsIdeograph(letter)) && !text.Any(letter => Script.IsKana(letter));
+        var letters = text.EnumerateRunes().Select(rune => rune.Value).Where(value => value > 0x24f).DefaultIfEmpty('A');
+        return For(letters.First(), chinese).Typeface;
+    }
+
     /// <param name="codePoint">The character to draw.</param>
     /// <param name="chinese">
     /// The main font has only Japan's ideographs; a Chinese text takes all of its own from one font.

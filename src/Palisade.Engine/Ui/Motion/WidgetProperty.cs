@@ -19,6 +19,7 @@ internal sealed class WidgetProperty
         Number<Widget>("height", w => w.Height, (w, v) => w.Height = v),
         Of<Widget>("scale", PropertyKind.Factor, w => PropertyValue.Of(w.Scale), (w, v) => w.Scale = v.Point),
         Number<Widget>("rotation", w => w.Rotation, (w, v) => w.Rotation = v),
+        Flag<Widget>("upright", w => w.Upright, (w, v) => w.Upright = v),
         Number<Widget>("turn", w => w.Turn, (w, v) => w.Turn = v),
         Number<Widget>("alpha", w => w.Alpha, (w, v) => w.Alpha = v),
         Flag<Widget>("visible", w => w.Visible, (w, v) => w.Visible = v),

@@ -39,6 +39,9 @@ public abstract partial class Widget
     /// <summary>Degrees clockwise; never wrapped.</summary>
     public float Rotation { get; set; }
 
+    /// <summary>Keeps the widget level on the screen, however its views are turned, like a seat on a turning wheel.</summary>
+    public bool Upright { get; set; }
+
     /// <summary>Degrees about the vertical axis, drawn with perspective.</summary>
     public float Turn { get; set; }
 
@@ -120,14 +123,18 @@ public abstract partial class Widget
         get
         {
             var shift = Matrix3x2.CreateTranslation(Corner + Offset - (Parent?.ContentShift ?? default));
-            if (Scale == Vector2.One && Rotation == 0) return shift;
+            var rotation = Upright ? Rotation - (Parent?.TurnOnRoot ?? 0) : Rotation;
+            if (Scale == Vector2.One && rotation == 0) return shift;
             var pivot = Pivot * Size;
-            return Matrix3x2.CreateScale(Scale, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation), pivot)
+            return Matrix3x2.CreateScale(Scale, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(rotation), pivot)
                 * shift;
         }
     }
 
     internal int HidingControllers { get; set; }
+
+    /// <summary>Degrees clockwise that the widget is turned on the root, through all its views.</summary>
+    private float TurnOnRoot => Rotation + (Upright ? 0 : Parent?.TurnOnRoot ?? 0);
 
     private Vector2 Corner => PlacedByPivot ? Position - Pivot * Size : Position;
 

@@ -30,7 +30,8 @@ public sealed class DragonController : Singleton<DragonController>
 
     public void Init()
     {
-        DragonAisDic = Json.Read<Dictionary<string, DragonAiData>>(LocalDataTool.GetString(DragonsKey)) ?? [];
+        DragonAisDic = Unreadable.Hidden(
+            DragonsKey, () => Json.Read<Dictionary<string, DragonAiData>>(LocalDataTool.GetString(DragonsKey))) ?? [];
         SaveDragonData = new(LocalDataTool.GetString(IdKey), LocalDataTool.GetInt(SkillKey), LocalDataTool.GetInt(HatchKey));
         IsEquip = LocalDataTool.GetInt(nameof(IsEquip)) == 1;
         ChangeDragon(SaveDragonData.Id);

@@ -13,7 +13,7 @@ public sealed class HeroController : Component
 
     public void Init()
     {
-        HeroIDs = LocalDataTool.GetSecretString<List<string>>(UnlockedKey, null) ?? [];
+        HeroIDs = Unreadable.Hidden(UnlockedKey, () => LocalDataTool.GetSecretString<List<string>>(UnlockedKey, null)) ?? [];
         foreach (var id in HeroIDs) HeroesDic.TryAdd(id, new HeroAi(id));
     }
 

@@ -12,7 +12,8 @@ public sealed class HeroSkillService : Singleton<HeroSkillService>
 
     public Dictionary<string, SkillData> HeroSkillDataDic { get; private set; } = [];
 
-    public void Init() => HeroSkillDataDic = LocalDataTool.GetSecretString<Dictionary<string, SkillData>>(LevelsKey, null) ?? [];
+    public void Init() => HeroSkillDataDic =
+        Unreadable.Hidden(LevelsKey, () => LocalDataTool.GetSecretString<Dictionary<string, SkillData>>(LevelsKey, null)) ?? [];
 
     /// <summary>The hero's skills by their type.</summary>
     public Dictionary<int, HeroSkill> GetHeroSkills(HeroData heroData)

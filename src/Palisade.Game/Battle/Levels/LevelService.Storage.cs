@@ -17,7 +17,8 @@ public sealed partial class LevelService
     private bool _isLevelFail = LocalDataTool.GetString(FailedKey, "false") == "true";
 
     private Dictionary<string, string> _levelRewardPool =
-        LocalDataTool.GetSecretString<Dictionary<string, string>>(RewardPoolKey, null) ?? [];
+        Unreadable.Hidden(RewardPoolKey, () => LocalDataTool.GetSecretString<Dictionary<string, string>>(RewardPoolKey, null))
+        ?? [];
 
     public int CurLevelId
     {
@@ -43,7 +44,8 @@ public sealed partial class LevelService
 
     /// <summary>Failed boss attempts since the last level was completed.</summary>
     public int LevelBackTime { get; private set; } =
-        int.Parse(LocalDataTool.GetSecretString(FailedAttemptsKey, "0"), CultureInfo.InvariantCulture);
+        Unreadable.Hidden(
+            FailedAttemptsKey, () => int.Parse(LocalDataTool.GetSecretString(FailedAttemptsKey, "0"), CultureInfo.InvariantCulture));
 
     private void SaveData()
     {

@@ -48,6 +48,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
         SetUpDisplay();
         if (Define.IsEditorMode) ApplyEditorSwitches();
         Player.FirstLoginTime = TimeHelper.ClintNowWithCheckout();
+        Host.Current.Store.Saving += Player.SaveCounters;
 
         // Without the cloud the restore question stays open, so that a game in a folder named later is offered, not wiped.
         if (IsUseCloud) CloudSaveService.sharedInstance.Initialize();

@@ -33,6 +33,9 @@ public static class LocalDataTool
     /// <summary>Stores an object as enciphered JSON.</summary>
     public static void SetSecretString<T>(string key, T value) => SetSecretString(key, Json.Write(value));
 
+    /// <summary>The key under which the store holds a value of this key.</summary>
+    public static string KeyAsStored(string key) => Hide(key);
+
     /// <summary>Writes the store to disk.</summary>
     public static void SaveData() => Store.Flush();
 

@@ -17,6 +17,9 @@ public sealed partial class RankBattleService : Singleton<RankBattleService>
 
     public bool IsPauseBattle { get; set; }
 
+    /// <summary>The sparks where blows and shots land.</summary>
+    public RankHitSparks HitSparks { get; } = new();
+
     public void Init()
     {
         InitIndex();

@@ -66,30 +66,18 @@ public partial class RankNormalBossAi
         (_bossHp, _bossHpView, _bossHpPro) = (null, null, null);
     }
 
-    /// <summary>Moves the bar apart from the bars of bosses beside it in the rank, half the missing room each.</summary>
+    /// <summary>Moves the bar out of the way of the bars of the other bosses, so that no two ever cover each other.</summary>
     private void SpreadHealthBar()
     {
         if (_bossHpView is not { } view) return;
 
-        var own = Footprint(view);
-        var shift = 0f;
-        foreach (var other in Horde.RankZombieAis.OfType<RankNormalBossAi>())
-        {
-            if (other == this || other._bossHpView is not { } theirs) continue;
-
-            var their = Footprint(theirs);
-            var apart = own.Center - their.Center;
-            if (MathF.Abs(apart.Y) >= view.Height || !own.Overlaps(their)) continue;
-
-            var missing = own.Extents.X + their.Extents.X + SpreadBarGap - MathF.Abs(apart.X);
-            shift += (apart.X < 0 ? -missing : missing) / 2;
-        }
-
-        view.Offset = new Vector2(shift, 0);
+        var bosses = Horde.RankZombieAis.OfType<RankNormalBossAi>().Where(boss => boss._bossHpView is not null).ToList();
+        var shifts = HealthBarLayout.Spread([.. bosses.Select(boss => Footprint(boss._bossHpView!))], SpreadBarGap);
+        view.Offset = shifts[bosses.IndexOf(this)];
     }
 
     /// <summary>What a bar covers on the screen, its skull included, where it stands before it is moved aside.</summary>
-    private static Bounds Footprint(View bar)
+    private static HealthBarLayout.Area Footprint(View bar)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var part in bar.Descendants.Prepend(bar).Where(part => part.Shown))
@@ -98,6 +86,6 @@ public partial class RankNormalBossAi
             (min, max) = (Vector2.Min(min, Vector2.Min(from, to)), Vector2.Max(max, Vector2.Max(from, to)));
         }
 
-        return Bounds.Between(new(min, 0), new(max, 0));
+        return new(min, max);
     }
 }

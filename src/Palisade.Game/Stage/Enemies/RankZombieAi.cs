@@ -16,6 +16,9 @@ public partial class RankZombieAi(ZombieModelData model) : RankSoldierAiBase, IC
 
     public virtual bool IsBoss => false;
 
+    /// <summary>A boss stands in a ring of its own, so that it can be found in a crowd.</summary>
+    protected override string ShadowTemplate => IsBoss ? "RankBossShadow" : base.ShadowTemplate;
+
     public ZombieModelData ZombieModelData { get; } = model;
 
     public RankZombieDataData RankZombieDataData { get => field ?? throw NotSetUp(); private set; }

@@ -1,4 +1,4 @@
-using static Palisade.Game.BattleServices;
+using static Palisade.Game.StageServices;
 
 namespace Palisade.Game.AI;
 
@@ -17,7 +17,7 @@ public sealed class RankBezierBullet : RankCurvedBullet
             target.SubtractHealthy(Power);
         }
 
-        if (IsMagic) Particles.ShowParticle("rank_hit_magic", AssetsBundles.Rank, target?.Position ?? NoTargetPosition);
+        if (IsMagic) Board.HitSparks.Show("rank_hit_magic", target?.Position ?? NoTargetPosition);
         else target?.ShowHit();
     }
 

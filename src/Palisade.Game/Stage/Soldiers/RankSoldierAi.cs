@@ -34,6 +34,13 @@ public partial class RankSoldierAi : RankSoldierAiBase
 
     public RankSoldierInfo RankSoldierInfo { get; }
 
+    /// <summary>
+    /// Levels 2 to 4 are two to four equal figures, so each figure stands on a ring of its level's colour; from level 5 the
+    /// figure is larger and wears stars.
+    /// </summary>
+    protected override string ShadowTemplate =>
+        RankSoldierAttrData.Level is >= 2 and <= 4 ? $"RankShadow{RankSoldierAttrData.Level}" : base.ShadowTemplate;
+
     public RankSoldierAttrData RankSoldierAttrData { get; }
 
     public string Identify { get; } = IdGenerater.GenerateStrId();

@@ -48,9 +48,12 @@ public abstract partial class RankSoldierAiBase
     /// <summary>Called once the health is gone. False when the unit stays in the fight.</summary>
     public virtual bool Die() => true;
 
+    /// <summary>What lies on the ground under the unit: a plain shadow, or one with the ring that marks a boss or a level.</summary>
+    protected virtual string ShadowTemplate => "RankShadow";
+
     protected void CastShadow(float yaw, float size)
     {
-        _shadow = Loans.Take("RankShadow");
+        _shadow = Loans.Take(ShadowTemplate);
         _shadow?.SetLocal(Position + _shadowOffset, Quaternion.Euler(90, yaw, 0), new Vector3(size));
     }
 

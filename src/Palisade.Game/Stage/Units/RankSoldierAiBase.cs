@@ -92,8 +92,7 @@ public abstract partial class RankSoldierAiBase : RankAiBase
     public virtual bool IsCanBeFind() => true;
 
     /// <summary>Shows the spark of a blow or a shot on this unit.</summary>
-    public void ShowHit() =>
-        Particles.ShowParticle("rank_hit_normal", AssetsBundles.Rank, GetHitPoint().Position)?.LocalScale = Self.LocalScale;
+    public void ShowHit() => Board.HitSparks.Show("rank_hit_normal", GetHitPoint().Position)?.LocalScale = Self.LocalScale;
 
     public abstract bool IsInRun();
 

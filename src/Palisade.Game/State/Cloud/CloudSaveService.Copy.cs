@@ -35,7 +35,7 @@ public sealed partial class CloudSaveService
         copy.OpenAir = Tutorial.isOpenAir;
         copy.OpenFreeAirSupply = Tutorial.isOpenFreeAirSupply;
         copy.RankPurchaesTimes = LocalDataTool.GetInt(StagePurchasesKey);
-        copy.RankLevel = LocalDataTool.GetSecretString(StageKey, CloudVariables.FirstStage);
+        copy.RankLevel = Unreadable.Hidden(StageKey, () => LocalDataTool.GetSecretString(StageKey, CloudVariables.FirstStage));
         foreach (var record in Records()) record.SetCopy(LocalDataTool.GetString(record.Key));
         _cloud.Save();
     }
@@ -81,6 +81,37 @@ public sealed partial class CloudSaveService
             LogTool.Warn("The game in the cloud is damaged or was saved with another cipher key. It is left as it is.");
             return false;
         }
+    }
+
+    /// <summary>A copy with values that no game can reach was damaged or made by hand, and is never applied.</summary>
+    private bool IsCopyInRange()
+    {
+        const int mostCount = 1_000_000_000;
+        const long mostDragonFood = 1_000_000_000_000_000;
+        const int mostDigits = 100;
+        var (copy, tables) = (CloudVariables, TableService.sharedInstance);
+        var faults = new (bool Holds, string Id)[]
+        {
+            (tables.CharacterTable.Rows.Any(row => row.Level == copy.Level), nameof(copy.Level)),
+            (copy.UnlockLevel <= Player.maxLevel && tables.SoldierAttributeTable.GetSoldierDataByLevel(copy.UnlockLevel) is not null,
+                nameof(copy.UnlockLevel)),
+            (copy.Gem is >= 0 and <= mostCount, nameof(copy.Gem)),
+            (copy.SlaveNum is >= 0 and <= mostCount, nameof(copy.SlaveNum)),
+            (copy.Experience is >= 0 and <= mostCount, nameof(copy.Experience)),
+            (copy.RankPurchaesTimes is >= 0 and <= mostCount, nameof(copy.RankPurchaesTimes)),
+            (copy.DragonFood is >= 0 and <= mostDragonFood, nameof(copy.DragonFood)),
+            (IsAmount(copy.Gold), nameof(copy.Gold)),
+            (IsAmount(copy.Meat), nameof(copy.Meat)),
+            (IsAmount(copy.AccumulatedFood), nameof(copy.AccumulatedFood)),
+            (tables.RankLevelTable.Table.ContainsKey(copy.RankLevel), nameof(copy.RankLevel)),
+        }.Where(check => !check.Holds).Select(check => check.Id).ToArray();
+        if (faults.Length == 0) return true;
+
+        LogTool.Warn($"The game in the cloud holds values that no game can have ({string.Join(", ", faults)}). " +
+            "It is kept aside and not used.");
+        return false;
+
+        static bool IsAmount(string digits) => digits.Length <= mostDigits && digits.All(char.IsAsciiDigit);
     }
 
     private (string Key, string Copy, Action<string> SetCopy)[] Records()

@@ -20,7 +20,11 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
     public void Initialize()
     {
         _cloud.Loaded += OnLoaded;
-        _cloud.Saved += success => LogTool.Log(success ? "云保存成功" : "云保存失败");
+        _cloud.Saved += success =>
+        {
+            if (success) LogTool.Log("云保存成功");
+            else LogTool.Warn("云保存失败");
+        };
         _cloud.Initialized += OnInitialized;
         _cloud.Initialize();
     }
@@ -68,6 +72,11 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
         {
             KeepLocalGame();
         }
+        else if (!IsCopyInRange())
+        {
+            _cloud.SetAside();
+            KeepLocalGame();
+        }
         else if (IsCopyReadable())
         {
             // The answer may replace the field, so the question waits until there is one.
@@ -79,7 +88,7 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
     private void AskToRestore()
     {
         var texts = TableService.sharedInstance.LanguageTable;
-        var question = StringHelper.Fmt(texts.GetString("26107"), CloudVariables.Level);
+        var question = StringHelper.Fmt(texts.GetString("26116"), CloudVariables.Level, Player.Level);
         WindowService.sharedInstance.ShowConfirmTips(texts.GetString("26108"), question, TakeCloudGame, KeepLocalGame);
     }
 

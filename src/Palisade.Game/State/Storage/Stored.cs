@@ -1,7 +1,10 @@
 namespace Palisade.Game;
 
-/// <summary>A value kept under one preference key: read once, then served from memory and written at every change.</summary>
-public sealed class Stored<T>(Func<T> read, Action<T> write, Func<bool> exists)
+/// <summary>
+/// A value kept under one preference key: read once, then served from memory and written at every change. A stored text
+/// that cannot be read is set aside and reads as absent.
+/// </summary>
+public sealed class Stored<T>(StoredName name, Func<T> read, Action<T> write, Func<bool> exists)
     where T : notnull
 {
     private T? _held;
@@ -9,7 +12,7 @@ public sealed class Stored<T>(Func<T> read, Action<T> write, Func<bool> exists)
 
     public T Value
     {
-        get => _isHeld && _held is { } held ? held : Hold(read());
+        get => _isHeld && _held is { } held ? held : Hold(Unreadable.Read(name, read));
         set
         {
             Hold(value);
@@ -35,5 +38,5 @@ public sealed class Stored<T>(Func<T> read, Action<T> write, Func<bool> exists)
 
     /// <summary>The same key seen as another type.</summary>
     public Stored<TOther> As<TOther>(Func<T, TOther> parse, Func<TOther, T> format) where TOther : notnull =>
-        new(() => parse(read()), value => write(format(value)), exists);
+        new(name, () => parse(read()), value => write(format(value)), exists);
 }

@@ -11,25 +11,28 @@ public static class StoredKey
     private static PreferenceStore Store => PreferenceStore.Current;
 
     public static Stored<int> PlainInt(string key, int absent = 0) =>
-        new(() => Store.GetInt(key, absent), value => Store.SetInt(key, value), () => Store.Has(key));
+        new(StoredName.Plain(key), () => Store.GetInt(key, absent), value => Store.SetInt(key, value), () => Store.Has(key));
 
     public static Stored<bool> PlainFlag(string key) => PlainInt(key).AsFlag();
 
     public static Stored<string> PlainText(string key) =>
-        new(() => Store.GetString(key, ""), value => Store.SetString(key, value), () => Store.Has(key));
+        new(StoredName.Plain(key), () => Store.GetString(key, ""), value => Store.SetString(key, value), () => Store.Has(key));
 
     public static Stored<string> EncodedText(string key) =>
         PlainText(key).As(cipher => cipher.Length == 0 ? "" : StringHelper.Uncode(cipher), StringHelper.Encode);
 
     public static Stored<int> HiddenInt(string key, int absent = 0) =>
-        new(() => LocalDataTool.GetInt(key, absent), value => LocalDataTool.SetInt(key, value), () => LocalDataTool.IsHave(key));
+        new(StoredName.Hidden(key), () => LocalDataTool.GetInt(key, absent), value => LocalDataTool.SetInt(key, value),
+            () => LocalDataTool.IsHave(key));
 
     public static Stored<bool> HiddenFlag(string key) => HiddenInt(key).AsFlag();
 
     public static Stored<string> HiddenText(string key) =>
-        new(() => LocalDataTool.GetString(key, ""), text => LocalDataTool.SetString(key, text), () => LocalDataTool.IsHave(key));
+        new(StoredName.Hidden(key), () => LocalDataTool.GetString(key, ""), text => LocalDataTool.SetString(key, text),
+            () => LocalDataTool.IsHave(key));
 
     public static Stored<string> SecretText(string key, string absent = "") => new(
+        StoredName.Hidden(key),
         () => LocalDataTool.GetSecretString(key, absent),
         text => LocalDataTool.SetSecretString(key, text),
         () => LocalDataTool.IsHave(key));

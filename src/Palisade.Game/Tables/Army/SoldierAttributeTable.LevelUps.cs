@@ -107,13 +107,16 @@ public sealed partial class SoldierAttributeTable
     /// <summary>Reads the pending changes, dropping any that name a soldier the table no longer has.</summary>
     private void LoadLevelUps()
     {
-        var newIds = LocalDataTool.GetSecretString(NewKey, new OrderedDictionary<string, string>());
-        foreach (var (name, lastId) in LocalDataTool.GetSecretString(LastKey, new OrderedDictionary<string, string>()))
+        var newIds = Read(NewKey);
+        foreach (var (name, lastId) in Read(LastKey))
         {
             if (Find(lastId) is null || Find(newIds.GetValueOrDefault(name)) is not { } next) continue;
 
             _lastDataDic[name] = lastId;
             _newDataDic[name] = next.Id;
         }
+
+        static OrderedDictionary<string, string> Read(string key) =>
+            Unreadable.Hidden(key, () => LocalDataTool.GetSecretString(key, new OrderedDictionary<string, string>()));
     }
 }

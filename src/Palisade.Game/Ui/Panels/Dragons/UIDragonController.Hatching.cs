@@ -63,7 +63,7 @@ public sealed partial class UIDragonController
     private void ShowHatchTime()
     {
         var left = Dragons.GetHatchCD();
-        Hatch_pb.Value = 1 - (float)left / Row.HatchTime;
+        Hatch_pb.Value = Row.HatchTime > 0 ? 1 - (float)left / Row.HatchTime : 1;
         _hatchCD.Text = TimeHelper.SencondToHoursAll(left);
     }
 
@@ -93,8 +93,9 @@ public sealed partial class UIDragonController
 
     private int GetGemNum()
     {
+        // An egg without a hatch time hatches at once, so there is nothing to pay for.
         var egg = Tables.DragonTable[_hatchingID];
-        return (int)MathF.Ceiling((float)Dragons.GetHatchCD() / egg.HatchTime * egg.GemNum);
+        return egg.HatchTime > 0 ? (int)MathF.Ceiling((float)Dragons.GetHatchCD() / egg.HatchTime * egg.GemNum) : 0;
     }
 
     private void GemNumChange()

@@ -1,0 +1,87 @@
+using System.Runtime.InteropServices;
+
+namespace Palisade.Engine;
+
+/// <summary>
+/// Keeps a second game out of a data folder for as long as it is held: an exclusive lock on the file "lock", and on
+/// Linux and macOS, where an open file can be deleted, on the folder itself as well.
+/// </summary>
+public sealed class DataFolderLock : IDisposable
+{
+    private const int WindowsSharingViolation = 32, WindowsLockViolation = 33;
+    private const int LinuxWouldBlock = 11, MacWouldBlock = 35;
+
+    private readonly FileStream _file;
+    private readonly int _folder = -1;
+
+    public DataFolderLock(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            _file = new FileStream(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw Refusal(folder, error);
+        }
+
+        try
+        {
+            if (!OperatingSystem.IsWindows()) _folder = LockFolder(folder);
+
+            // The lock file may be writable in a folder that is not.
+            using (File.Create(Path.Combine(folder, "lock.probe"), 1, FileOptions.DeleteOnClose))
+            {
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Dispose();
+            throw Refusal(folder, error);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_folder >= 0) Native.close(_folder);
+        _file?.Dispose();
+    }
+
+    /// <summary>What keeps the game out of the folder, in a sentence for the player.</summary>
+    public static StartupException Refusal(string folder, Exception error) => new(
+        IsHeldElsewhere(error)
+            ? $"The data folder {folder} is in use by another running game."
+            : $"The data folder {folder} cannot be written ({error.Message.TrimEnd('.')}).",
+        error);
+
+    private static bool IsHeldElsewhere(Exception error) => error is IOException { HResult: var code } && (OperatingSystem.IsWindows()
+        ? (code & 0xFFFF) is WindowsSharingViolation or WindowsLockViolation
+        : code is LinuxWouldBlock or MacWouldBlock);
+
+    private static int LockFolder(string folder)
+    {
+        // Closed on exec, so that no program the game starts holds the lock after the game has gone.
+        const int readOnly = 0, exclusive = 2, noWait = 4;
+        var closeOnExec = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
+        var handle = Native.open(folder, readOnly | closeOnExec);
+        if (handle < 0) throw new IOException($"The folder cannot be opened (error {Marshal.GetLastPInvokeError()}).");
+        if (Native.flock(handle, exclusive | noWait) == 0) return handle;
+
+        var code = Marshal.GetLastPInvokeError();
+        Native.close(handle);
+        throw new IOException("The folder is locked.", code);
+    }
+
+    private static class Native
+    {
+        [DllImport("libc", SetLastError = true)]
+        internal static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc", SetLastError = true)]
+        internal static extern int flock(int handle, int operation);
+
+        [DllImport("libc")]
+        internal static extern int close(int handle);
+    }
+}
