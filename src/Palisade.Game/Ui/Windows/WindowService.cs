@@ -139,6 +139,9 @@ public sealed partial class WindowService : Singleton<WindowService>
         UiObjectHelper.SetLangeage(view);
         window.Show(view);
         Front(window);
+
+        // Counted from the moment it has its content, not from its first step: a lesson that looked in between would cover it.
+        UpdateIsOpenAnyNoPeatWindows();
         if (window.Panel is not { } panel) return;
 
         panel.DelayToDo(DELAY.WaitForFixedUpdate, panel.Show);
