@@ -96,6 +96,21 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(middle.Distinct().Count() > 20);
     }
 
+    /// <summary>The renderer only reads: a run that draws every frame plays the game of one that draws none.</summary>
+    [Fact]
+    public void Drawing_every_frame_changes_nothing_in_play()
+    {
+        using var display = new VirtualDisplay();
+        var dev = Path.Combine(AppContext.BaseDirectory, "Palisade.Dev");
+        string[] play = ["autoplay", "--monkey", "--minutes", "0.5", "--seed", "3", "--set", "IsLevel=true", "--trace"];
+
+        var drawn = Programs.Run(dev, display.Name, [.. play, "--draw"]);
+        var blind = Programs.Run(dev, "", play);
+
+        Assert.Contains("monkey:", blind.Errors);
+        Assert.Equal(blind, drawn);
+    }
+
     private void DamageTheNewestSave()
     {
         using var save = new DiskSaveFile(_folder);

@@ -6,7 +6,7 @@ namespace Palisade.Desktop.Ui;
 /// <summary>The system's fonts in order of preference, and the choice among them for each character.</summary>
 public sealed class FontSet : IDisposable
 {
-    private static readonly IReadOnlyList<string> PreferredFamilies =
+    private static readonly ImmutableArray<string> PreferredFamilies =
     [
         "M PLUS 2", "Noto Sans", "Noto Sans UI", "Noto Sans Arabic UI", "Noto Sans Thai UI", "Noto Sans CJK SC",
         "Arial Rounded MT Bold", "Segoe UI", "Helvetica Neue",

@@ -47,7 +47,7 @@ public sealed partial class LevelService
     /// <summary>The boss has finished its victory show.</summary>
     public void LevelFailShow()
     {
-        SoldierController.sharedInstance?.BossFailFly();
+        SoldierController.sharedInstance.Present().BossFailFly();
         Hud?.LoseLevelShow();
     }
 
@@ -88,7 +88,7 @@ public sealed partial class LevelService
         if (_isBossDue) CreateBoss();
         if (_lastZombieAi is not { } last || (last.Position.Z > RetreatDepth && Zombies.zombieAis.Contains(last))) return;
 
-        Hud?.GoToBoss();
+        Hud.Present().GoToBoss();
         _lastZombieAi = null;
     }
 
