@@ -2,7 +2,7 @@ namespace Palisade.Desktop.Tests;
 
 public sealed class ExecutableTests : IDisposable
 {
-    private const int Parchment = 0xf6e7c1, Bar = 0x170f0d;
+    private const int Parchment = 0xf6e7c1, Cleared = 0x170f0d, DimmedAtMost = 0x78;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("palisade-data-").FullName;
 
@@ -40,6 +40,11 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("cannot be written", Programs.Run(Programs.Game, "", "--data-dir", Path.Combine(save, "within")).Errors);
     }
 
+    private static bool IsDim(int color) =>
+        Math.Max((color >> 16) & 0xff, Math.Max((color >> 8) & 0xff, color & 0xff)) < DimmedAtMost;
+
+    private static bool IsDressedBar(List<int> colors) => colors.TrueForAll(IsDim) && colors.Distinct().Count() > 1;
+
     [Fact]
     public void A_display_without_OpenGL_is_explained()
     {
@@ -59,9 +64,10 @@ public sealed class ExecutableTests : IDisposable
             // The window is centred, so it spans x 200 to 800, and its picture 320 to 680.
             Programs.Await("the notice", () => display.Sample(200, 180, 600, 40).All(color => color == Parchment));
             display.Do("mousemove 500 500 click 1");
-            Programs.Await("the left bar", () => display.Sample(200, 180, 112, 640).All(color => color == Bar));
-            Programs.Await("the right bar", () => display.Sample(688, 180, 112, 640).All(color => color == Bar));
-            Assert.DoesNotContain(display.Sample(320, 180, 360, 640).Chunk(45), row => row.All(color => color == Bar));
+            // The bars show the scene blurred and dimmed: dark everywhere, yet not one flat colour.
+            Programs.Await("the left bar", () => IsDressedBar(display.Sample(200, 180, 112, 640)));
+            Programs.Await("the right bar", () => IsDressedBar(display.Sample(688, 180, 112, 640)));
+            Assert.DoesNotContain(display.Sample(320, 180, 360, 640).Chunk(45), row => row.All(color => color == Cleared));
         }
         finally
         {
@@ -88,6 +94,21 @@ public sealed class ExecutableTests : IDisposable
         using var sheet = SkiaSharp.SKBitmap.Decode(Path.Combine(_folder, "figures.png"));
         var middle = from x in Enumerable.Range(100, 60) from y in Enumerable.Range(130, 80) select sheet.GetPixel(x, y);
         Assert.True(middle.Distinct().Count() > 20);
+    }
+
+    /// <summary>The renderer only reads: a run that draws every frame plays the game of one that draws none.</summary>
+    [Fact]
+    public void Drawing_every_frame_changes_nothing_in_play()
+    {
+        using var display = new VirtualDisplay();
+        var dev = Path.Combine(AppContext.BaseDirectory, "Palisade.Dev");
+        string[] play = ["autoplay", "--monkey", "--minutes", "0.5", "--seed", "3", "--set", "IsLevel=true", "--trace"];
+
+        var drawn = Programs.Run(dev, display.Name, [.. play, "--draw"]);
+        var blind = Programs.Run(dev, "", play);
+
+        Assert.Contains("monkey:", blind.Errors);
+        Assert.Equal(blind, drawn);
     }
 
     private void DamageTheNewestSave()

@@ -6,18 +6,23 @@ namespace Palisade.Game.Tests;
 
 public sealed class ArchitectureTests
 {
-    private static readonly Assembly[] Windowless =
+    private static readonly ImmutableArray<Assembly> Windowless =
         [typeof(Host).Assembly, typeof(PlatformServices).Assembly, typeof(GameBoot).Assembly];
+
+    private static readonly ImmutableArray<Assembly> All =
+        [.. Windowless, typeof(Palisade.Desktop.LogFile).Assembly, typeof(GameDriver).Assembly];
 
     [Fact]
     public void The_current_host_is_the_only_mutable_static()
     {
+        // Some tables are made from the content, which the type initialisers reach through a host.
+        using var host = GameBoot.CreateHost();
         var fields =
-            from type in Windowless.SelectMany(assembly => assembly.GetTypes())
+            from type in All.SelectMany(assembly => assembly.GetTypes())
             where !type.Name.StartsWith('<') && !type.IsDefined(typeof(CompilerGeneratedAttribute))
             from field in type.GetFields(
                 BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-            where !field.IsLiteral && (!field.IsInitOnly || IsEmptyCollection(field))
+            where !field.IsLiteral && (!field.IsInitOnly || IsMutableCollection(field))
             select $"{type.Name}.{field.Name}";
 
         Assert.Equal(["Host.s_current"], fields);
@@ -32,9 +37,17 @@ public sealed class ArchitectureTests
         Assert.DoesNotContain(names, name => name.Contains("Raylib") || name.Contains("Skia"));
     }
 
-    // A read-only field that holds a list or map with nothing in it can only be meant for filling later.
-    private static bool IsEmptyCollection(FieldInfo field) =>
-        field.FieldType is { IsGenericType: true, Namespace: "System.Collections.Generic", IsInterface: false }
-        && field.DeclaringType is { ContainsGenericParameters: false }
-        && field.GetValue(null) is IEnumerable items && !items.Cast<object>().Any();
+    // A read-only field only fixes which collection it holds; what is in it stays open to change unless the collection is
+    // one of the immutable or frozen kinds, and so is every collection within it, in a tuple or not.
+    private static bool IsMutableCollection(FieldInfo field) =>
+        field.DeclaringType is { ContainsGenericParameters: false } && HoldsMutableCollection(field.GetValue(null));
+
+    private static bool HoldsMutableCollection(object? value) => value switch
+    {
+        string => false,
+        ITuple tuple => Enumerable.Range(0, tuple.Length).Any(index => HoldsMutableCollection(tuple[index])),
+        IEnumerable items => items.GetType().Namespace is not ("System.Collections.Immutable" or "System.Collections.Frozen")
+            || items.Cast<object?>().Any(HoldsMutableCollection),
+        _ => false,
+    };
 }

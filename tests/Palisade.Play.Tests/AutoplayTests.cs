@@ -96,6 +96,48 @@ public sealed class AutoplayTests
         }
     }
 
+    /// <summary>
+    /// Two runs side by side, each saving in a folder of its own, with half the cores kept busy, play the game of a calm run: the
+    /// saves that the monkey's crashes fall back on, and everything else, follow from the seed and the input alone.
+    /// </summary>
+    [Fact]
+    public void The_same_seed_plays_the_same_game_under_load_and_in_any_folder()
+    {
+        var folders = Enumerable.Range(0, 3).Select(_ => Directory.CreateTempSubdirectory("palisade-seed-")).ToList();
+        using var done = new CancellationTokenSource();
+        try
+        {
+            var calm = Trace(folders[0].FullName);
+            var load = Enumerable.Range(0, Environment.ProcessorCount / 2).Select(_ => new Thread(() =>
+            {
+                while (!done.IsCancellationRequested) Thread.SpinWait(1000);
+            }) { IsBackground = true }).ToList();
+            load.ForEach(thread => thread.Start());
+            var traces = new string[2];
+            var runs = Enumerable.Range(0, 2).Select(index =>
+                new Thread(() => traces[index] = Trace(folders[index + 1].FullName)) { IsBackground = true }).ToList();
+            runs.ForEach(thread => thread.Start());
+            runs.ForEach(thread => thread.Join());
+
+            Assert.Contains("monkey: crash", calm);
+            Assert.All(traces, trace => Assert.Equal(calm, trace));
+        }
+        finally
+        {
+            done.Cancel();
+            folders.ForEach(folder => folder.Delete(recursive: true));
+        }
+
+        static string Trace(string folder)
+        {
+            var trace = new StringWriter();
+            using var save = new DiskSaveFile(folder);
+            var setup = new GameSetup { Seed = 7027, Settings = ["IsLevel=true"], SaveFile = save, DataFolder = folder };
+            var record = AutoplayRun.Play(new AutoplayPlan(Minutes: 8) { Monkey = true, Setup = setup, Trace = trace });
+            return string.Join('\n', [trace.ToString(), .. record.Lines]);
+        }
+    }
+
     [Fact]
     public void An_error_line_and_a_negative_balance_each_spoil_the_record_once()
     {

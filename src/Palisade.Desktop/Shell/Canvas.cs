@@ -11,6 +11,7 @@ public sealed unsafe class Canvas : IDisposable
     private static readonly TimeSpan UiPatience = TimeSpan.FromMilliseconds(15);
 
     private readonly UiPainter _ui;
+    private readonly BarDressing _bars = new();
     private RenderTexture2D _target;
 
     public Canvas(ContentLibrary content)
@@ -46,7 +47,7 @@ public sealed unsafe class Canvas : IDisposable
     public void Warn(string message)
     {
         Raylib.BeginTextureMode(_target);
-        Notice.Draw(message, "", Size.Width, Size.Width / 4);
+        Notice.Draw(message, "", Size.Width, Size.Width / 4, _ui.Fonts.TypefaceFor(message));
         Raylib.EndTextureMode();
     }
 
@@ -68,10 +69,15 @@ public sealed unsafe class Canvas : IDisposable
     public void Dispose()
     {
         _ui.Dispose();
+        _bars.Dispose();
         Scene.Dispose();
         Raylib.UnloadRenderTexture(_target);
     }
 
-    internal void CopyToWindow(Letterbox place, int windowHeight) =>
+    /// <summary>Puts the frame in its place in the window, over the dressed bars around it.</summary>
+    internal void CopyToWindow(Letterbox place, int windowWidth, int windowHeight)
+    {
+        _bars.Draw(_target.Id, Size, place, windowWidth, windowHeight);
         Gl.Copy(_target.Id, 0, Size.Width, Size.Height, Gl.ColorBit, place.X, windowHeight - place.Y - place.Height);
+    }
 }

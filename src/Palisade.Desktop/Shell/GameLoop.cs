@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Palisade.Desktop.Audio;
+using Palisade.Game.Table;
 
 namespace Palisade.Desktop;
 
@@ -8,6 +9,8 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
 {
     private const int PollMilliseconds = 4, UnfocusedPollMilliseconds = 50;
     private const double UnfocusedRepaintSeconds = 0.5;
+    private const string SaveFailingId = "45005";
+    private const string SaveFailingEnglish = "The game cannot be saved. Is the disk full? It will keep trying.";
 
     private readonly Canvas _canvas = new(host.Content);
     private readonly Speakers _speakers = new(host);
@@ -17,6 +20,10 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
     private bool _isReady;
 
     private double Now => _watch.Elapsed.TotalSeconds;
+
+    /// <summary>In the player's language once the tables are in; before that, only in English.</summary>
+    private static string SaveFailingText =>
+        GameBoot.IsPlayable ? TableService.sharedInstance.LanguageTable.GetString(SaveFailingId) : SaveFailingEnglish;
 
     private bool FitsWindow => _canvas.Size == (window.Picture.Width, window.Picture.Height);
 
@@ -73,6 +80,6 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
     {
         _canvas.Scene.IsSmooth = _governor.IsSmooth;
         _canvas.Paint(host, window.Picture.Width, window.Picture.Height);
-        if (host.Store.IsFailing) _canvas.Warn("The game cannot be saved. Is the disk full? It will keep trying.");
+        if (host.Store.IsFailing) _canvas.Warn(SaveFailingText);
     }
 }

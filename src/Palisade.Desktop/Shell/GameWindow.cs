@@ -51,14 +51,14 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetWindowIcon(Bitmaps.AsImage(straight));
     }
 
-    /// <summary>Shows a canvas, with bars where the window's shape differs.</summary>
+    /// <summary>Shows a canvas, with dressed bars where the window's shape differs.</summary>
     public void Present(Canvas canvas)
     {
         var place = Picture;
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
         Gl.ClearColor(0.09f, 0.06f, 0.05f, 1);
         Gl.Clear(Gl.ColorBit);
-        canvas.CopyToWindow(place, Raylib.GetRenderHeight());
+        canvas.CopyToWindow(place, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.SwapScreenBuffer();
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
+using SkiaSharp.HarfBuzz;
 
 namespace Palisade.Desktop;
 
@@ -37,11 +38,13 @@ internal static class Notice
         }
     }
 
-    public static void Draw(string message, string hint, int width, int height)
+    /// <param name="typeface">One that has the message's letters; the system's usual one if none is given.</param>
+    public static void Draw(string message, string hint, int width, int height, SKTypeface? typeface = null)
     {
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         using var canvas = new SKCanvas(bitmap);
-        using var font = new SKFont(SKTypeface.Default, Math.Clamp(width / 26f, 10, 40));
+        using var font = new SKFont(typeface ?? SKTypeface.Default, Math.Clamp(width / 26f, 10, 40));
+        using var shaper = new SKShaper(font.Typeface);
         using var ink = new SKPaint { Color = Ink, IsAntialias = true };
         canvas.Clear(Parchment);
 
@@ -49,7 +52,8 @@ internal static class Notice
         var top = (height - lines.Count * font.Spacing) / 2 + font.Size;
         foreach (var (row, line) in lines.Index())
         {
-            canvas.DrawText(line, width / 2f, top + row * font.Spacing, SKTextAlign.Center, font, ink);
+            // Shaped, so that joined scripts join and right-to-left ones read the right way.
+            canvas.DrawShapedText(shaper, line, width / 2f, top + row * font.Spacing, SKTextAlign.Center, font, ink);
         }
 
         var texture = Raylib.LoadTextureFromImage(Bitmaps.AsImage(bitmap));

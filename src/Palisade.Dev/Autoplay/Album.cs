@@ -6,6 +6,9 @@ public sealed class Album(string folder) : IDisposable
     private const double Interval = 60, SettleSeconds = 0.9;
 
     private readonly Studio _studio = new(GameBoot.Content);
+
+    /// <summary>The album's own studio: a process can have one at a time.</summary>
+    public Studio Studio => _studio;
     private readonly HashSet<string> _seen = [];
     private (string Screens, double Since) _shown = ("", 0);
     private double _next = Interval;

@@ -16,13 +16,14 @@ public sealed class AutoplayCommand : IDevCommand
     private readonly Option<string> _shots = new("--shots") { HelpName = "DIR", Description = "Take pictures on the way." };
     private readonly Option<string> _plot =
         new("--plot") { HelpName = "FILE", Description = "Draw the progress as an SVG file." };
+    private readonly Option<bool> _draw = new("--draw") { Description = "Draw every frame off screen, as the window would." };
     private readonly Option<bool> _trace = new("--trace") { Description = "Tell every move and milestone on standard error." };
 
     public Command Describe()
     {
         var command = new Command("autoplay", "Let a bot play the game without a window.")
         {
-            _minutes, _seed, _visits, _monkey, _set, _dataDir, _shots, _plot, _trace,
+            _minutes, _seed, _visits, _monkey, _set, _dataDir, _shots, _draw, _plot, _trace,
         };
         command.SetAction(Run);
         return command;
@@ -36,15 +37,20 @@ public sealed class AutoplayCommand : IDevCommand
         var folder = given.GetValue(_dataDir);
         using var save = folder is null ? null : new DiskSaveFile(folder);
         using var album = given.GetValue(_shots) is { } shots ? new Album(shots) : null;
+        using var painter = given.GetValue(_draw) && album is null ? new Studio(GameBoot.Content) : null;
         var record = AutoplayRun.Play(new AutoplayPlan(minutes)
         {
             Visits = visits,
             Monkey = given.GetValue(_monkey),
             Setup = new()
             {
-                Seed = given.GetValue(_seed), Settings = given.GetValue(_set) ?? [], SaveFile = save, DataFolder = folder,
+                Seed = given.GetValue(_seed),
+                Settings = given.GetValue(_set) ?? [],
+                SaveFile = save,
+                DataFolder = folder,
             },
             Album = album,
+            Painter = album?.Studio ?? painter,
             Trace = given.GetValue(_trace) ? Console.Error : TextWriter.Null,
         });
 

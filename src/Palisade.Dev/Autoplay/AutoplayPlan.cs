@@ -8,5 +8,8 @@ public sealed record AutoplayPlan(double Minutes)
     public bool Monkey { get; init; }
     public GameSetup Setup { get; init; } = new();
     public Album? Album { get; init; }
+
+    /// <summary>Draws every frame, so that a run shows that drawing changes nothing in play.</summary>
+    public Studio? Painter { get; init; }
     public TextWriter Trace { get; init; } = TextWriter.Null;
 }

@@ -6,6 +6,9 @@ public sealed class AutoplayRun
     private const int MinutesAway = 8 * 60;
     private const int MostStalls = 3;
 
+    /// <summary>Small, as drawing takes far longer than play: the renderer reads the same whatever the size.</summary>
+    private const int PaintedWidth = 120;
+
     /// <summary>
     /// Free soldiers keep coming, so a player who can reach the camp and play has something to merge well within this time,
     /// even after a trip to the stages.
@@ -26,6 +29,7 @@ public sealed class AutoplayRun
         _bot = new Bot(new Hand(game, _record, dice));
         _monkey = plan.Monkey ? new Monkey(game, _record, dice) : null;
         if (plan.Album is { } album) game.FrameEnded += () => album.Watch(game, _record.Seconds);
+        if (plan.Painter is { } painter) game.FrameEnded += () => painter.Paint(game.Host, PaintedWidth);
     }
 
     /// <summary>No merge has shown yet that the monkey's last burst left the game playable.</summary>

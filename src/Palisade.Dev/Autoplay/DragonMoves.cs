@@ -9,7 +9,7 @@ internal sealed class DragonMoves(Hand hand)
     private const int Mouthful = 100;
     private const int Adult = 2;
 
-    private static readonly IReadOnlyList<string> Steps = ["HatchBtn", "PipBtn", "EvolutionBtn", "SelectBtn"];
+    private static readonly ImmutableArray<string> Steps = ["HatchBtn", "PipBtn", "EvolutionBtn", "SelectBtn"];
 
     private double _nextVisit;
 

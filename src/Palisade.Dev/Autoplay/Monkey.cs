@@ -5,7 +5,7 @@ internal sealed class Monkey(GameDriver game, PlayRecord record, Random dice)
 {
     private const int LongestBurst = 40, LongestRest = 45;
 
-    private static readonly IReadOnlyList<double> Absences = [0.02, 0.5, 2, 30, 9 * 60, 3 * 24 * 60];
+    private static readonly ImmutableArray<double> Absences = [0.02, 0.5, 2, 30, 9 * 60, 3 * 24 * 60];
 
     private double _restedAt = dice.Next(LongestRest);
 
@@ -13,7 +13,7 @@ internal sealed class Monkey(GameDriver game, PlayRecord record, Random dice)
 
     public bool IsRested => record.Seconds >= _restedAt;
 
-    private double Absence => Absences[dice.Next(Absences.Count)];
+    private double Absence => Absences[dice.Next(Absences.Length)];
 
     public void Burst()
     {

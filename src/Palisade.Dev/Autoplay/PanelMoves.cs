@@ -10,7 +10,7 @@ internal sealed class PanelMoves(Hand hand, DragonMoves dragons)
     /// <summary>A lesson may begin in a panel once that has come in.</summary>
     private const double ReadingSeconds = 1;
 
-    private static readonly IReadOnlyList<string> WaysOut = ["btn_Close", "BackBtn", "btn_Confirm"];
+    private static readonly ImmutableArray<string> WaysOut = ["btn_Close", "BackBtn", "btn_Confirm"];
 
     private (View? Screen, double Since) _shown;
 

@@ -12,7 +12,7 @@ internal static class ProgressPlot
     private const int Width = 720, Height = 320, Left = 40, Right = 600, Top = 16, Bottom = 276, LabelHeight = 15;
 
     /// <summary>The last two share a colour, since a run shows only one of them: its stage, or its numbered level.</summary>
-    private static readonly IReadOnlyList<(string Name, string Colour, Func<Milestone, int> Value)> Curves =
+    private static readonly ImmutableArray<(string Name, string Colour, Func<Milestone, int> Value)> Curves =
     [
         ("soldier level", "#c8402f", milestone => milestone.SoldierLevel),
         ("player level", "#2f74c8", milestone => milestone.PlayerLevel),

@@ -5,7 +5,7 @@ namespace Palisade.Dev;
 /// <summary>./dev bench: measures the shipped game and prints each figure as "name: value".</summary>
 public sealed class BenchCommand : IDevCommand
 {
-    private static readonly (string Name, Func<IEnumerable<(string, double)>> Measure)[] Groups =
+    private static readonly ImmutableArray<(string Name, Func<IEnumerable<(string, double)>> Measure)> Groups =
     [
         ("process", ProcessBench.Measure),
         ("frames", FrameBench.Measure),

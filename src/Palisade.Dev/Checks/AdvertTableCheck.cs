@@ -3,7 +3,7 @@ namespace Palisade.Dev;
 /// <summary>Every request for an advert ends in one of its callbacks, and no wait stalls on a unit that never loads.</summary>
 public sealed class AdvertTableCheck : IContentCheck
 {
-    private static readonly string[] Placements =
+    private static readonly ImmutableArray<string> Placements =
     [
         "lucky_spin", "airdrop_bonus", "offline_revenue", "firepower", "free_to_upgrade", "recruiting_soldier",
         "rank_reselectCard", "rank_doubleReward", "rank_getOneSoldier", "rank_getTwoSoldier",

@@ -8,7 +8,7 @@ public sealed class FighterCheck : IContentCheck
     private const int BossType = 2;
     private const int BossAttacks = 3;
 
-    private static readonly string[] SoldierEvents =
+    private static readonly ImmutableArray<string> SoldierEvents =
     [
         "StartAttack", Strike, "AttackTimeDecrease", "StartSpecialAttack", "SpecialAttackDecrease",
         "AttackFlyStartEvent", "AttackFlyEndEvent", "AttackFlyEndEvent1", "WinEndEvent",

@@ -5,7 +5,7 @@ namespace Palisade.Dev;
 /// </summary>
 public sealed record GameSetup
 {
-    private static readonly int[] EveryStep = [.. Enumerable.Range(0, 8)];
+    private static readonly ImmutableArray<int> EveryStep = [.. Enumerable.Range(0, 8)];
 
     public int Seed { get; init; } = 1;
 

@@ -11,10 +11,11 @@ public sealed class Turntable : IDisposable
     private static readonly Mesh Ground = new(GroundCorners());
 
     private readonly Gallery _gallery;
+    private readonly string _template;
 
     public Turntable(Gallery gallery, string template)
     {
-        _gallery = gallery;
+        (_gallery, _template) = (gallery, template);
         Host = gallery.NewHost();
         new SceneObject("Ground").Add(new MeshRenderer { Mesh = Ground, CastsShadow = false });
         Subject = Host.Assets.Get<Template>(template).Instantiate();
@@ -51,10 +52,31 @@ public sealed class Turntable : IDisposable
         !IsFigure(definition)
         && (definition.File.StartsWith("content/effects/", StringComparison.Ordinal) || Has(definition, nameof(ParticleSystem)));
 
+    /// <summary>The lowest point that is drawn of the subject, in world units; none when nothing is drawn.</summary>
+    public float? Lowest => Framing.From(0, 0).Including(Subject).Bounds is { IsEmpty: false } seen ? seen.Min.Y : null;
+
+    /// <summary>Raises the subject by so much, so that what the game shows above its ground is not cut by this floor.</summary>
+    public void Lift(float height) => Subject.Position += Vector3.UnitY * height;
+
+    /// <summary>Shows what a template keeps hidden until its animator is told to: every switch of its state is turned on.</summary>
+    public void ShowHidden()
+    {
+        if (Lowest is not null) return;
+
+        var switches = Switches(GameBoot.Content.Get("objects", _template)).ToList();
+        foreach (var animator in Subject.AllInChildren<Animator>()) switches.ForEach(name => animator.SetBool(name, true));
+        Host.Advance();
+    }
+
     public SKBitmap Shoot(Framing framing, int width, int height) =>
         _gallery.Studio.Renderer.Photograph(Host, framing, _gallery.Pixels(width), _gallery.Pixels(height), Backdrop);
 
     public void Dispose() => Host.Dispose();
+
+    private static IEnumerable<string> Switches(ContentNode definition) =>
+        (definition["components"]?["Animator"]?["controller"]?.EntriesOf("parameters") ?? [])
+            .Where(parameter => parameter.AsText() == "bool").Select(parameter => parameter.Key)
+            .Concat(definition.EntriesOf("children").SelectMany(Switches));
 
     private static IEnumerable<MeshVertex> GroundCorners() =>
         from x in Enumerable.Range(-HalfSquares, HalfSquares * 2)

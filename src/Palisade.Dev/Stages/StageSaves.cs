@@ -4,11 +4,13 @@ namespace Palisade.Dev;
 public static class StageSaves
 {
     private const int FirstCampLevel = 7;
-    private const int LastCampLevel = 44;
 
     private static TableService Tables => TableService.sharedInstance;
 
     private static RankDataService Progress => RankDataService.sharedInstance;
+
+    /// <summary>The closing stage, counted from 1: the last row of the stage table, which cannot be fought.</summary>
+    public static int ClosingStage => Tables.RankLevelTable.Rows.Count;
 
     /// <summary>The board strength that a stage, counted from 1, is made for.</summary>
     public static int TargetOf(int stage) => Tables.RankLevelZombieTable[RowOf(stage).ZombieLevelDataID].TargetSoldierNum;
@@ -40,7 +42,8 @@ public static class StageSaves
     /// <summary>The player that docs/balance.md expects at a stage, with a board of any strength.</summary>
     public static void Par(int stage, int strength)
     {
-        var campLevel = Math.Clamp(FirstCampLevel + (int)((TargetOf(stage) - 16) / 12.5), FirstCampLevel, LastCampLevel);
+        var campLevel = Math.Clamp(FirstCampLevel + (int)((TargetOf(stage) - 16) / 12.5), FirstCampLevel,
+            Tables.SoldierAttributeTable.TopLevel);
         LocalStoreService.sharedInstance.PlayerData.UnlockLevel = campLevel;
         Tables.SoldierAttributeTable.ReloadLevelUps();
         Research(ScienceAdditionType.RankSoldierATKIncrease, (campLevel - FirstCampLevel) / 3);

@@ -59,8 +59,11 @@ public sealed class PreferenceStore
 
     internal void FlushIfDue(double realTime)
     {
-        if (_writing is { IsCompleted: true }) WaitForWrites();
-        if (realTime < _nextFlush || _writing is not null) return;
+        if (realTime < _nextFlush) return;
+
+        // A write that is still going is waited for rather than skipped, so that when each write comes and what it holds,
+        // and so what a crash leaves behind, never depend on how fast the disk or the other threads are.
+        WaitForWrites();
 
         _nextFlush = realTime + FlushInterval;
         Saving?.Invoke();
@@ -68,7 +71,7 @@ public sealed class PreferenceStore
 
         var snapshot = TakeSnapshot();
         if (_file is MemorySaveFile) Report(Write(snapshot));
-        else _writing = Task.Run(() => Write(snapshot));
+        else _writing = Background.Run(() => Write(snapshot));
     }
 
     internal void WaitForWrites()

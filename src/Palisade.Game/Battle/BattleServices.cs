@@ -22,7 +22,10 @@ public static class BattleServices
     public static MovePathController Paths => MovePathController.Instance;
     public static ClickController Taps => Host.Current.Require<ClickController>();
 
-    /// <summary>The main HUD; none until the idle scene has first loaded.</summary>
+    /// <summary>
+    /// The main HUD; none until the idle scene has first loaded, and none in a run of the rules without screens. Rules that
+    /// also run then reach it with <c>?.</c>; the others bind it with <see cref="Presence.Present{T}"/>.
+    /// </summary>
     public static UIMainPanelController? Hud => UIMainPanelController.Instance;
 
     /// <summary>A count-down. Leaving the scene completes it at once.</summary>

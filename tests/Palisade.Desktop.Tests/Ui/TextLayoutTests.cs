@@ -16,4 +16,16 @@ public class TextLayoutTests
         var layout = new TextLayout(text, new TextStyle { FontSize = 30, Wrap = true }, new Vector2(240, 80), fonts);
         Assert.Equal((lines, shrunk, overflows), (layout.LineCount, layout.FontSize < 30, layout.Overflows));
     }
+
+    [Theory]
+    [InlineData("Werbung ansehen", 178, 80, 2)]
+    [InlineData("Werbung ansehen", 178, 44, 1)]
+    [InlineData("Gratis", 178, 80, 1)]
+    public void A_one_line_label_takes_a_second_line_before_it_shrinks_far(string text, int width, int height, int lines)
+    {
+        using var fonts = new FontSet();
+        var layout = new TextLayout(text, new TextStyle { FontSize = 36 }, new Vector2(width, height), fonts);
+        Assert.Equal(lines, layout.LineCount);
+        if (lines > 1) Assert.True(layout.FontSize >= 36 * 0.84f, $"shrunk to {layout.FontSize}");
+    }
 }

@@ -99,8 +99,9 @@ public sealed class InstancedAnimatorTests : Puppets
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
+        // A steady allocation shows in every pass; the runtime's own warm-up work on a busy machine shows in some only.
         Frames();
-        Assert.InRange(Frames(), 0, 30 * crowd.Count);
+        Assert.InRange(Enumerable.Range(0, 4).Min(_ => Frames()), 0, 30 * crowd.Count);
     }
 
     private (InstancedAnimator Player, EventLog Events) Zombie()

@@ -175,4 +175,42 @@ public sealed class PreferenceStoreTests : IDisposable
         File.WriteAllBytes(path, [.. System.Security.Cryptography.SHA256.HashData(body), .. body]);
 
     private PreferenceStore Open() => new(_file, _log);
+    /// <summary>When the writes come and what each holds, and so what a crash leaves, do not depend on the disk's speed.</summary>
+    [Fact]
+    public void The_writes_hold_the_same_whatever_the_speed_of_the_disk()
+    {
+        // A thousand frames are a little over 33 s of play, with a write due every 5 s.
+        var (fast, slow) = (Writes(TimeSpan.Zero), Writes(TimeSpan.FromMilliseconds(100)));
+        Assert.Equal(6, fast.Count);
+        Assert.Equal(fast, slow);
+
+        static List<string> Writes(TimeSpan slowness)
+        {
+            var file = new RecordingSaveFile(slowness);
+            using (var host = new Host(new HostOptions { SaveFile = file }))
+            {
+                host.Start();
+                for (var frame = 1; frame <= 1000; frame++)
+                {
+                    host.Store.SetInt("frame", frame);
+                    host.Advance();
+                }
+            }
+
+            return file.Snapshots;
+        }
+    }
+
+    private sealed class RecordingSaveFile(TimeSpan slowness) : ISaveFile
+    {
+        public List<string> Snapshots { get; } = [];
+
+        public byte[]? Read(Func<byte[], bool> isWhole) => null;
+
+        public void Write(byte[] bytes)
+        {
+            Thread.Sleep(slowness);
+            lock (Snapshots) Snapshots.Add(Convert.ToBase64String(bytes));
+        }
+    }
 }

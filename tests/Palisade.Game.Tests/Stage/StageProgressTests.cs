@@ -93,11 +93,13 @@ public class StageProgressTests : StageTest
     }
 
     [Theory]
-    [InlineData(1, "101002")]
-    [InlineData(76, "105016")]
-    public void A_win_without_new_cells_opens_none_and_the_last_stage_stays_current(int stage, string next)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_win_without_new_cells_opens_none_and_the_last_stage_stays_current(bool atClosing)
     {
-        StageSaves.Reach(stage);
+        var stages = Tables.RankLevelTable.Rows;
+        var next = stages[atClosing ? ^1 : 1].Id;
+        StageSaves.Reach(atClosing ? StageSaves.ClosingStage : 1);
         Oppose(0, Shambler);
         Enter(Sword5);
         var cells = string.Join(' ', Board.UnlockIndex);

@@ -45,7 +45,7 @@ public sealed class RosterTests : IDisposable
         Assert.True(Roster.LevelUpPurchase(Id(1), 2));
 
         Wallet.GoldModify(99500);
-        Assert.True(Roster.LevelUpPurchase(Id(44), 1));
+        Assert.True(Roster.LevelUpPurchase(Id(Player.maxLevel), 1));
         Assert.Single(_game.Host.Log.TakeProblems());
         Assert.Single(Roster.soldiers);
 

@@ -71,12 +71,13 @@ public sealed class ProgressPanelTests
     }
 
     [Theory]
-    [InlineData(7, "Lv.6", new double[] { 1, 0, 0 })]
-    [InlineData(10, "Lv.6", new double[] { 2, 2, 0 })]
-    [InlineData(12, "Lv.6", new double[] { 2, 2, 2 })]
-    public void The_level_track_ends_on_the_players_level(int level, string firstMark, double[] bars)
+    [InlineData(7, "en", "Lv.6", new double[] { 1, 0, 0 })]
+    [InlineData(10, "en", "Lv.6", new double[] { 2, 2, 0 })]
+    [InlineData(12, "en", "Lv.6", new double[] { 2, 2, 2 })]
+    [InlineData(12, "ru", "Ур.6", new double[] { 2, 2, 2 })]
+    public void The_level_track_ends_on_the_players_level(int level, string language, string firstMark, double[] bars)
     {
-        using var game = GameDriver.Start(QuietCamp with { PlayerLevel = level });
+        using var game = GameDriver.Start(QuietCamp with { PlayerLevel = level, Language = language });
         WindowService.sharedInstance.ShowWindow<UIPlayerLevelUpController>(
             WindowService.DEFINE_PACKAGENAME, WindowService.DEFINE_PLAYERLEVELUP, WindowAnimationType.Scale, canOverlap: true);
         game.Wait(0.5);

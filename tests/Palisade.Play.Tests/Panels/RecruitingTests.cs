@@ -47,7 +47,8 @@ public sealed class RecruitingTests
     [Theory]
     [InlineData("en", 0, null)]
     [InlineData("en", 1, "{0}% Off")]
-    [InlineData("tr", 2, "{0}% Off")]
+    [InlineData("tr", 2, "%{0} indirim")]
+    [InlineData("de", 1, "{0}\u00a0% Rabatt")]
     public void The_discount_badge_shows_the_science_discount(
         string language, int upgrades, string? expected)
     {

@@ -1,4 +1,3 @@
-using Palisade.Platform;
 using static Palisade.Play.Tests.PanelPlay;
 
 namespace Palisade.Play.Tests;

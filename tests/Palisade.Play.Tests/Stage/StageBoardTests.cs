@@ -104,7 +104,11 @@ public sealed class StageBoardTests
     [Fact]
     public void The_closing_stage_cannot_be_fought_and_says_so()
     {
-        using var game = AtStage(76, () => StageSaves.Place(Swordsman, 0, 3));
+        using var game = AtStage(1, () =>
+        {
+            StageSaves.Reach(StageSaves.ClosingStage);
+            StageSaves.Place(Swordsman, 0, 3);
+        });
         game.Tap("Panel_Rank.StartBtn");
         game.Wait(0.5);
         var toast = TableService.sharedInstance.LanguageTable.GetString("25104");

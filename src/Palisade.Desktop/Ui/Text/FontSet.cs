@@ -6,7 +6,7 @@ namespace Palisade.Desktop.Ui;
 /// <summary>The system's fonts in order of preference, and the choice among them for each character.</summary>
 public sealed class FontSet : IDisposable
 {
-    private static readonly IReadOnlyList<string> PreferredFamilies =
+    private static readonly ImmutableArray<string> PreferredFamilies =
     [
         "M PLUS 2", "Noto Sans", "Noto Sans UI", "Noto Sans Arabic UI", "Noto Sans Thai UI", "Noto Sans CJK SC",
         "Arial Rounded MT Bold", "Segoe UI", "Helvetica Neue",
@@ -30,6 +30,14 @@ public sealed class FontSet : IDisposable
 
     /// <summary>Whether some installed font has a glyph for the character.</summary>
     public bool Covers(int codePoint) => Choose(codePoint) is not null;
+
+    /// <summary>The font for a line of plain text: the one that has its first letter beyond the Latin ones.</summary>
+    public SKTypeface TypefaceFor(string text)
+    {
+        var chinese = text.Any(letter => Script.IsIdeograph(letter)) && !text.Any(letter => Script.IsKana(letter));
+        var letters = text.EnumerateRunes().Select(rune => rune.Value).Where(value => value > 0x24f).DefaultIfEmpty('A');
+        return For(letters.First(), chinese).Typeface;
+    }
 
     /// <param name="codePoint">The character to draw.</param>
     /// <param name="chinese">

@@ -12,8 +12,9 @@ public sealed class TextLayout
     private const float ShrinkStep = 0.96f;
     private const float SmallestDrawn = 6;
 
-    // A one-line label that would have to shrink further than this may take more lines instead.
-    private const float WrapBelow = 0.72f;
+    // A one-line label that would have to shrink further than this may take more lines instead, so that a long word in a
+    // button keeps about the size of its neighbours.
+    private const float WrapBelow = 0.86f;
 
     private readonly TextStyle _style;
     private readonly Vector2 _box;

@@ -8,8 +8,8 @@ internal readonly record struct Instruction(OpCode Code, int Operand)
 {
     private const byte TwoBytePrefix = 0xFE;
 
-    private static readonly IReadOnlyDictionary<short, OpCode> Codes = typeof(OpCodes).GetFields()
-        .Select(known => known.GetValue(null)).OfType<OpCode>().ToDictionary(code => code.Value);
+    private static readonly FrozenDictionary<short, OpCode> Codes = typeof(OpCodes).GetFields()
+        .Select(known => known.GetValue(null)).OfType<OpCode>().ToFrozenDictionary(code => code.Value);
 
     /// <summary>The small whole number that it loads, such as a member of an enum.</summary>
     public int? Constant => Code == OpCodes.Ldc_I4_S ? Operand : Among(OpCodes.Ldc_I4_0, OpCodes.Ldc_I4_8);

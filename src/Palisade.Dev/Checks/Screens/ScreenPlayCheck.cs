@@ -8,7 +8,7 @@ namespace Palisade.Dev;
 /// </summary>
 public sealed class ScreenPlayCheck : IContentCheck
 {
-    private static readonly IReadOnlyList<Type> ScreenParts = [typeof(Widget), typeof(Transition), typeof(PageController)];
+    private static readonly ImmutableArray<Type> ScreenParts = [typeof(Widget), typeof(Transition), typeof(PageController)];
 
     public IEnumerable<ScreenSample> Samples { get; init; } = ScreenSample.All;
 

@@ -15,7 +15,7 @@ public sealed class ArmyTableCheck : TableCheck
     private static void Ladder()
     {
         Need("SoldierAttribute", Soldiers.Rows.Select(row => row.Id).SequenceEqual(Ids(200000, TopLevel)),
-            "the ids are 200000 to 200043");
+            $"the ids are 200000 to {200000 + TopLevel - 1}");
         Need(Soldiers.Rows[0], Amount(Soldiers.Rows[0].FoodPrice) <= HighestFirstPrice,
             $"the price is at most {HighestFirstPrice}");
         foreach (var (index, row) in Soldiers.Rows.Index())

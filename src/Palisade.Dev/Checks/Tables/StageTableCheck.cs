@@ -5,8 +5,6 @@ namespace Palisade.Dev;
 /// <summary>The rules of the stage mode's seven tables.</summary>
 public sealed class StageTableCheck : TableCheck
 {
-    private const string GoblinBoss = "monster_model_301002";
-    private const int MinionLevelsBelow = 4;
     private const int BoardSize = 7;
     private const float FieldReach = 70;
 
@@ -44,8 +42,8 @@ public sealed class StageTableCheck : TableCheck
                     "every enemy stands on the field");
                 Need(row, (enemy.IsBoss ? strengths.BossTable : strengths.NormalTable).ContainsKey(level),
                     $"RankZombieData has a {(enemy.IsBoss ? "boss" : "normal")} row of level {level}");
-                Need(row, enemy.ModleId != GoblinBoss
-                    || strengths.NormalTable.ContainsKey(Math.Max(1, level - MinionLevelsBelow)),
+                Need(row, enemy.ModleId != RankGoblinBossAi.ModelId
+                    || strengths.NormalTable.ContainsKey(GoblinSummons.MinionLevel(level)),
                     "RankZombieData has a row for the goblin boss's minions");
                 Refers(row, Tables.ZombieModelTable, enemy.ModleId);
                 Need(row, !enemy.IsBoss || Tables.ZombieModelTable[enemy.ModleId].AttackType.Count == 3,

@@ -7,7 +7,7 @@ namespace Palisade.Dev;
 public abstract class TableCheck : IContentCheck
 {
     /// <summary>The highest soldier level, to which several tables must reach.</summary>
-    protected const int TopLevel = 44;
+    protected static int TopLevel => Tables.SoldierAttributeTable.TopLevel;
 
     protected static TableService Tables => TableService.sharedInstance;
 

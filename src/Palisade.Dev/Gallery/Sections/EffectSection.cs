@@ -7,7 +7,7 @@ namespace Palisade.Dev;
 public sealed class EffectSection : IGallerySection
 {
     private const int Frames = 8, Size = 180, LongestTake = 300, EndlessTake = 60;
-    private const float LeastReach = 2, FlightPerFrame = 0.5f;
+    private const float LeastReach = 2, SmallestReach = 0.02f, FlightPerFrame = 0.5f;
     private static readonly Vector3 SheetFacing = new(-52.5f, 0, 0);
 
     public void Draw(Gallery gallery) =>
@@ -16,8 +16,9 @@ public sealed class EffectSection : IGallerySection
 
     private static IEnumerable<SKBitmap> Film(Gallery gallery, string template)
     {
-        var (framing, first, last) = Rehearse(gallery, template);
+        var (framing, first, last, lift) = Rehearse(gallery, template);
         using var table = new Turntable(gallery, template);
+        table.Lift(lift);
         var played = 0;
         for (var frame = 0; frame < Frames; frame++)
         {
@@ -31,11 +32,12 @@ public sealed class EffectSection : IGallerySection
         Console.WriteLine($"  {template}: {from:0.0} s to {until:0.0} s, {framing.HeightAt(1):0} units across");
     }
 
-    private static (Framing Framing, int First, int Last) Rehearse(Gallery gallery, string template)
+    /// <returns>Also how far to raise the effect so that no part of it sinks under the floor.</returns>
+    private static (Framing Framing, int First, int Last, float Lift) Rehearse(Gallery gallery, string template)
     {
         using var table = new Turntable(gallery, template);
         var framing = Turntable.FromCamp;
-        var (first, last) = (-1, 0);
+        var (first, last, lowest) = (-1, 0, 0f);
         for (var frame = 0; frame < LongestTake && !table.Subject.IsDestroyed; frame++)
         {
             Step(table);
@@ -43,12 +45,18 @@ public sealed class EffectSection : IGallerySection
 
             (first, last) = (first < 0 ? frame : first, frame);
             framing = framing with { Bounds = framing.Bounds.With(seen) };
+            lowest = MathF.Min(lowest, table.Lowest ?? 0);
         }
 
-        var least = Box.Empty.With(framing.Bounds.IsEmpty ? Vector3.Zero : framing.Bounds.Center).Grown(LeastReach);
+        // A small effect is filmed at its own size: the frame holds at least a little more than the effect.
+        var size = framing.Bounds.IsEmpty ? Vector3.Zero : framing.Bounds.Size;
+        var reach = Math.Clamp(MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * 0.6f, SmallestReach, LeastReach);
+        var least = Box.Empty.With(framing.Bounds.IsEmpty ? Vector3.Zero : framing.Bounds.Center).Grown(reach);
         first = Math.Max(first, 0);
         if (last == LongestTake - 1) last = first + EndlessTake;
-        return (framing with { Bounds = framing.Bounds.With(least) }, first, last);
+        var raised = framing.Bounds.With(least);
+        var up = Quaternion.Conjugate(framing.Rotation).Rotate(Vector3.UnitY * -lowest);
+        return (framing with { Bounds = new Box(raised.Min + up, raised.Max + up) }, first, last, -lowest);
     }
 
     private static void Step(Turntable table)

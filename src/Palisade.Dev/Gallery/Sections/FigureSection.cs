@@ -30,6 +30,8 @@ public sealed class FigureSection : IGallerySection
     {
         using var table = new Turntable(gallery, template);
         Posing.StandAtEase(table.Subject);
+        table.ShowHidden();
+        if (table.Lowest is < 0 and var below) table.Lift(-below);
         foreach (var view in views) yield return table.Shoot(view.Including(table.Subject), Width * scale, Height * scale);
 
         var triangles = table.Subject.AllInChildren<MeshRenderer>().Sum(renderer => renderer.Mesh?.TriangleCount ?? 0);

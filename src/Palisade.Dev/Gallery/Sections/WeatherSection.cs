@@ -6,7 +6,7 @@ public sealed class WeatherSection : IGallerySection
     private const string Camp = "MiddleAge_GameScene";
     private const float SettlingSeconds = 12;
 
-    private static readonly (string Name, Action<WeatherCon> Enter)[] Looks =
+    private static readonly ImmutableArray<(string Name, Action<WeatherCon> Enter)> Looks =
     [
         ("night", weather => weather.TimeChange()),
         ("rain", weather => weather.WeatherChange(Weather.Rain)),

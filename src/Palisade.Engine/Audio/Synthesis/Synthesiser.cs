@@ -6,7 +6,7 @@ public static class Synthesiser
     public const int SampleRate = 32000;
     public const float Ceiling = 0.9f;
 
-    private static readonly float[] EchoDelays = [0.043f, 0.067f, 0.089f, 0.113f];
+    private static readonly ImmutableArray<float> EchoDelays = [0.043f, 0.067f, 0.089f, 0.113f];
 
     public static float[] Render(ContentNode recipe)
     {

@@ -7,7 +7,7 @@ internal sealed class Tone
     private const float Flat = 0.707f;
 
     // The first two resonances of the mouth, for a man.
-    private static readonly Dictionary<char, Vector2> Formants = new()
+    private static readonly FrozenDictionary<char, Vector2> Formants = new Dictionary<char, Vector2>
     {
         ['a'] = new(760, 1150),
         ['e'] = new(520, 1850),
@@ -15,7 +15,7 @@ internal sealed class Tone
         ['o'] = new(500, 850),
         ['u'] = new(320, 780),
         ['y'] = new(600, 1250),
-    };
+    }.ToFrozenDictionary();
 
     public Waveform Wave { get; set; }
 

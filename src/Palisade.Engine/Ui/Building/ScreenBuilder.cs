@@ -3,13 +3,13 @@ namespace Palisade.Engine.Ui;
 /// <summary>Turns a screen's definition into widgets.</summary>
 internal sealed class ScreenBuilder(ScreenFactory factory)
 {
-    private static readonly IReadOnlyList<string> CommonFields =
+    private static readonly ImmutableArray<string> CommonFields =
     [
         "type", "name", "source", "at", "anchor", "size", "inset", "pivot", "byPivot", "order", "solid", "blend", "show", "pages",
         "loop", "textId", "preview", .. WidgetProperty.All.Select(property => property.Name),
     ];
 
-    private static readonly IReadOnlyList<string> ViewFields = ["children", "controllers", "transitions", "clip", "hole"];
+    private static readonly ImmutableArray<string> ViewFields = ["children", "controllers", "transitions", "clip", "hole"];
 
     public View BuildScreen(ContentNode node, string name) =>
         Build(node, name, null, default) as View ?? throw node.Error("a screen must be a view: give it 'children'");

@@ -5,7 +5,7 @@ internal sealed class TransitionReader(View owner)
 {
     private const float DefaultSeconds = 0.3f;
 
-    private static readonly IReadOnlyList<string> StepFields =
+    private static readonly ImmutableArray<string> StepFields =
         ["target", "do", "at", "time", "times", "ease", "stagger", "repeat", "yoyo", "label", "hook", "play", "stop"];
 
     private readonly List<Track> _tracks = [];

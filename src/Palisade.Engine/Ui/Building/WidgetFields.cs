@@ -3,7 +3,7 @@ namespace Palisade.Engine.Ui;
 /// <summary>Reads the fields that only one kind of widget has.</summary>
 internal static class WidgetFields
 {
-    public static IReadOnlyList<string> ShapePaint { get; } =
+    public static ImmutableArray<string> ShapePaint { get; } =
     [
         "shape", "fill", "gradient", "radius", "points", "spokes", "outline", "outlineColor", "shadow", "well", "lip", "gloss",
         "glow", "glowColor",

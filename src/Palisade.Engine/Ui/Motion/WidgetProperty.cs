@@ -9,7 +9,7 @@ internal sealed class WidgetProperty
         string name, PropertyKind kind, Type owner, Func<Widget, PropertyValue> get, Action<Widget, PropertyValue> set) =>
         (Name, Kind, _owner, Get, Set) = (name, kind, owner, get, set);
 
-    public static IReadOnlyList<WidgetProperty> All { get; } =
+    public static ImmutableArray<WidgetProperty> All { get; } =
     [
         Point<Widget>("position", w => w.Position, (w, v) => w.Position = v),
         Point<Widget>("offset", w => w.Offset, (w, v) => w.Offset = v),

@@ -11,7 +11,7 @@ public sealed class BirthBehavior(NodeBase? node = null) : BehaviorBase(node)
 
     public override void ExcuteHavior()
     {
-        if (!_effect) AgentEffects.Particle(GoblinBossAi.SummoningEffect)?.ShowAt(Blackboard.Target);
+        if (!_effect) AgentEffects.Particle(GoblinSummons.MarkEffect)?.ShowAt(Blackboard.Target);
         _effect = true;
 
         aiBase.Position += Vector3.Up * RisePerTick;

@@ -5,7 +5,6 @@ namespace Palisade.Game.AI;
 /// <summary>The goblin boss, which hops onto the field, throws a blade and summons minions.</summary>
 public sealed class GoblinBossAi : NormalBossAi
 {
-    internal const string SummoningEffect = "monster_model_301002_attack2";
     private const string BladeEffect = "monster_model_301002_attack1";
     private const string TakeOff = "BossOut_0";
     private const string Airborne = "BossOut_1";
@@ -14,17 +13,14 @@ public sealed class GoblinBossAi : NormalBossAi
     private const float BladeSeconds = 3;
     private const float BladeInterval = 0.03f;
     private const float BladeStep = 0.5f;
-    private const int Minions = 5;
     private const int GoblinMonster = 1;
-    private const int MinionLevelsBehind = 4;
-    private const float MinionInterval = 0.1f;
-    private const float MinionDelay = 1;
-    private const float MinionDepth = 3.5f;
-    private const float SummonsSeconds = 10;
 
     private readonly string[] AttackNames0 = ["Attack_0", "Attack_1", "Attack_2"];
     private readonly string[] AttackNames1 = ["Attack_0", "Attack_1"];
     private readonly string[] AttackNames2 = ["Attack_0", "Attack_2"];
+    /// <summary>The first place of the summons: the half circle lies on the boss's far side from the camp.</summary>
+    private static readonly Vector3 FirstSummoningOffset = Vector3.Left * 5;
+
     private readonly Vector3[] _showPos = [new(-5, 0, -25), new(5, 0, -15), new(0, 0, -8)];
     private bool _isInSkill2;
     private Vector3 _jumpDir;
@@ -60,16 +56,17 @@ public sealed class GoblinBossAi : NormalBossAi
     {
         var (marks, minions) = (0, 0);
         _isInSkill2 = true;
-        Timers.AddTimer(m_Self, MinionInterval, Minions, Summon, isTimeScale: false, MinionDelay);
-        Timers.AddTimer(MinionInterval, Minions, Mark);
-        Timers.AddDelayTimer(SummonsSeconds, () => _isInSkill2 = false);
+        Timers.AddTimer(m_Self, GoblinSummons.Interval, GoblinSummons.Minions, Summon, isTimeScale: false, GoblinSummons.Delay);
+        Timers.AddTimer(GoblinSummons.Interval, GoblinSummons.Minions, Mark);
+        Timers.AddDelayTimer(GoblinSummons.Seconds, () => _isInSkill2 = false);
 
-        void Mark() => AgentEffects.Particle(SummoningEffect, Animation.playSpeedValue)?.ShowAt(SummoningPlace(marks++));
+        void Mark() => AgentEffects.Particle(GoblinSummons.MarkEffect, Animation.playSpeedValue)
+            ?.ShowAt(GoblinSummons.MarkPlace(Position, FirstSummoningOffset, marks++));
 
         void Summon()
         {
-            var minion = Zombies.GenerateLvMonT(Math.Max(Player.UnlockLevel - MinionLevelsBehind, 1), GoblinMonster);
-            minion.Position = SummoningPlace(minions++) + Vector3.Down * MinionDepth;
+            var minion = Zombies.GenerateLvMonT(GoblinSummons.MinionLevel(Player.UnlockLevel), GoblinMonster);
+            minion.Position = GoblinSummons.MinionPlace(Position, FirstSummoningOffset, minions++);
         }
     }
 
@@ -145,7 +142,4 @@ public sealed class GoblinBossAi : NormalBossAi
             _effect = null;
         }
     }
-
-    /// <summary>The places form a half circle behind the boss.</summary>
-    private Vector3 SummoningPlace(int index) => Position + Quaternion.Around(Vector3.Up, -45 * index).Rotate(Vector3.Left * 5);
 }

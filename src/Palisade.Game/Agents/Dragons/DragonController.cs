@@ -8,6 +8,9 @@ namespace Palisade.Game;
 public sealed class DragonController : Singleton<DragonController>
 {
     public const string FireDragon = "200001";
+
+    /// <summary>The soldier unlock level that brings the fire dragon's egg and opens the dragon controls.</summary>
+    public const int FirstDragonLevel = 12;
     public const string WindDragon = "200002";
     public const string IdKey = "DragonId";
 

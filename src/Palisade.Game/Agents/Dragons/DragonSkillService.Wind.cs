@@ -20,7 +20,7 @@ public sealed partial class DragonSkillService
 
     private static readonly Vector3 SparePlace = new(-40, 0, 0);
 
-    private static readonly IReadOnlyList<(float Z, float Yaw)> Fan =
+    private static readonly ImmutableArray<(float Z, float Yaw)> Fan =
         [(14, -200), (14, -190), (14, CarrierYaw), (14, -170), (14, -160), (9, -195), (9, -185), (9, -175), (9, -165)];
 
     private readonly List<SceneObject> _windPool = [];

@@ -126,11 +126,11 @@ public sealed partial class SoldierController
     private static void FinishTutorial()
     {
         Battlefield.Guide(false);
-        UIGuidelines.Instance?.handTipOver(TipType.TipMining);
-        UIGuidelines.Instance?.Hide();
+        UIGuidelines.Instance.Present().handTipOver(TipType.TipMining);
+        UIGuidelines.Instance.Present().Hide();
         Tutorial.isFirstCollect = true;
         Tutorial.isCompleted = true;
-        Hud?.FirstStartLevl();
+        Hud.Present().FirstStartLevl();
         Levels.StartLevel();
         Zombies.StartSpawnZombie();
     }
@@ -157,7 +157,7 @@ public sealed partial class SoldierController
     {
         if (PointerRay.Cast(Layer.Touch, PlaneReach)?.Object.Tag == TagAndLayerHelper.TAG_DEl)
         {
-            Hud?.DeleteSoldier();
+            Hud.Present().DeleteSoldier();
             return;
         }
 

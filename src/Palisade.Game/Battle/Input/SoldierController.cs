@@ -19,6 +19,7 @@ public sealed partial class SoldierController : Component
     private bool _isMouseUp;
     private bool _colliderEnable;
 
+    /// <summary>The camp's soldier input; none on a stage.</summary>
     public static SoldierController? sharedInstance => Host.Current.Find<SoldierController>().OrNull();
 
     /// <summary>True while a soldier is dragged; only then does the plane catch rays.</summary>
@@ -44,7 +45,7 @@ public sealed partial class SoldierController : Component
         if (!colliderEnable) return;
 
         colliderEnable = false;
-        Hud?.Isdrag = false;
+        Hud.Present().Isdrag = false;
         if (_soldierAi is not { } soldier) return;
 
         LetFall(soldier);
@@ -188,13 +189,13 @@ public sealed partial class SoldierController : Component
             Slots.StatusEventOf(soldier.SoldierInfo.Index).Raise(CollectStatus.TakenOff);
         }
 
-        if (CanDiscard()) Hud?.Isdrag = true;
+        if (CanDiscard()) Hud.Present().Isdrag = true;
         TellBin();
     }
 
     private void Release()
     {
-        Hud?.Isdrag = false;
+        Hud.Present().Isdrag = false;
         After(Wait.FixedStep, () => CustomEventType.SoldierCanDelete.Raise(DragEnded));
         if (_isMouseUp)
         {

@@ -41,7 +41,7 @@ public sealed partial class LevelService
     /// <summary>The boss has finished its victory show.</summary>
     public void LevelFailShow()
     {
-        SoldierController.sharedInstance?.BossFailFly();
+        SoldierController.sharedInstance.Present().BossFailFly();
         Hud?.LoseLevelShow();
     }
 
@@ -82,7 +82,7 @@ public sealed partial class LevelService
         if (_isBossDue) CreateBoss();
         if (_lastZombieAi is not { } last || (last.Position.Z > RetreatDepth && Zombies.zombieAis.Contains(last))) return;
 
-        Hud?.GoToBoss();
+        Hud.Present().GoToBoss();
         _lastZombieAi = null;
     }
 

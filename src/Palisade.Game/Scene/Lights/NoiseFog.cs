@@ -6,7 +6,7 @@ public sealed class NoiseFog : Component
     private const float Depth = 12;
     private const float ThinEnd = -5;
 
-    private static readonly IReadOnlyList<Vector2> Corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+    private static readonly ImmutableArray<Vector2> Corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
 
     /// <summary>The name of the fog's shader; without one, nothing is drawn.</summary>
     public string? fogShader { get; set; }

@@ -5,7 +5,7 @@ namespace Palisade.Game;
 /// </summary>
 public sealed class SceneLightManager : Component
 {
-    private static readonly IReadOnlyList<string> LitShaders = ["SceneVF", "ActorVF", "FlagAnim"];
+    private static readonly ImmutableArray<string> LitShaders = ["SceneVF", "ActorVF", "FlagAnim"];
 
     private Renderer[] _renderers = [];
     private Light? _sun;

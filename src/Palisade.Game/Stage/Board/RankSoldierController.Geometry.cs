@@ -13,7 +13,7 @@ public sealed partial class RankSoldierController
     private static readonly Vector3 GroupShift = new(-0.35f, 0, -0.42f);
 
     /// <summary>How one to five figures stand on a cell.</summary>
-    private static readonly IReadOnlyList<(Vector3[] Places, float ShiftZ)> Groups =
+    private static readonly ImmutableArray<(ImmutableArray<Vector3> Places, float ShiftZ)> Groups =
     [
         ([Vector3.Zero], 0),
         ([new(-1, 0, 0), new(1, 0, 0)], 0),
@@ -49,7 +49,7 @@ public sealed partial class RankSoldierController
     /// <summary>Where one figure of a group stands that is centred on a point.</summary>
     public Vector3 GetSoldierPos(Vector3 point, int total, int index)
     {
-        if (total < 1 || total > Groups.Count) return GroupShift;
+        if (total < 1 || total > Groups.Length) return GroupShift;
 
         var (places, shiftZ) = Groups[total - 1];
         return point + places[index] + new Vector3(0, 0, shiftZ) + GroupShift;

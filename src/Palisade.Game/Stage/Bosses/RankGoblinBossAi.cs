@@ -12,12 +12,9 @@ public sealed class RankGoblinBossAi(ZombieModelData model) : RankNormalBossAi(m
     private const float FlameHeight = 2;
     private const float FlameSeconds = 3;
     private const float FlameInterval = 0.03f;
-    private const int Minions = 5;
-    private const int MinionLevelGap = 4;
-    private const float MinionInterval = 0.1f;
-    private const float MinionDelay = 1;
-    private const float MinionDepth = 3.5f;
-    private const float SummonsSeconds = 10;
+
+    /// <summary>The first place of the summons: the camp's half circle mirrored, so that it lies on the boss's +z side.</summary>
+    private static readonly Vector3 FirstSummoningOffset = Vector3.Right * 5;
 
     private bool _isInSkill2;
     private SceneObject? _effect;
@@ -37,10 +34,11 @@ public sealed class RankGoblinBossAi(ZombieModelData model) : RankNormalBossAi(m
     public override void Skill0(int kind)
     {
         _isInSkill2 = true;
-        Loans.Repeat(Minions, MinionInterval, Summon, delay: MinionDelay);
-        Loans.Repeat(Minions, MinionInterval, nth =>
-            AgentEffects.Particle(ModelId + "_attack2", Animation.playSpeedValue)?.ShowAt(SummoningPlace(nth)));
-        Loans.After(SummonsSeconds, () => _isInSkill2 = false);
+        Loans.Repeat(GoblinSummons.Minions, GoblinSummons.Interval, Summon, delay: GoblinSummons.Delay);
+        Loans.Repeat(GoblinSummons.Minions, GoblinSummons.Interval, nth => AgentEffects
+            .Particle(GoblinSummons.MarkEffect, Animation.playSpeedValue)
+            ?.ShowAt(GoblinSummons.MarkPlace(Position, FirstSummoningOffset, nth)));
+        Loans.After(GoblinSummons.Seconds, () => _isInSkill2 = false);
     }
 
     public override bool Die()
@@ -50,14 +48,12 @@ public sealed class RankGoblinBossAi(ZombieModelData model) : RankNormalBossAi(m
         return base.Die();
     }
 
-    private Vector3 SummoningPlace(int nth) => Position + Quaternion.Euler(0, -45 * nth, 0).Rotate(new Vector3(5, 0, 0));
-
     private void Summon(int nth)
     {
         if (!Board.IsFighting) return;
-        if (Horde.GenerateLvMonT(Math.Max(RankZombieDataData.Level - MinionLevelGap, 1)) is not { } minion) return;
+        if (Horde.GenerateLvMonT(GoblinSummons.MinionLevel(RankZombieDataData.Level)) is not { } minion) return;
 
-        minion.Position = SummoningPlace(nth) + Vector3.Down * MinionDepth;
+        minion.Position = GoblinSummons.MinionPlace(Position, FirstSummoningOffset, nth);
         minion.Self.Rotation = Quaternion.Euler(0, 180, 0);
     }
 

@@ -12,7 +12,7 @@ public partial class RankNormalBossAi(ZombieModelData model) : RankZombieAi(mode
     private const float TargetCircleRadius = 5;
     private const string StoneGuardianId = "monster_model_303001";
 
-    private static readonly IReadOnlyList<string> _attackAni = [nameof(AnimateMode.Attack_0)];
+    private static readonly ImmutableArray<string> _attackAni = [nameof(AnimateMode.Attack_0)];
 
     public override bool IsBoss => true;
 

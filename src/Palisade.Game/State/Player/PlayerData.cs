@@ -24,8 +24,8 @@ public sealed partial class PlayerData
     /// <summary>Set by every change of the player level; the level-up screen reads and clears it.</summary>
     public bool HasUnlockLevel { get; set; }
 
-    /// <summary>The highest soldier level; soldiers of this level do not merge.</summary>
-    public int maxLevel => 44;
+    /// <summary>The highest soldier level, which the soldier table sets; soldiers of this level do not merge.</summary>
+    public int maxLevel => TableService.sharedInstance.SoldierAttributeTable.TopLevel;
 
     public bool IsFromRank { get; set; }
 

@@ -6,7 +6,6 @@ public sealed partial class SoldierDataService
     private const float LevelUpDelay = 0.5f;
     private const int AirSupplyLevel = 6;
     private const int StageModeLevel = 7;
-    private const int FirstDragonLevel = 12;
     private const int FirstAirSupplyHeadStart = 90;
 
     /// <summary>Turns two soldiers into one of the next level on the second one's slot.</summary>
@@ -48,7 +47,7 @@ public sealed partial class SoldierDataService
     {
         switch (level)
         {
-            case FirstDragonLevel when !Tutorial.IsFirstDragonHatch:
+            case DragonController.FirstDragonLevel when !Tutorial.IsFirstDragonHatch:
                 DragonController.sharedInstance.AcquireDragon(DragonController.FireDragon);
                 Tutorial.IsFirstDragonHatch = true;
                 TrackEvent.Event("Dragon01_Unlock");

@@ -7,7 +7,14 @@ public sealed partial class SoldierAttributeTable : LookupTable<string, SoldierA
 {
     private const int FirstId = 200000;
 
-    public SoldierAttributeTable(SoldierAttributeInfo asset) : base(asset.Data, row => row.Id) => ReloadLevelUps();
+    public SoldierAttributeTable(SoldierAttributeInfo asset) : base(asset.Data, row => row.Id)
+    {
+        TopLevel = Rows.Count == 0 ? 0 : Rows.Max(row => row.Level);
+        ReloadLevelUps();
+    }
+
+    /// <summary>The highest soldier level: that of the last row, so that a soldier added at the top needs no code.</summary>
+    public int TopLevel { get; }
 
     public SoldierAttributeData? GetSoldierData(string id) => Find(id, "Can not find soldierAttributeData by id ");
 

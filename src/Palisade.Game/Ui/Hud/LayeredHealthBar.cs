@@ -8,7 +8,7 @@ public sealed class LayeredHealthBar(ProgressBar _bossHpBar)
     private const float middleBarSpeed = 0.05f;
     private const float SmallestChange = 0.001f;
 
-    private static readonly IReadOnlyList<Color> colors =
+    private static readonly ImmutableArray<Color> colors =
         [Color.FromBytes(0, 98, 245), Color.FromBytes(83, 196, 0), Color.FromBytes(245, 161, 0), Color.FromBytes(133, 0, 245)];
 
     private static readonly Color TrailColor = new(0.9622642f, 0.1679423f, 0.1833409f);
@@ -34,7 +34,7 @@ public sealed class LayeredHealthBar(ProgressBar _bossHpBar)
     /// <summary>The health that is left in all layers together.</summary>
     public double LevelBlood { get; private set; }
 
-    private int IndexBeneath => (colorIndex + colors.Count - 1) % colors.Count;
+    private int IndexBeneath => (colorIndex + colors.Length - 1) % colors.Length;
     private Color CurrentColor => count > 0 ? colors[colorIndex] : LastLayerColor;
 
     public void InitBlood(double number, int barNum)
@@ -45,7 +45,7 @@ public sealed class LayeredHealthBar(ProgressBar _bossHpBar)
         currentBar.FillAmount = middleBar.FillAmount = ray.FillAmount = 1;
         count = barNum - 1;
         oneBarBlood = curBlood = number / barNum;
-        colorIndex = count % colors.Count;
+        colorIndex = count % colors.Length;
         currentBar.Tint = CurrentColor;
         (middleBar.Tint, middleBar.Visible) = (TrailColor, true);
         (nextBar.Tint, nextBar.Visible) = (colors[IndexBeneath], count > 0);
@@ -114,7 +114,7 @@ public sealed class LayeredHealthBar(ProgressBar _bossHpBar)
         curBlood -= oneBarBlood;
         curTargetValue -= 1;
         nextBar.Tint = colors[colorIndex];
-        colorIndex = (colorIndex + 1) % colors.Count;
+        colorIndex = (colorIndex + 1) % colors.Length;
         currentBar.Tint = colors[colorIndex];
     }
 

@@ -8,7 +8,6 @@ public sealed partial class UIMainPanelController
 {
     public const float FoodInterval = 5f;
 
-    private const int DragonUnlockLevel = 12;
     private const int FoodPerCollection = 10;
 
     private Label? _hatchCD;
@@ -38,7 +37,7 @@ public sealed partial class UIMainPanelController
     public int FoodProgress { get; private set; }
 
     private static DragonController Dragons => DragonController.sharedInstance;
-    private static bool AreDragonsLocked => Player.UnlockLevel < DragonUnlockLevel;
+    private static bool AreDragonsLocked => Player.UnlockLevel < DragonController.FirstDragonLevel;
     private static bool IsHullUnbroken => UIDragonController.IsHatch;
 
     public void ShowDragonUI()

@@ -11,7 +11,7 @@ public sealed class DragonChangeController : Component
     public static DragonChangeController? Instance => Host.Current.Find<DragonChangeController>();
 
     /// <summary>The dragon of each booth.</summary>
-    public static IReadOnlyList<string> BoothIds { get; } = [DragonController.FireDragon, DragonController.WindDragon];
+    public static ImmutableArray<string> BoothIds { get; } = [DragonController.FireDragon, DragonController.WindDragon];
 
     public SaveChangeData SaveChangeData { get; set; }
     public SceneObject? origin { get; set; }

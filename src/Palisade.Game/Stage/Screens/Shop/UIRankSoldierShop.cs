@@ -6,10 +6,11 @@ namespace Palisade.Game.UI;
 /// <summary>The three offers of a free soldier: one for a tap and two for an advert.</summary>
 public sealed class UIRankSoldierShop : PanelBehavior
 {
-    private static readonly IReadOnlyList<string> OfferIds = ["901000", "901001", "901002"];
+    private static readonly ImmutableArray<string> OfferIds = ["901000", "901001", "901002"];
 
     private Clock? FreeSoldierTimeClock;
 
+    /// <summary>None until the stage's soldier shop has first been opened.</summary>
     public static UIRankSoldierShop? Instance => Host.Current.Find<UIRankSoldierShop>();
 
     public List<UIRankSoldierShopItem> UiRankSoldierShopItems { get; } = [];
@@ -35,8 +36,8 @@ public sealed class UIRankSoldierShop : PanelBehavior
     {
         FreeSoldierTimeClock?.Pause();
         Hide();
-        StageHud?.DetectionFreeSoldier();
-        StageHud?.IsOpenAnyWindows = false;
+        StageHud.Present().DetectionFreeSoldier();
+        StageHud.Present().IsOpenAnyWindows = false;
         Showout.Stop();
         ShowInit.Play();
     }

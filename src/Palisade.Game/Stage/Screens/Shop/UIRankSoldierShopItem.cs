@@ -93,7 +93,7 @@ public sealed class UIRankSoldierShopItem
 
     private bool HasRoom()
     {
-        if (StageHud?.RoomLeft >= _row.GetHero + _row.GetSoldier) return true;
+        if (StageHud.Present().RoomLeft >= _row.GetHero + _row.GetSoldier) return true;
 
         Windows.ShowTips(TextOf("10208"));
         return false;
@@ -106,6 +106,6 @@ public sealed class UIRankSoldierShopItem
         Progress.SaveAdRefreshTimeData(_index);
         FreeTimeUpdate();
         _closeShop();
-        StageHud?.SendGift(_row.SoldierId[kind], DeliverySeconds);
+        StageHud.Present().SendGift(_row.SoldierId[kind], DeliverySeconds);
     }
 }

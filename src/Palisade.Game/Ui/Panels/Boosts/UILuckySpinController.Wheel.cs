@@ -12,7 +12,7 @@ public sealed partial class UILuckySpinController
     private const float SectorDegrees = 45;
 
     /// <summary>The rows of the sectors, clockwise from the pointer; the first is the jackpot.</summary>
-    private static readonly string[] Sectors = ["700000", "700001", "700002", "700003", "700004", "700005", "700006", "700007"];
+    private static readonly ImmutableArray<string> Sectors = ["700000", "700001", "700002", "700003", "700004", "700005", "700006", "700007"];
 
     private readonly Stored<int> _gemNums = StoredKey.HiddenInt("Pond", absent: StartingPond);
     private string _rewardId = Sectors[0];

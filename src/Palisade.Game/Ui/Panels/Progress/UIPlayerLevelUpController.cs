@@ -8,6 +8,7 @@ public sealed class UIPlayerLevelUpController : PanelBehavior
 {
     private const int LevelsPerBar = 2;
     private const int Bars = 3;
+    private const string LevelMarkText = "42533";
     private const int LevelsPerTrack = LevelsPerBar * Bars;
 
     public static UIPlayerLevelUpController? Instance => Host.Current.Find<UIPlayerLevelUpController>();
@@ -57,7 +58,7 @@ public sealed class UIPlayerLevelUpController : PanelBehavior
 
     public void ClickClose()
     {
-        Hud?.IsWait = false;
+        Hud.Present().IsWait = false;
         ClickSound();
         if (Player.HasUnlockLevel)
         {
@@ -98,7 +99,7 @@ public sealed class UIPlayerLevelUpController : PanelBehavior
     {
         for (var mark = 0; mark <= Bars; mark++)
         {
-            mainView.Label($"txt_Lv{mark + 1}").Text = $"Lv.{firstMark + mark * LevelsPerBar}";
+            mainView.Label($"txt_Lv{mark + 1}").Text = TextOf(LevelMarkText).Fmt(firstMark + mark * LevelsPerBar);
         }
 
         for (var segment = 1; segment <= Bars; segment++)

@@ -9,7 +9,7 @@ public sealed class UISettingController : PanelBehavior
     private const int LoginGems = 20;
     private const float EntranceDelay = 0.2f;
 
-    private static readonly IReadOnlyList<DeviceLanguage> Offered =
+    private static readonly ImmutableArray<DeviceLanguage> Offered =
     [
         DeviceLanguage.English, DeviceLanguage.ChineseTraditional, DeviceLanguage.ChineseSimplified, DeviceLanguage.German,
         DeviceLanguage.Spanish, DeviceLanguage.French, DeviceLanguage.Russian, DeviceLanguage.Turkish, DeviceLanguage.Japanese,
@@ -85,7 +85,7 @@ public sealed class UISettingController : PanelBehavior
         ResetEntries();
         mainView.Play("t3");
         KeepLanguage();
-        Hud?.ChangeLanguge();
+        Hud.Present().ChangeLanguge();
     }
 
     public void ClickClose()
@@ -117,7 +117,7 @@ public sealed class UISettingController : PanelBehavior
         if (OribelAnalysis.IsLogin()) RemoveLoginEntry();
         btn_Logon?.OnTap(LogIn);
 
-        while (list_Language.Children.Count < Offered.Count) list_Language.AddItem();
+        while (list_Language.Children.Count < Offered.Length) list_Language.AddItem();
         setting_Language.OnTap("btn_Confirm", ClickConfirm);
         btn_Close.OnTap(ClickClose);
         btn_Music.OnTap(ClickMusic).Selected = Sounds.soundMusicMute;

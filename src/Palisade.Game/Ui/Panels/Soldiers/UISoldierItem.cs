@@ -8,6 +8,7 @@ public sealed class UISoldierItem : View
 {
     private const int IdBeforeFirst = 199999;
     private const int AlwaysOnSaleUpTo = 3;
+    private const string DiscountText = "42532";
     private const float GoldIconX = 33;
     private const float GemIconX = 71;
 
@@ -52,7 +53,7 @@ public sealed class UISoldierItem : View
 
         var pricePercent = ScienceDataService.sharedInstance.GetAddition(ScienceAdditionType.ReduceSoldierPrice);
         image_Off.Visible = pricePercent < 100;
-        image_Off.Label("txt_Off").Text = "{0:G7}% Off".Fmt(100 - pricePercent);
+        image_Off.Label("txt_Off").Text = TextOf(DiscountText).Fmt("{0:G7}".Fmt(100 - pricePercent));
         soldier_Item.Label("txt_EarningsNum").Text = data.IncomeText;
         soldier_Item.Label("txt_AttackNum").Text = data.AttackText;
     }
@@ -165,7 +166,7 @@ public sealed class UISoldierItem : View
 
         Player.FreeADSoldier = false;
         ResetBtn();
-        Hud?.isOpenSoldierNew = true;
-        Hud?.soldierItemData = soldier;
+        Hud.Present().isOpenSoldierNew = true;
+        Hud.Present().soldierItemData = soldier;
     }
 }

@@ -79,7 +79,9 @@ public sealed class UISoldierLevelUp : PanelBehavior
         btn_AD.OnTap(ClickAD);
     }
 
-    private static string Gain(string before, string after) => $"{before} -> [color=#228741]{after}[/color]";
+    private const string GainArrow = "<img src='frames/arrow' width='34' height='30'/>";
+
+    private static string Gain(string before, string after) => $"{before} {GainArrow} [color=#228741]{after}[/color]";
 
     private void Describe(SoldierAttributeData soldier, string picture, string level, string name)
     {
