@@ -66,4 +66,31 @@ public sealed class CampSoldierTests
         game.WaitUntil(() => SoldierOn(0).soldierAiData.collect, 120);
         game.WaitUntil(() => SoldierOn(0).soldierAiData is { collect: false, Attack: true }, 120);
     }
+
+    [Fact]
+    public void A_drop_balloon_is_seen_only_while_it_holds_its_soldier_from_above()
+    {
+        int[] slots = [0, 5, 10];
+        using var game = GameDriver.AfterTutorial(slots.Select(slot => (slot, 7)).ToArray());
+        var carriers = slots.Select(slot => BattleService.sharedInstance.GetIndex(slot).FindDescendant("Carrier")!).ToArray();
+        var seen = new bool[slots.Length];
+        for (var frame = 0; frame < 300; frame++)
+        {
+            game.Frame();
+            for (var i = 0; i < slots.Length; i++)
+            {
+                if (!carriers[i].IsActiveInScene) continue;
+
+                seen[i] = true;
+                var soldier = Soldiers.FirstOrDefault(soldier => soldier.SoldierInfo.Index == slots[i]);
+                Assert.NotNull(soldier);
+                if (!soldier.soldierAiData.FirstAirborne) continue;
+
+                Assert.InRange(carriers[i].Position.Y - soldier.Position.Y, -0.8f, 0.8f);
+            }
+        }
+
+        Assert.All(seen, Assert.True);
+        Assert.All(carriers, carrier => Assert.False(carrier.IsActiveInScene));
+    }
 }
