@@ -34,8 +34,14 @@ public sealed class WindowPlayTests
         static bool IsGreen(int color) => (color >> 8 & 0xff) > (color >> 16) + 40 && (color >> 8 & 0xff) > (color & 0xff) + 40;
     }
 
-    [Fact]
-    public void A_merge_is_kept_when_the_window_is_destroyed_right_after_it()
+    /// <summary>
+    /// Within the seconds between two periodic saves, the window goes as a tool or a failing window manager takes it, or the
+    /// whole connection to the display goes, after which the system's library ends the process itself.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_merge_is_kept_when_the_window_or_the_display_goes_right_after_it(bool severDisplay, int exitCode)
     {
         var setup = new GameSetup { Lessons = Lessons.All, Soldiers = [(1, 1), (2, 1)] };
         (Vector2 From, Vector2 To) drag;
@@ -49,19 +55,20 @@ public sealed class WindowPlayTests
         using var game = new InstalledGame(setup);
         game.Start();
         game.AwaitCamp();
+
         // The soldiers drop onto their slots first.
         Thread.Sleep(3000);
-
-        // Within the seconds between two periodic saves, the window goes, as a tool or a failing window manager takes it.
         var (from, to) = (OnScreen(drag.From), OnScreen(drag.To));
         var path = string.Join(' ', Enumerable.Range(1, 6).Select(step => Vector2.Lerp(from, to, step / 6f))
             .Select(point => $"sleep 0.05 mousemove {point.X:0} {point.Y:0}"));
-        game.Display.Do(
-            $"mousemove {from.X:0} {from.Y:0} mousedown 1 {path} sleep 0.1 mouseup 1 sleep 0.3 search --name Palisade windowclose");
+        var window = game.Display.Do(
+            $"mousemove {from.X:0} {from.Y:0} mousedown 1 {path} sleep 0.1 mouseup 1 sleep 0.3 search --name Palisade");
+        if (severDisplay) Programs.Run("xkill", game.Display.Name, "-id", window);
+        else game.Display.Do($"windowclose {window}");
         Assert.True(game.Process.WaitForExit(Programs.Patience), "The game went on without its window.");
 
         Assert.Equal([(2, 2)], game.Inspect(GameDriver.CurrentRoster));
-        Assert.Equal(0, game.Process.ExitCode);
+        Assert.Equal(exitCode, game.Process.ExitCode);
     }
 
     private static Vector2 OnScreen(Vector2 point) => Corner + point * 540 / Screen.Width;

@@ -34,6 +34,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The player asked to close the window, or it is gone.</summary>
     public bool IsClosing => Raylib.WindowShouldClose() || _loss is { IsLost: true };
 
+    /// <summary>On Linux the process can be ended without a close when the display goes; this is then done first.</summary>
+    public void BeforeForcedEnd(Action last) => _loss?.BeforeForcedEnd = last;
+
     public bool HasFocus => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 
     public Letterbox Picture => Letterbox.In(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
