@@ -129,7 +129,8 @@ public sealed partial class UIMainPanelController
         isPress = false;
         if (!Tutorial.isOpenAir)
         {
-            UIGuidelines.Instance.Present().handTipOver(TipType.TipAir);
+            // A player may find the balloon before any lesson has opened the tutorial's overlay.
+            UIGuidelines.Instance?.handTipOver(TipType.TipAir);
             Tutorial.isOpenAir = true;
             Tutorial.battlePause = false;
         }
