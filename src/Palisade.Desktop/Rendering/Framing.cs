@@ -10,7 +10,7 @@ public readonly record struct Framing(Quaternion Rotation, Box Bounds)
     /// <summary>Sees the face of a figure that looks along +z, a little from the side.</summary>
     public static Framing Front => From(pitch: 14, yaw: 205);
 
-    /// <summary>Looks at nothing yet; widen it with <see cref="Including"/>.</summary>
+    /// <summary>Looks at nothing yet; widen it with <see cref="Including(SceneObject)"/>.</summary>
     public static Framing From(float pitch, float yaw) => new(Quaternion.Euler(pitch, yaw, 0), Box.Empty);
 
     /// <summary>Widened to hold all that is drawn at and below an object at this moment.</summary>

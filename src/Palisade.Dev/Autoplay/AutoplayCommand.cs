@@ -44,7 +44,10 @@ public sealed class AutoplayCommand : IDevCommand
             Monkey = given.GetValue(_monkey),
             Setup = new()
             {
-                Seed = given.GetValue(_seed), Settings = given.GetValue(_set) ?? [], SaveFile = save, DataFolder = folder,
+                Seed = given.GetValue(_seed),
+                Settings = given.GetValue(_set) ?? [],
+                SaveFile = save,
+                DataFolder = folder,
             },
             Album = album,
             Painter = album?.Studio ?? painter,

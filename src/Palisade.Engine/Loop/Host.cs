@@ -87,7 +87,14 @@ public sealed partial class Host : IDisposable
 
     /// <summary>Runs work on another thread and hands the finished task back at the start of a later frame.</summary>
     public void RunInBackground<T>(Func<Task<T>> work, Action<Task<T>> finished) =>
-        Task.Run(work).ContinueWith(task => Post(() => finished(task)), TaskScheduler.Default);
+        Background.Run(work).ContinueWith(task => Post(() => finished(task)), TaskScheduler.Default);
+
+    /// <summary>
+    /// Runs work that blocks for long, such as a receive loop, on a thread of its own, and hands the finished task back at the
+    /// start of a later frame. The work reports along the way through <see cref="Post"/>.
+    /// </summary>
+    public void RunInBackground(Action work, Action<Task> finished) =>
+        Background.RunLong(work).ContinueWith(task => Post(() => finished(task)), TaskScheduler.Default);
 
     /// <summary>Runs a callback; if it throws, logs the error and carries on.</summary>
     public void Guard(Action? callback) => Guard(callback, static action => action?.Invoke());

@@ -22,8 +22,6 @@ public class MaterialProperties
 
     public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
 
-    public IReadOnlyList<float>? GetArray(string name) => _arrays.GetValueOrDefault(name);
-
     public void Set(string name, float value) => Set(name, new Vector4(value, 0, 0, 0));
 
     public void Set(string name, Color value) => Set(name, value.AsVector);

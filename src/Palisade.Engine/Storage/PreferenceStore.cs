@@ -71,7 +71,7 @@ public sealed class PreferenceStore
 
         var snapshot = TakeSnapshot();
         if (_file is MemorySaveFile) Report(Write(snapshot));
-        else _writing = Task.Run(() => Write(snapshot));
+        else _writing = Background.Run(() => Write(snapshot));
     }
 
     internal void WaitForWrites()

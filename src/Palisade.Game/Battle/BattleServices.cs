@@ -22,7 +22,10 @@ public static class BattleServices
     public static MovePathController Paths => MovePathController.Instance;
     public static ClickController Taps => Host.Current.Require<ClickController>();
 
-    /// <summary>The main HUD; none until the idle scene has first loaded.</summary>
+    /// <summary>
+    /// The main HUD; none until the idle scene has first loaded, and none in a run of the rules without screens. Rules that
+    /// also run then reach it with <c>?.</c>; the others bind it with <see cref="Presence.Present{T}"/>.
+    /// </summary>
     public static UIMainPanelController? Hud => UIMainPanelController.Instance;
 
     /// <summary>A count-down. Leaving the scene completes it at once.</summary>
@@ -31,6 +34,14 @@ public static class BattleServices
 
     /// <summary>A count-up that runs until it is cancelled or the scene is left.</summary>
     public static Clock CountUp(float seconds, Action action) => TimerService.sharedInstance.Increase(0f, seconds, action);
+
+    /// <summary>A count-down of the battle: it stands still while the battle is paused.</summary>
+    public static Clock BattleCountDown(float seconds, Action action) => CountDown(seconds, action).HeldWhile(IsBattlePaused);
+
+    /// <summary>A count-up of the battle: it stands still while the battle is paused.</summary>
+    public static Clock BattleCountUp(float seconds, Action action) => CountUp(seconds, action).HeldWhile(IsBattlePaused);
+
+    private static bool IsBattlePaused() => Tutorial.battlePause;
 
     public static void Cancel(Clock? clock)
     {

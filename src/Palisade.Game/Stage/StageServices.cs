@@ -13,6 +13,7 @@ public static class StageServices
     public static RankZombieService Horde => RankZombieService.sharedInstance;
     public static RankBulletService Shots => RankBulletService.sharedInstance;
     public static RankBattleValue Bonuses => ScienceDataService.sharedInstance.RankBattleValue;
+    /// <summary>The stage HUD; none in the camp and in a run of the stage rules without screens.</summary>
     public static UIRankController? StageHud => UIRankController.Instance;
     public static CameraMoveController? StageCamera => CameraMoveController.Instance;
 

@@ -42,7 +42,10 @@ public class StageBossTests : StageTest
         Enter(Sword);
         Horde.CreateRankBossAi(new ZombieTransData
         {
-            ModleId = RankZombieAi.ArcherId, ZombieLevel = 9, Rotation = Quaternion.Identity, IsBoss = true,
+            ModleId = RankZombieAi.ArcherId,
+            ZombieLevel = 9,
+            Rotation = Quaternion.Identity,
+            IsBoss = true,
         });
         Field.Wait(0.1);
         Until(Soldier.SetRunToShoot);

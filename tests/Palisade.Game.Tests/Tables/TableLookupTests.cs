@@ -48,9 +48,17 @@ public sealed class TableLookupTests : IDisposable
     }
 
     [Fact]
+    public void The_boost_lesson_names_the_boost_button_in_every_language()
+    {
+        var texts = Tables.LanguageTable;
+        Assert.All(texts.Languages, language => Assert.Contains(
+            texts.GetString("40005", language), texts.GetString("23004", language), StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_better_soldier_waits_across_restarts_until_the_stage_mode_has_shown_it()
     {
-        int Archer() => Tables.SoldierAttributeTable.GetRankData(SoldierAnimatorType.Arrow).Level;
+        static int Archer() => Tables.SoldierAttributeTable.GetRankData(SoldierAnimatorType.Arrow).Level;
         Assert.Equal(8, Tables.SoldierAttributeTable.GetRankData(SoldierAnimatorType.Magic).Level);
 
         Tables.SoldierAttributeTable.CheckMaxLevelSoldierType(10, isInit: false);
@@ -105,7 +113,7 @@ public sealed class TableLookupTests : IDisposable
     [Fact]
     public void The_pot_reweights_the_lucky_spin_for_this_run_only()
     {
-        (int, int, int, int) WeightsAt(int pot)
+        static (int, int, int, int) WeightsAt(int pot)
         {
             Tables.RotaryTable.GetRandomReward(pot, out _, type: 1);
             var wheel = Tables.RotaryTable.ListData_1;

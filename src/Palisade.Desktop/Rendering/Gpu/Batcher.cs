@@ -25,7 +25,7 @@ internal sealed unsafe class Batcher : IDisposable
         run is [{ Mesh: null or { BoneCount: 1 } }] ? ShaderOptions.Single : ShaderOptions.None;
 
     public void UploadSprites(DrawList list) =>
-        Gl.Upload<SpriteVertex>(Gl.ArrayBuffer, _spriteBuffer, CollectionsMarshal.AsSpan(list.Triangles), Gl.StreamDraw);
+        Gl.Upload(Gl.ArrayBuffer, _spriteBuffer, CollectionsMarshal.AsSpan(list.Triangles), Gl.StreamDraw);
 
     public void DrawSprites(in DrawItem item)
     {
@@ -88,7 +88,7 @@ internal sealed unsafe class Batcher : IDisposable
 
     private void UploadBlock()
     {
-        Gl.Upload<Vector4>(Gl.UniformBuffer, _copies, _block, Gl.StreamDraw);
+        Gl.Upload(Gl.UniformBuffer, _copies, _block, Gl.StreamDraw);
         Gl.BindBufferBase(Gl.UniformBuffer, ShaderProgram.CopiesBlock, _copies);
     }
 }

@@ -26,8 +26,8 @@ internal sealed unsafe class GpuGeometry : IDisposable
         foreach (var (vertex, place) in places) vertices[place] = vertex;
 
         Gl.BindVertexArray(_array);
-        Gl.Upload<GpuVertex>(Gl.ArrayBuffer, _vertices, vertices, Gl.StaticDraw);
-        Gl.Upload<int>(Gl.IndexBuffer, _indices, indices, Gl.StaticDraw);
+        Gl.Upload(Gl.ArrayBuffer, _vertices, vertices, Gl.StaticDraw);
+        Gl.Upload(Gl.IndexBuffer, _indices, indices, Gl.StaticDraw);
         Gl.Layout((0, 3), (1, 3), (2, 4), (3, 4));
         Gl.BindVertexArray(0);
     }

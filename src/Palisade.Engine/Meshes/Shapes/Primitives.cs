@@ -62,7 +62,7 @@ internal static class Primitives
     /// <summary>A ramp that is tall at the back (-z) and comes to an edge at the front.</summary>
     public static Surface Wedge(Vector3 size)
     {
-        Vector3[] Ring(float y, float front) => [new(1, y, front), new(1, y, -1), new(-1, y, -1), new(-1, y, front)];
+        static Vector3[] Ring(float y, float front) => [new(1, y, front), new(1, y, -1), new(-1, y, -1), new(-1, y, front)];
         return new Surface().Loft([Ring(-1, 1), Ring(1, -1)]).Move(corner => corner * size / 2);
     }
 

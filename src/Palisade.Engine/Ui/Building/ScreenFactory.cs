@@ -11,11 +11,6 @@ public sealed class ScreenFactory
 
     private readonly Dictionary<string, Func<View>> _classes = [];
 
-    /// <summary>Whether any screen or picture belongs to the package.</summary>
-    public bool HasPackage(string package) =>
-        Content.Names(Kind).Concat(Content.Names("textures"))
-            .Any(name => name.StartsWith(package + "/", StringComparison.Ordinal));
-
     /// <summary>Has every view built from that file, alone or as a child, be of this class.</summary>
     public void Register<T>(string address) where T : View, new() => _classes[Resolve(address)] = () => new T();
 

@@ -20,8 +20,5 @@ public static class WidgetTweens
     public static Tween TweenAlpha(this Widget widget, float to, float seconds) =>
         Tween.To(widget.Alpha, to, seconds, value => widget.Alpha = value).For(widget);
 
-    public static Tween TweenRotation(this Widget widget, float to, float seconds) =>
-        Tween.To(widget.Rotation, to, seconds, value => widget.Rotation = value).For(widget);
-
     public static void KillTweens(this Widget widget) => Tween.KillAll(widget);
 }

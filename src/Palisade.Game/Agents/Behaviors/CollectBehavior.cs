@@ -1,5 +1,3 @@
-using static Palisade.Game.BattleServices;
-
 namespace Palisade.Game.AI;
 
 /// <summary>Mines at the crystal of the soldier's side, announcing each spell of work once.</summary>

@@ -60,9 +60,9 @@ public partial class NormalBossAi
         if (Tutorial.isOpenEnergyFunc) Wallet.AutoAddEnergy(EnergyReward);
         if (Bootstrap.IsLevel)
         {
-            Hud?.StopBossTime();
+            Hud.Present().StopBossTime();
             Levels.LevelComplete(Position);
-            Hud?.LevelStartShow();
+            Hud.Present().LevelStartShow();
         }
 
         AchievementDataService.sharedInstance.AddKillBoss(1);
@@ -128,7 +128,7 @@ public partial class NormalBossAi
     {
         BossWinName = "";
         Animation.ClearMust();
-        SoldierController.sharedInstance?.BossFailFly();
+        SoldierController.sharedInstance.Present().BossFailFly();
         CheckMoveFlag = false;
         CountDown(DefeatBeatSeconds, () =>
         {

@@ -32,13 +32,13 @@ public sealed partial class DragonSkillService : Singleton<DragonSkillService>
     public void StartSkill()
     {
         IsInSkill = true;
-        UIHeaderBar.Instance?.HideHearBar();
+        UIHeaderBar.Instance.Present().HideHearBar();
     }
 
     public void EndSkill()
     {
         IsInSkill = false;
-        UIHeaderBar.Instance?.ShowHeadBar();
+        UIHeaderBar.Instance.Present().ShowHeadBar();
     }
 
     /// <summary>The share of its full health that a zombie of this kind loses to the skill last started.</summary>

@@ -16,7 +16,7 @@ public partial class ZombieAI
     {
         if (!CanBeFind || CanNotAttack) return;
 
-        if (Bootstrap.IsLevel) Hud?.ChangeBlood(-Math.Min(power, m_Healthy));
+        if (Bootstrap.IsLevel) Hud.Present().ChangeBlood(-Math.Min(power, m_Healthy));
         else if (IsBoss) ShowBossHealth();
         base.SubtractHealthy(power);
     }

@@ -104,12 +104,12 @@ public partial class ZombieAI : AIBase, IClipEventReceiver
 
     public virtual void ScreenShack()
     {
-        CameraHelper.Instance?.StartShack();
+        CameraHelper.Instance.Present().StartShack();
         Cancel(_shakeClock);
         _shakeClock = CountDown(ShakeSeconds, () =>
         {
             _shakeClock = null;
-            CameraHelper.Instance?.StopShack();
+            CameraHelper.Instance.Present().StopShack();
         });
     }
 

@@ -76,17 +76,17 @@ public sealed partial class BattleService
     public void MoveToDragonScene()
     {
         CurSceneType = SceneType.Dragon;
-        CameraHelper.Instance?.MoveToDragon();
-        WeatherCon.Instance?.ChangeParticlePos();
+        CameraHelper.Instance.Present().MoveToDragon();
+        WeatherCon.Instance.Present().ChangeParticlePos();
         CustomEventType.ChangeCollectBar.Raise("0");
-        Hud?.Hide();
+        Hud.Present().Hide();
     }
 
     public void MoveToSoldierScene()
     {
         CurSceneType = SceneType.SoldierFight;
-        CameraHelper.Instance?.MoveToSoldier();
-        WeatherCon.Instance?.ChangeParticlePos();
+        CameraHelper.Instance.Present().MoveToSoldier();
+        WeatherCon.Instance.Present().ChangeParticlePos();
         CustomEventType.ChangeCollectBar.Raise("1");
         Bootstrap.ShowMainPanel();
     }

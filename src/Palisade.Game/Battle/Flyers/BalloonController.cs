@@ -109,7 +109,7 @@ public sealed class BalloonController : Component
         if (_isFristAirOpen)
         {
             _isFristAirOpen = false;
-            Hud?.OpenAirTip();
+            Hud.Present().OpenAirTip();
         }
 
         if (UIGuidelines.Instance is not { TipId: TutorialTextId } tutorial) return;

@@ -42,16 +42,16 @@ public sealed class GetGoldShow : Singleton<GetGoldShow>
                 .OnComplete(() =>
                 {
                     Park(coin);
-                    Hud?.GoldUp();
+                    Hud.Present().GoldUp();
                 });
         }
 
         CountDown(0.6f, () =>
         {
             CustomEventType.GoldChange.Raise();
-            Hud?.OpenGetGoldEffct();
+            Hud.Present().OpenGetGoldEffct();
         });
-        CountDown(1.8f, () => Hud?.CloseGetGoldEffct());
+        CountDown(1.8f, () => Hud.Present().CloseGetGoldEffct());
     }
 
     private static Vector3 ToLocal(Vector2 hudPoint) => new(hudPoint.X, -hudPoint.Y, 0f);

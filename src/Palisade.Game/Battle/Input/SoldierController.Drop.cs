@@ -126,11 +126,11 @@ public sealed partial class SoldierController
     private static void FinishTutorial()
     {
         Battlefield.Guide(false);
-        UIGuidelines.Instance?.handTipOver(TipType.TipMining);
-        UIGuidelines.Instance?.Hide();
+        UIGuidelines.Instance.Present().handTipOver(TipType.TipMining);
+        UIGuidelines.Instance.Present().Hide();
         Tutorial.isFirstCollect = true;
         Tutorial.isCompleted = true;
-        Hud?.FirstStartLevl();
+        Hud.Present().FirstStartLevl();
         Levels.StartLevel();
         Zombies.StartSpawnZombie();
     }
@@ -155,9 +155,10 @@ public sealed partial class SoldierController
 
     private void Drop(SoldierAI held)
     {
-        if (PointerRay.Cast(Layer.Touch, PlaneReach)?.Object.Tag == TagAndLayerHelper.TAG_DEl)
+        // The bin shows only after a moment of dragging; until then its place is field like any other.
+        if (PointerRay.Cast(Layer.Touch, PlaneReach)?.Object.Tag == TagAndLayerHelper.TAG_DEl && Hud is { IsBinShown: true })
         {
-            Hud?.DeleteSoldier();
+            Hud.Present().DeleteSoldier();
             return;
         }
 

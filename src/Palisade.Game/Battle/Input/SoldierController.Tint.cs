@@ -22,7 +22,7 @@ public sealed partial class SoldierController
     public void ChangeTimeColor()
     {
         _changeTimeColorRoutine?.Stop();
-        _changeTimeColorRoutine = StartRoutine(FadeTo(WeatherCon.Instance?.CurTime == DayTime.Day ? Day : Night));
+        _changeTimeColorRoutine = StartRoutine(FadeTo(WeatherCon.Instance.Present().CurTime == DayTime.Day ? Day : Night));
     }
 
     public void ChangeToDayColor()

@@ -19,6 +19,7 @@ public sealed partial class SoldierController : Component
     private bool _isMouseUp;
     private bool _colliderEnable;
 
+    /// <summary>The camp's soldier input; none on a stage.</summary>
     public static SoldierController? sharedInstance => Host.Current.Find<SoldierController>().OrNull();
 
     /// <summary>True while a soldier is dragged; only then does the plane catch rays.</summary>
@@ -44,7 +45,7 @@ public sealed partial class SoldierController : Component
         if (!colliderEnable) return;
 
         colliderEnable = false;
-        Hud?.Isdrag = false;
+        Hud.Present().Isdrag = false;
         if (_soldierAi is not { } soldier) return;
 
         LetFall(soldier);
@@ -154,7 +155,8 @@ public sealed partial class SoldierController : Component
 
     private void OnDrag()
     {
-        if (colliderEnable && PointerRay.Cast(Layer.Touch, PlaneReach) is { } hit) _soldierAi?.gameObject?.Position = hit.Point;
+        // Only what the window shows is field: beyond its top edge the soldier would stand past the camp's back.
+        if (colliderEnable && PointerRay.CastInWindow(Layer.Touch, PlaneReach) is { } hit) _soldierAi?.gameObject?.Position = hit.Point;
     }
 
     private void Press()
@@ -188,13 +190,13 @@ public sealed partial class SoldierController : Component
             Slots.StatusEventOf(soldier.SoldierInfo.Index).Raise(CollectStatus.TakenOff);
         }
 
-        if (CanDiscard()) Hud?.Isdrag = true;
+        if (CanDiscard()) Hud.Present().Isdrag = true;
         TellBin();
     }
 
     private void Release()
     {
-        Hud?.Isdrag = false;
+        Hud.Present().Isdrag = false;
         After(Wait.FixedStep, () => CustomEventType.SoldierCanDelete.Raise(DragEnded));
         if (_isMouseUp)
         {

@@ -38,10 +38,16 @@ public sealed partial class LevelService
         BossLevelTime += Time.Now;
     }
 
+    /// <summary>One battle step spent paused: the boss's deadline moves on with it, so its time left stands still.</summary>
+    public void HoldBossTimer()
+    {
+        if (IsBossRunning) BossLevelTime += Time.FixedStep;
+    }
+
     /// <summary>The boss has finished its victory show.</summary>
     public void LevelFailShow()
     {
-        SoldierController.sharedInstance?.BossFailFly();
+        SoldierController.sharedInstance.Present().BossFailFly();
         Hud?.LoseLevelShow();
     }
 
@@ -82,7 +88,7 @@ public sealed partial class LevelService
         if (_isBossDue) CreateBoss();
         if (_lastZombieAi is not { } last || (last.Position.Z > RetreatDepth && Zombies.zombieAis.Contains(last))) return;
 
-        Hud?.GoToBoss();
+        Hud.Present().GoToBoss();
         _lastZombieAi = null;
     }
 
@@ -113,6 +119,12 @@ public sealed partial class LevelService
         CountDown(1f, () => Pickups.BossDieEffect(position));
 
         var nextId = Tables.LevelTable.GetNextLevelId(beaten.Id);
+        if (!Tables.LevelTable.Table.ContainsKey(nextId))
+        {
+            LogTool.Warn($"The level after {beaten.Id} is {nextId}, which has no row; level {beaten.Id} goes on.");
+            nextId = beaten.Id;
+        }
+
         _isLevelFail = false;
         CurLevelId = int.Parse(nextId, CultureInfo.InvariantCulture);
         IsInBoss = false;

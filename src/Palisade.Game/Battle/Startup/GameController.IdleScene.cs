@@ -35,7 +35,7 @@ public sealed partial class GameController
         ShowLayer<UIHeaderBar>(MainPackage, "Panel_HeaderBar");
         ShowMainPanel();
         Levels.StartLevel();
-        Hud?.LevelBarInit();
+        Hud.Present().LevelBarInit();
         Sounds.PlayBGM();
 
         if (Player.version != Host.Device.AppVersion) Player.version = Host.Device.AppVersion;
@@ -72,7 +72,7 @@ public sealed partial class GameController
                 CountDown(15f, UIGuidelines.AskForSecondSoldier);
                 break;
             case 3:
-                CountDown(4f, () => UIGuidelines.Instance?.handTip(TipType.TipSoldierCombine, Vector3.Zero));
+                CountDown(4f, () => UIGuidelines.Instance.Present().handTip(TipType.TipSoldierCombine, Vector3.Zero));
                 break;
         }
     }

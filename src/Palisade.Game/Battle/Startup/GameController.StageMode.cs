@@ -48,7 +48,7 @@ public sealed partial class GameController
         RankBulletService.sharedInstance.RecycleAll();
         RankBattleService.sharedInstance.RecycleAll();
         Particles.RecycleAll();
-        UIRankController.Instance?.Hide();
+        UIRankController.Instance.Present().Hide();
         Player.IsFromRank = true;
         ObjectPoolTool.Instance.ClearAll();
         TrackEvent.PageEnd(RankPage);
@@ -60,15 +60,15 @@ public sealed partial class GameController
         StopScene();
         Zombies.RecycleAllZombie();
         Soldiers.RecycleAllSoldier();
-        UIHeaderBar.Instance?.RecycleAll();
+        UIHeaderBar.Instance.Present().RecycleAll();
         BulletService.sharedInstance.RecycleAll();
         Particles.RecycleAll();
         Pickups.ClearAll();
         DragonSkillService.sharedInstance.ClearSkill();
         CustomEventType.ChangeCollectBar.Raise("0");
-        Hud?.Hide();
+        Hud.Present().Hide();
         ObjectPoolTool.Instance.ClearAll();
-        SoldierController.sharedInstance?.ChangeToDayColor();
+        SoldierController.sharedInstance.Present().ChangeToDayColor();
     }
 
     private void StopScene()
@@ -84,7 +84,7 @@ public sealed partial class GameController
         CurSceneName = SceneName.RankScene;
         ShowLayer<UIRankController>("RankMain", "Panel_Rank");
         RankBattleService.sharedInstance.Init();
-        CameraMoveController.Instance?.Init();
+        CameraMoveController.Instance.Present().Init();
         CountUp(1f, RankTick);
     }
 

@@ -112,8 +112,8 @@ public sealed class MissileController
             return;
         }
 
-        CameraHelper.Instance?.StartShack();
-        _ShakeClock = CountDown(ShakeSeconds, () => CameraHelper.Instance?.StopShack());
+        CameraHelper.Instance.Present().StartShack();
+        _ShakeClock = CountDown(ShakeSeconds, () => CameraHelper.Instance.Present().StopShack());
     }
 
     private void EndStrike()

@@ -21,14 +21,14 @@ public sealed partial class ZombieService
             if (_zombieAis.Count > 0) return;
 
             Cancel(_guideClock2);
-            if (Tutorial.GetCurrentGuide() is { plots: [var plot, ..] }) UIGuidelines.Instance?.Play(plot, PointAtMiningSlot);
+            if (Tutorial.GetCurrentGuide() is { plots: [var plot, ..] }) UIGuidelines.Instance.Present().Play(plot, PointAtMiningSlot);
         });
     }
 
     private static void PointAtMiningSlot()
     {
         Battlefield.Guide(true);
-        UIGuidelines.Instance?.handTip(TipType.TipMining, Vector3.Zero);
+        UIGuidelines.Instance.Present().handTip(TipType.TipMining, Vector3.Zero);
     }
 
     private void SpawnNewPlayerZombie()
@@ -80,6 +80,6 @@ public sealed partial class ZombieService
         Roster.Purchase(Tables.SoldierAttributeTable.OfLevel(1).Id, PurchaseType.Gold);
 
         // The price rises only after the gold has changed, and nobody mines yet to change it again.
-        Hud?.SoldierBuyRefresh();
+        Hud.Present().SoldierBuyRefresh();
     }
 }

@@ -101,7 +101,7 @@ public sealed partial class ZombieService : Singleton<ZombieService>
         }
 
         _bossZombieWave.IsBossOut = false;
-        SoldierController.sharedInstance?.BossDieWin();
+        SoldierController.sharedInstance.Present().BossDieWin();
         Pickups.NormalGoldBossOut(position + GoldService.BossBurstOffset);
         CountDown(1f, () => Pickups.BossDieEffect(position));
         _zombieAis.ForEach(zombie => zombie.SubtractHealthy());

@@ -14,8 +14,6 @@ public static partial class PositionHelper
 
     public static Vector2 UiToScreenPoint(Vector2 point) => Screen.FlipY(UiRoot.Current.LocalToRoot(point));
 
-    public static Vector3 UiToScreenPoint3(Vector2 point) => new(UiToScreenPoint(point), 0);
-
     /// <summary>The tutorial's drag gesture: the open hand appears, presses, drags to the end, lets go and fades.</summary>
     public static void HandMove(Widget openHand, Widget pressingHand, Vector2 start, Vector2 end, Action? callback)
     {

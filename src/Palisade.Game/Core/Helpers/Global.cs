@@ -10,7 +10,7 @@ public static partial class Global
 
     private const float SamePointDistance = 0.005f;
 
-    private static System.Random _random => Host.Current.Random;
+    private static Random _random => Host.Current.Random;
 
     /// <summary>An integer from <paramref name="min"/> up to, but without, <paramref name="max"/>.</summary>
     public static int Random(int min, int max) => RandomHelper.RandomNumber(min, max);

@@ -3,7 +3,7 @@ namespace Palisade.Game.Tool;
 /// <summary>The random numbers of the game's rules, drawn from the host's seeded source.</summary>
 public static class RandomHelper
 {
-    private static System.Random random => Host.Current.Random;
+    private static Random random => Host.Current.Random;
 
     /// <summary>An integer from <paramref name="min"/> up to, but without, <paramref name="max"/>.</summary>
     public static int RandomNumber(int min, int max) => random.Next(min, max);

@@ -68,7 +68,7 @@ public sealed partial class WeatherCon
 
     private void LightFigures(bool night)
     {
-        if (night) OutlineGlow.Instance?.SetNightValue(direct: false);
+        if (night) OutlineGlow.Instance.Present().SetNightValue(direct: false);
         else OutlineGlow.Instance?.SetDayValue(direct: false);
         SoldierController.sharedInstance?.ChangeTimeColor();
 

@@ -22,7 +22,7 @@ public sealed class SocketHelper : Singleton<SocketHelper>, IDisposable
             socket.SendTimeout = socket.ReceiveTimeout = TimeOutMilliseconds;
             socket.Connect(ip, port);
             LogTool.Log("连接成功!");
-            new Thread(() => Receive(socket)) { IsBackground = true }.Start();
+            _host.RunInBackground(() => Receive(socket), received => received.GetAwaiter().GetResult());
         }
         catch (Exception error) when (error is SocketException or ArgumentException or NotSupportedException)
         {

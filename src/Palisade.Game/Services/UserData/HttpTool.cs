@@ -69,15 +69,16 @@ public sealed class HttpTool
         }
 
         using var timeOut = new CancellationTokenSource(TimeSpan.FromSeconds(WebTimeSeconds));
-        var reply = Task.Run(() => web.Get(url, timeOut.Token));
-        yield return Wait.Until(() => reply.IsCompleted);
+        Task<string>? reply = null;
+        Host.Current.RunInBackground(() => web.Get(url, timeOut.Token), answered => reply = answered);
+        yield return Wait.Until(() => reply is not null);
 
-        if (!reply.IsCompletedSuccessfully)
+        if (reply is not { IsCompletedSuccessfully: true } answer)
         {
             fail?.Invoke();
             EndTimeCheck(hasTime: false, "time out", "timeout");
         }
-        else if (int.TryParse(reply.Result.Split('.')[0], CultureInfo.InvariantCulture, out var seconds))
+        else if (int.TryParse(answer.Result.Split('.')[0], CultureInfo.InvariantCulture, out var seconds))
         {
             TimeHelper.NetTime = DateTime.UnixEpoch.AddSeconds(seconds);
             TimeHelper.NetTimeOffset = (long)seconds - TimeHelper.ClientNowSeconds_1();

@@ -106,6 +106,6 @@ public sealed partial class RankSoldierController
 
         Tutorial.RankGuideProgress = [0, 1, 2, MergeLessonStep];
         if (UIGuidelines.Instance is { isShow: true } overlay) overlay.handTipOver(TipType.TipRankCombine);
-        StageHud?.OnFristStartFighting();
+        StageHud.Present().OnFristStartFighting();
     }
 }

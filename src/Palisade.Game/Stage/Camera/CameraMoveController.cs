@@ -10,6 +10,7 @@ public sealed partial class CameraMoveController : Component
     private const float ZoomDelay = 2;
     private const float ZoomSeconds = 3;
 
+    /// <summary>The stage camera; none in the camp.</summary>
     public static CameraMoveController? Instance => Host.Current.Find<CameraMoveController>().OrNull();
 
     public SceneObject? Target { get; set; }
@@ -60,15 +61,15 @@ public sealed partial class CameraMoveController : Component
         Flow.IsLevelover = false;
         (Camera.Object.LocalRotation, Camera.Object.LocalPosition) = InitTansformData;
         Camera.FieldOfView = ZoomFromView;
-        StageHud?.IsStop = false;
-        StageHud?.IsRotate = false;
+        StageHud.Present().IsStop = false;
+        StageHud.Present().IsRotate = false;
 
         var fitted = CountCameraFov();
         WhileOnStage(ZoomDelay, () =>
         {
-            StageHud?.ShowUnlock();
+            StageHud.Present().ShowUnlock();
             Tween.To(ZoomFromView, fitted, ZoomSeconds, view => Camera.FieldOfView = view)
-                .OnComplete(() => StageHud?.IsReturn = false);
+                .OnComplete(() => StageHud.Present().IsReturn = false);
         });
     }
 

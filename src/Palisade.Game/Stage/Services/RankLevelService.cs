@@ -98,7 +98,7 @@ public sealed class RankLevelService : Singleton<RankLevelService>
         if (IsLose || !Board.IsFighting) return;
 
         Board.IsFighting = false;
-        Fail(shown: () => StageHud?.Clickcontinue());
+        Fail(shown: () => StageHud.Present().Clickcontinue());
     }
 
     private void Fail(Action? shown)

@@ -1,4 +1,3 @@
-using static Palisade.Game.BattleServices;
 using static Palisade.Game.StageServices;
 
 namespace Palisade.Game;

@@ -22,14 +22,14 @@ public sealed partial class SoldierDataService
     {
         if (!Tutorial.isFirstPurchase)
         {
-            UIGuidelines.Instance?.handTipOver(TipType.TipSoldierBuy);
+            UIGuidelines.Instance.Present().handTipOver(TipType.TipSoldierBuy);
             Tutorial.isFirstPurchase = true;
             Tutorial.battlePause = false;
             After(SecondBuyHintDelay, UIGuidelines.AskForSecondSoldier);
         }
         else if (!Tutorial.isSecondPurchase)
         {
-            UIGuidelines.Instance?.handTipOver(TipType.TipSoldierBuy);
+            UIGuidelines.Instance.Present().handTipOver(TipType.TipSoldierBuy);
             Tutorial.isSecondPurchase = true;
             After(MergeHintDelay, () => ShowHint(TipType.TipSoldierCombine));
         }
@@ -37,14 +37,14 @@ public sealed partial class SoldierDataService
 
     private static void ShowHint(TipType tip)
     {
-        if (!Tutorial.isCompleted) UIGuidelines.Instance?.handTip(tip, Vector3.Zero);
+        if (!Tutorial.isCompleted) UIGuidelines.Instance.Present().handTip(tip, Vector3.Zero);
     }
 
     private static void EndMergeHint()
     {
         if (Tutorial.isFirstCombine || Tutorial.isCompleted) return;
 
-        UIGuidelines.Instance?.handTipOver(TipType.TipSoldierCombine);
+        UIGuidelines.Instance.Present().handTipOver(TipType.TipSoldierCombine);
         Tutorial.isFirstCombine = true;
     }
 

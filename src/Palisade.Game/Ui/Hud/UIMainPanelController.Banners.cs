@@ -183,7 +183,7 @@ public sealed partial class UIMainPanelController
         _levelHpShowOut?.Play(LevelStartShow);
         CountDown(1f, () =>
         {
-            WeatherCon.Instance?.StopDie();
+            WeatherCon.Instance.Present().StopDie();
             LevelDataShow();
         });
     }

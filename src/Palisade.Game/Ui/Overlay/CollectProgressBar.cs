@@ -78,7 +78,7 @@ public sealed class CollectProgressBar(View view, bool left) : Component
     {
         if (soldier is null) return;
 
-        var progress = soldier.timeScale / Define.BaseTimeScale * Step * ((ClickController.Instance?.WorkSpeed ?? 0) + 1);
+        var progress = soldier.timeScale / Define.BaseTimeScale * Step * (ClickController.Instance.Present().WorkSpeed + 1);
         if (soldier.soldierAiData.collect)
         {
             _progressBar.FillAmount += IsRaging(soldier) ? RageStep : progress;
@@ -130,7 +130,7 @@ public sealed class CollectProgressBar(View view, bool left) : Component
     /// grow away from it. Left of this, on the root, nothing of a payout is shown.
     /// </summary>
     private float? ClearOfHud() =>
-        isLeft && Hud?.btn_FireSpeed is { } boost ? boost.LocalToRoot(new Vector2(boost.Width, 0)).X + HudMargin : null;
+        isLeft && Hud.Present().btn_FireSpeed is { } boost ? boost.LocalToRoot(new Vector2(boost.Width, 0)).X + HudMargin : null;
 
     private void StartWork()
     {

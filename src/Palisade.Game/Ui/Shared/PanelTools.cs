@@ -16,7 +16,7 @@ internal static class PanelTools
     public static string ImageOf(string name) => $"{WindowService.DEFINE_IMAGEPACJAGE}/{name}";
 
     /// <summary>Drops the soldier in the player's hand, for a pop-up that opens by itself.</summary>
-    public static void EndSoldierDrag() => SoldierController.sharedInstance?.MouseUp();
+    public static void EndSoldierDrag() => SoldierController.sharedInstance.Present().MouseUp();
 
     public static void ClickSound() => Sounds.PlayEffect(SoundName.Btn_generate);
 

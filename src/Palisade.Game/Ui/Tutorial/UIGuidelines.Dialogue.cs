@@ -58,9 +58,9 @@ public sealed partial class UIGuidelines
     {
         if (Tutorial.isCompleted || Tutorial.GetCurrentGuide() is not { plots: [var plot, ..] }) return;
 
-        Instance?.Play(plot, () =>
+        Instance.Present().Play(plot, () =>
         {
-            if (!Tutorial.isSecondPurchase && !Tutorial.isCompleted) Instance?.handTip(TipType.TipSoldierBuy, Vector3.Zero);
+            if (!Tutorial.isSecondPurchase && !Tutorial.isCompleted) Instance.Present().handTip(TipType.TipSoldierBuy, Vector3.Zero);
         });
     }
 

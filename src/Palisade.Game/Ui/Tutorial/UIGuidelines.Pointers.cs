@@ -44,7 +44,7 @@ public sealed partial class UIGuidelines
         void PointAtTarget()
         {
             if (Spotlight.Of(type) is not { } look || TargetOf(type, scendPos.AsVector2()) is not { } target) return;
-            ShowSpotlight(look, target, type == TipType.TipSoldierBuy ? Hud?.btn_SoldierLevelUp : null);
+            ShowSpotlight(look, target, type == TipType.TipSoldierBuy ? Hud.Present().btn_SoldierLevelUp : null);
         }
     }
 
@@ -76,14 +76,14 @@ public sealed partial class UIGuidelines
 
     private static Vector2? TargetOf(TipType type, Vector2 given) => type switch
     {
-        TipType.TipSoldierBuy => Hud?.btn_SoldierLevelUp.CenterOnRoot,
-        TipType.TipFireSpeed => Hud?.btn_FireSpeed.CenterOnRoot,
-        TipType.TipBossAgain => Hud?.btn_BossAgain?.CenterOnRoot,
-        TipType.TipHatch => Hud?.btn_DragonEgg?.CenterOnRoot,
-        TipType.TipAir => Hud?.air is { } air ? PositionHelper.WorldToUiPoint(air.Position) - new Vector2(0, BalloonLift) : null,
-        TipType.TipScience => UIRankController.Instance?.BaseBtn.CenterOnRoot,
-        TipType.TipHatch1 => UIDragonController.Instance?.HatchBtn.CenterOnRoot,
-        TipType.TipBreakHull => UIDragonController.Instance?.PipBtn.CenterOnRoot,
+        TipType.TipSoldierBuy => Hud.Present().btn_SoldierLevelUp.CenterOnRoot,
+        TipType.TipFireSpeed => Hud.Present().btn_FireSpeed.CenterOnRoot,
+        TipType.TipBossAgain => Hud.Present().btn_BossAgain?.CenterOnRoot,
+        TipType.TipHatch => Hud.Present().btn_DragonEgg?.CenterOnRoot,
+        TipType.TipAir => Hud.Present().air is { } air ? PositionHelper.WorldToUiPoint(air.Position) - new Vector2(0, BalloonLift) : null,
+        TipType.TipScience => UIRankController.Instance.Present().BaseBtn.CenterOnRoot,
+        TipType.TipHatch1 => UIDragonController.Instance.Present().HatchBtn.CenterOnRoot,
+        TipType.TipBreakHull => UIDragonController.Instance.Present().PipBtn.CenterOnRoot,
         _ => given,
     };
 

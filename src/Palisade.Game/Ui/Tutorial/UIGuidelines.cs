@@ -14,6 +14,7 @@ public sealed partial class UIGuidelines : PanelBehavior
     private Vector2 pos_Soldier2;
     private Vector2 pos_Mining;
 
+    /// <summary>The tutorial overlay; none until a lesson first opens it, so hints offered before then are dropped.</summary>
     public static UIGuidelines? Instance => Host.Current.Find<UIGuidelines>();
 
     public Vector2 pos_Soldier3 { get; private set; }
@@ -37,6 +38,9 @@ public sealed partial class UIGuidelines : PanelBehavior
         return Host.Current.Require<UIGuidelines>();
     }
 
+    /// <summary>The lessons point into the screens.</summary>
+    public override bool MayCoverScreens => true;
+
     public void Init()
     {
         mainView.SortingOrder = SortOrder;
@@ -54,7 +58,7 @@ public sealed partial class UIGuidelines : PanelBehavior
         clean.Play();
     }
 
-    public void DelSoldier() => Hud?.DeleteSoldier();
+    public void DelSoldier() => Hud.Present().DeleteSoldier();
 
     public void OnclickHide()
     {

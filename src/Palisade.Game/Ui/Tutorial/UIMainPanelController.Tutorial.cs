@@ -126,7 +126,7 @@ public sealed partial class UIMainPanelController
     // The overlay blocks every other button, so pointing at one that is gone would lock the game.
     private static void PointAt(TipType type, Widget control)
     {
-        if (control.OnScreen) UIGuidelines.Instance?.handTip(type, control);
+        if (control.OnScreen) UIGuidelines.Instance.Present().handTip(type, control);
         else UIGuidelines.Instance?.Hide();
     }
 }

@@ -1,5 +1,3 @@
-using Palisade.Dev;
-
 namespace Palisade.Dev.Tests.Checks;
 
 public sealed class CodeNamesCheckTests

@@ -120,7 +120,7 @@ public sealed class DragonBoothController : Component
         var model = ShowModel();
         if (_level == DragonAiData.Adult) model.LocalPosition += Vector3.Up * EntryHeight;
         else _dragonAnimatorController?.PlayIdle();
-        UIDragonController.Instance?.UpdateShowId();
+        UIDragonController.Instance.Present().UpdateShowId();
     }
 
     private SceneObject ShowModel()

@@ -12,6 +12,7 @@ public sealed partial class UIRankController : PanelBehavior
     private const float DegreesPerSwipeUnit = -0.1f;
     private const int SmallestSwipe = 2;
 
+    /// <summary>None in the camp, before the first stage opens.</summary>
     public static UIRankController? Instance => Host.Current.Find<UIRankController>();
 
     /// <summary>The camera rig turns by itself.</summary>

@@ -10,6 +10,7 @@ public sealed class UIRankSoldierShop : PanelBehavior
 
     private Clock? FreeSoldierTimeClock;
 
+    /// <summary>None until the stage's soldier shop has first been opened.</summary>
     public static UIRankSoldierShop? Instance => Host.Current.Find<UIRankSoldierShop>();
 
     public List<UIRankSoldierShopItem> UiRankSoldierShopItems { get; } = [];
@@ -35,8 +36,8 @@ public sealed class UIRankSoldierShop : PanelBehavior
     {
         FreeSoldierTimeClock?.Pause();
         Hide();
-        StageHud?.DetectionFreeSoldier();
-        StageHud?.IsOpenAnyWindows = false;
+        StageHud.Present().DetectionFreeSoldier();
+        StageHud.Present().IsOpenAnyWindows = false;
         Showout.Stop();
         ShowInit.Play();
     }

@@ -20,6 +20,7 @@ public sealed class UIRankSoldierShopItem
     {
         (_view, _row, _index, _closeShop) = (view, row, index, closeShop);
         btn_Buy.Tapped.Add(IsSurprise ? new Action(Free) : PlayAD);
+        if (IsSurprise) txt_btn.Text = TextOf("26114");
         Describe();
         ChangeData();
         FreeTimeUpdate();
@@ -93,7 +94,7 @@ public sealed class UIRankSoldierShopItem
 
     private bool HasRoom()
     {
-        if (StageHud?.RoomLeft >= _row.GetHero + _row.GetSoldier) return true;
+        if (StageHud.Present().RoomLeft >= _row.GetHero + _row.GetSoldier) return true;
 
         Windows.ShowTips(TextOf("10208"));
         return false;
@@ -106,6 +107,6 @@ public sealed class UIRankSoldierShopItem
         Progress.SaveAdRefreshTimeData(_index);
         FreeTimeUpdate();
         _closeShop();
-        StageHud?.SendGift(_row.SoldierId[kind], DeliverySeconds);
+        StageHud.Present().SendGift(_row.SoldierId[kind], DeliverySeconds);
     }
 }

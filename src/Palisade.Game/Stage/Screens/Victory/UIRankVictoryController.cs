@@ -1,7 +1,5 @@
-using System.Collections.Immutable;
 using static Palisade.Game.BattleServices;
 using static Palisade.Game.StageServices;
-using static Palisade.Game.UI.PanelTools;
 
 namespace Palisade.Game.UI;
 
@@ -163,6 +161,6 @@ public sealed class UIRankVictoryController : PanelBehavior
     private void WindowHide_1()
     {
         Hide();
-        StageHud?.NextLevel();
+        StageHud.Present().NextLevel();
     }
 }

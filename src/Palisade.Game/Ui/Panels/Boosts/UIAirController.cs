@@ -109,7 +109,7 @@ public sealed class UIAirController : PanelBehavior
 
     public void onHide()
     {
-        Hud?.IsWait = false;
+        Hud.Present().IsWait = false;
         SetButtons(touchable: false);
         if (!Tutorial.isOpenAir) UIGuidelines.Instance?.handTipOver(TipType.TipFireSpeed);
         this.DelayToDo(DELAY.WaitForNextFrame, PresentReward);

@@ -139,7 +139,7 @@ public sealed class UIFireSpeed : PanelBehavior
     {
         pb_Power.Value = FreeUseSeconds;
         Buffs.Add(BufferService.AttackRate);
-        UIGuidelines.Instance?.handTipOver(TipType.TipClickBtn);
+        UIGuidelines.Instance.Present().handTipOver(TipType.TipClickBtn);
         Cancel(_clock);
         Hide();
     }

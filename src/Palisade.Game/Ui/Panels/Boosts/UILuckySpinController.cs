@@ -129,7 +129,7 @@ public sealed partial class UILuckySpinController : PanelBehavior
     {
         Host.Set(this);
         CurrencyHeader.OnChange(ResouceRefresh);
-        Hud?.FirstShowFreeLucky = false;
+        Hud.Present().FirstShowFreeLucky = false;
     }
 
     // The end of an earlier result may come when the next spin has already begun.

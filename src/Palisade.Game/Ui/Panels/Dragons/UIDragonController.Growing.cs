@@ -90,7 +90,7 @@ public sealed partial class UIDragonController
         UpdateStateDic(ShowId, DragonPage.Equipped);
         Dragons.Equip(ShowId);
         Station?.Save();
-        Hud?.ChangeDragonSkillIcon();
+        Hud.Present().ChangeDragonSkillIcon();
         EndEquipLesson();
     }
 }

@@ -87,6 +87,6 @@ public sealed class UIOffLineController : PanelBehavior
         Roster.offlineEarnings = offLineEarnings = 0;
         Roster.OffLineSlaveNum = slaveNum = 0;
         Hide();
-        Hud?.GoldFlyShow();
+        Hud.Present().GoldFlyShow();
     }
 }

@@ -25,7 +25,7 @@ public sealed class UIPlayerDataController : PanelBehavior
         bgMove.TimeScale = 0.7f;
         bgMove.Play();
         this.DelayToDo(LockSeconds, () => btn_Close.Touchable = true);
-        if (Hud?.pb_Player is { } bar) (_playerLevelPB.Max, _playerLevelPB.Value) = (bar.Max, bar.Value);
+        if (Hud.Present().pb_Player is { } bar) (_playerLevelPB.Max, _playerLevelPB.Value) = (bar.Max, bar.Value);
         _dataUpdateClock?.Resume();
     }
 

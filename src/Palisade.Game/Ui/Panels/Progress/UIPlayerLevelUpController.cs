@@ -58,7 +58,7 @@ public sealed class UIPlayerLevelUpController : PanelBehavior
 
     public void ClickClose()
     {
-        Hud?.IsWait = false;
+        Hud.Present().IsWait = false;
         ClickSound();
         if (Player.HasUnlockLevel)
         {

@@ -92,7 +92,7 @@ public sealed class UIBaseItem
         }
 
         CustomEventType.SlaveChange.Raise();
-        Hud?.CheckScienUp();
+        Hud.Present().CheckScienUp();
         CountDown(0.5f, () =>
         {
             _panel.PanelMove.Play();

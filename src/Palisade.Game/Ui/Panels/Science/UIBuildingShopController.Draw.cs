@@ -26,7 +26,7 @@ public sealed partial class UIBuildingShopController
         if (Tutorial.IsFirstUpGradeScience) return;
 
         Tutorial.IsFirstUpGradeScience = true;
-        if (Windows.IsVisibleWindow<UIGuidelines>()) UIGuidelines.Instance?.handTipOver(TipType.TipScienceClickBtn);
+        if (Windows.IsVisibleWindow<UIGuidelines>()) UIGuidelines.Instance.Present().handTipOver(TipType.TipScienceClickBtn);
     }
 
     private static bool CanRise(UIBaseItem item) => Sciences.CheckLevelisUpgrade(item.ScienceType);

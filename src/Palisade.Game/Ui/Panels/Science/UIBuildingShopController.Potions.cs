@@ -20,7 +20,7 @@ public sealed partial class UIBuildingShopController
         {
             CustomEventType.SlaveChange.Raise();
             ResetLv();
-            Hud?.CheckScienUp();
+            Hud.Present().CheckScienUp();
             TrackEvent.Event("Science_SlaveUpGrade", $"{PotionLevel}");
         }
         else if (Sciences.CheckLevelisUpgrade(SlaveScienceType))

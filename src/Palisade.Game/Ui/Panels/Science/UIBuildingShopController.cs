@@ -15,6 +15,7 @@ public sealed partial class UIBuildingShopController : PanelBehavior
     /// <summary>Tells a tile which one is selected now, if any.</summary>
     public delegate void IsSelected(View? item);
 
+    /// <summary>None until the science panel has first been opened.</summary>
     public static UIBuildingShopController? Instance => Host.Current.Find<UIBuildingShopController>();
 
     public IsSelected? IsSelectedDelegate { get; set; }
@@ -160,7 +161,7 @@ public sealed partial class UIBuildingShopController : PanelBehavior
         UIRankController.Instance?.IsOpenAnyWindows = false;
         ClickSound();
         Hide();
-        Hud?.IsWait = false;
+        Hud.Present().IsWait = false;
     }
 
     private void UpgradeScience()

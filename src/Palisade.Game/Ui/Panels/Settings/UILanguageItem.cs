@@ -36,7 +36,7 @@ public sealed class UILanguageItem
     {
         Tables.LanguageTable.SetLanguage(_language);
         SelectionMark.Visible = true;
-        UISettingController.Instance?.ReSetLanguage(this);
+        UISettingController.Instance.Present().ReSetLanguage(this);
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using Palisade.Game.OribelAd;
 using static Palisade.Game.BattleServices;
 using static Palisade.Game.UI.PanelTools;
 

@@ -56,7 +56,7 @@ public sealed class UISoldierFromAD : SoldierShowcase
 
     public override void ClickClose()
     {
-        Hud?.IsWait = false;
+        Hud.Present().IsWait = false;
         ClickSound();
         Soldiers.Get(Id)?.NewLevelSoldier();
         Hide();

@@ -166,7 +166,7 @@ public sealed class UISoldierItem : View
 
         Player.FreeADSoldier = false;
         ResetBtn();
-        Hud?.isOpenSoldierNew = true;
-        Hud?.soldierItemData = soldier;
+        Hud.Present().isOpenSoldierNew = true;
+        Hud.Present().soldierItemData = soldier;
     }
 }
