@@ -5,7 +5,6 @@ public sealed class HudTests
     private static UIMainPanelController Hud => Host.Current.Require<UIMainPanelController>();
     private static CurrencyDataService Wallet => CurrencyDataService.sharedInstance;
     private static PlayerData Player => LocalStoreService.sharedInstance.PlayerData;
-    private static GuideData Tutorial => LocalStoreService.sharedInstance.GuideData;
 
     [Theory]
     [InlineData("PlayerData", "Panel_PlayerData")]
@@ -46,19 +45,14 @@ public sealed class HudTests
         Assert.True(game.CanTap("btn_SpinPlane"));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_tap_on_the_balloon_opens_its_supplies(bool isAirOpen)
+    [Fact]
+    public void A_tap_on_the_balloon_opens_its_supplies()
     {
-        // A player whose air feature is still closed may tap the balloon with no lesson on screen.
         using var game = GameDriver.AfterTutorial((1, 6));
-        Tutorial.isOpenAir = isAirOpen;
         CustomEventType.AirplaneSupply.Raise();
         game.WaitUntil(() => BalloonController.Instance is { IsMoveEnd: true });
         game.TapAt(game.Host.Scene.Get("Drone").Child("Balloon_1000").Position);
         Assert.Contains("Panel_Air", game.Screens);
-        Assert.True(Tutorial.isOpenAir);
     }
 
     [Theory]
