@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using static Palisade.Game.BattleServices;
 using static Palisade.Game.StageServices;
 
