@@ -52,6 +52,7 @@ internal sealed class Tone
         var samples = new float[Synthesiser.SamplesIn(seconds)];
         var phases = new float[Partials.Length];
         Resonator low = default, high = default, band = default, first = default, second = default, third = default;
+        DcBlocker afterDrive = default;
         float step = 0, level = 0, levelStep = 0;
         third.Tune(2600 * Throat, 8);
 
@@ -73,7 +74,7 @@ internal sealed class Tone
             var value = Oscillate(phases, step, noise);
             if (Vowels.Length > 0)
                 value = 3 * first.Filter(value).Band + 2 * second.Filter(value).Band + third.Filter(value).Band;
-            if (Drive > 0) value = MathF.Tanh(value * Drive);
+            if (Drive > 0) value = afterDrive.Filter(MathF.Tanh(value * Drive));
             if (Lowpass is not null) value = low.Filter(value).Low;
             if (Highpass is not null) value = high.Filter(value).High;
             if (Band is not null) value = band.Filter(value).Band;
@@ -123,5 +124,23 @@ internal sealed class Tone
             Throat * Maths.Lerp(Formants[Vowels[index]], Formants[Vowels[Math.Min(index + 1, Vowels.Length - 1)]], place - index);
         first.Tune(formants.X, 6);
         second.Tune(formants.Y, 9);
+    }
+
+    /// <summary>
+    /// A gentle high-pass below hearing. Distortion bends a lopsided wave further to one side, and the offset that leaves
+    /// would take headroom and thump where the sound starts and stops.
+    /// </summary>
+    private struct DcBlocker
+    {
+        private const float Pole = 1 - MathF.Tau * 20 / Synthesiser.SampleRate;
+        private float _input;
+        private float _output;
+
+        public float Filter(float input)
+        {
+            _output = input - _input + Pole * _output;
+            _input = input;
+            return _output;
+        }
     }
 }
