@@ -8,7 +8,7 @@ public sealed class SoundCheck : IContentCheck
 {
     private const float LoudnessTolerance = 1;
     private const float HighestPeak = -0.5f;
-    private const float MostLimiting = 3;
+    private const float MostSquash = 1;
     private const float LargestOffset = 0.002f;
     private const float LoudestSeam = 0.05f;
 
@@ -53,7 +53,7 @@ public sealed class SoundCheck : IContentCheck
         if (!(MathF.Abs(sound.Loudness - sound.Target) <= LoudnessTolerance))
             throw recipe.Error($"it comes out at {sound.Loudness:F1} LUFS, not {sound.Target:F1}");
         if (sound.TruePeak > HighestPeak) throw recipe.Error($"it peaks at {sound.TruePeak:F1} dB, too near full scale");
-        if (sound.Limiting > MostLimiting) throw recipe.Error($"its peaks are squashed by {sound.Limiting:F1} dB");
+        if (sound.Squash > MostSquash) throw recipe.Error($"the ceiling squashes it by {sound.Squash:F1} LU");
         if (MathF.Abs(sound.Offset) > LargestOffset) throw recipe.Error($"it sits off zero by {sound.Offset:F4}");
         if (sound.Seam > LoudestSeam) throw recipe.Error($"it clicks where it starts or loops (a step of {sound.Seam:F2})");
         if (!sound.IsMusic && mix.Margin(sound) < LeastMargin)

@@ -22,18 +22,15 @@ public sealed record SoundMeasure(ContentNode Recipe, float[] Samples)
     /// <summary>The highest level between the samples too, in decibels of full scale, found by interpolating between them.</summary>
     public float TruePeak { get; } = Decibels(InterpolatedPeak(Samples));
 
+    /// <summary>Decibels that the synthesiser's soft ceiling took off the loudest sample.</summary>
+    public float Limiting => Decibels(Unlimited(Samples.Max(MathF.Abs)) / Samples.Max(MathF.Abs));
+
     /// <summary>
-    /// Decibels that the synthesiser's soft ceiling took off the loudest sample. It bends every peak a little; much more than
-    /// that is heard as a squashed sound.
+    /// Loudness units that the soft ceiling took off the whole. It may round off a spike, but a sound whose body it presses
+    /// down is heard squashed.
     /// </summary>
-    public float Limiting
-    {
-        get
-        {
-            var peak = MathF.Min(Samples.Max(MathF.Abs), Synthesiser.Ceiling * 0.9999f);
-            return peak <= 0 ? 0 : Decibels(Synthesiser.Ceiling * MathF.Atanh(peak / Synthesiser.Ceiling) / peak);
-        }
-    }
+    public float Squash => (IsMusic ? Engine.Loudness.Integrated(Array.ConvertAll(Samples, Unlimited)) :
+        Engine.Loudness.MomentaryMax(Array.ConvertAll(Samples, Unlimited))) - Loudness;
 
     /// <summary>The offset from zero, which wastes headroom and thumps at the start and end.</summary>
     public float Offset => Samples.Average();
@@ -42,6 +39,10 @@ public sealed record SoundMeasure(ContentNode Recipe, float[] Samples)
     public float Seam => MathF.Abs(Samples[0] - Samples[^1]);
 
     public static SoundMeasure Of(ContentNode recipe) => new(recipe, Synthesiser.Render(recipe));
+
+    // What went into the soft ceiling to give this sample.
+    private static float Unlimited(float sample) =>
+        Synthesiser.Ceiling * MathF.Atanh(Math.Clamp(sample / Synthesiser.Ceiling, -0.9999f, 0.9999f));
 
     public static float Decibels(float amplitude) => 20 * MathF.Log10(MathF.Max(amplitude, 1e-6f));
 

@@ -22,14 +22,14 @@ public sealed class SoundsCommand : IDevCommand
             + $"the volumes of a new install (music {SoundService.FullMusicVolume}, effects {SoundService.FullEffectVolume}, "
             + $"battle {SoundService.FullBattleVolume}); 'over' is that against the loudest music, {mix.Music?.Name}.\n");
         Console.WriteLine(
-            $"{"sound",-24} {"channel",-7} {"length",7} {"target",7} {"LUFS",6} {"integr",6} {"moment",6} {"peak",6} {"limit",5} {"offset",7} {"seam",5} {"heard",6} {"over",5}");
+            $"{"sound",-24} {"channel",-7} {"length",7} {"target",7} {"LUFS",6} {"integr",6} {"moment",6} {"peak",6} {"limit",5} {"squash",6} {"offset",7} {"seam",5} {"heard",6} {"over",5}");
         foreach (var sound in mix.Sounds)
         {
             WriteWav(Path.Combine(folder.FullName, $"{sound.Name}.wav"), sound.Samples);
             var margin = sound.IsMusic ? "" : $"{mix.Margin(sound),5:+0.0;-0.0}";
             Console.WriteLine(
                 $"{sound.Name,-24} {SoundMix.Channel(sound),-7} {sound.Seconds,6:F2}s {sound.Target,7:F1} {sound.Loudness,6:F1} "
-                + $"{sound.Integrated,6:F1} {sound.MomentaryMax,6:F1} {sound.TruePeak,6:F1} {sound.Limiting,5:F1} {sound.Offset,7:F4} {sound.Seam,5:F3} "
+                + $"{sound.Integrated,6:F1} {sound.MomentaryMax,6:F1} {sound.TruePeak,6:F1} {sound.Limiting,5:F1} {sound.Squash,6:F2} {sound.Offset,7:F4} {sound.Seam,5:F3} "
                 + $"{SoundMix.Heard(sound),6:F1} {margin}");
         }
 

@@ -15,9 +15,11 @@ public static class Synthesiser
         foreach (var layer in recipe.Get("layers").Items) AddLayer(samples, recipe, layer, noise);
 
         AddRoom(samples, recipe);
+
+        // The soft ceiling takes a little off the peaks, which a second try at the gain makes good.
         var gain = Gain(samples, recipe);
-        for (var i = 0; i < samples.Length; i++) samples[i] = Ceiling * MathF.Tanh(samples[i] * gain / Ceiling);
-        return samples;
+        gain *= Gain(Limited(samples, gain), recipe);
+        return Limited(samples, gain);
     }
 
     /// <summary>How loud each layer is in the finished sound, in the order of the layers: the balance of a score.</summary>
@@ -47,17 +49,30 @@ public static class Synthesiser
         return new Random(recipe.Key.Aggregate(0, (seed, letter) => seed * 31 + letter));
     }
 
-    // The echo and the closing fade, which act on each layer alike.
+    // The echo, the closing fade and the offset taken off, which act on each layer alike.
     private static void AddRoom(float[] samples, ContentNode recipe)
     {
         var loops = recipe.Bool("loop");
         if (recipe.Float("echo", 0) is > 0 and var echo) AddEcho(samples, echo, loops);
+        CentreOnZero(samples, loops);
         if (!loops) FadeOut(samples);
+    }
+
+    // A loop's filter starts as it would be after the loop's end, so that the seam stays smooth.
+    private static void CentreOnZero(float[] samples, bool loops)
+    {
+        DcBlocker blocker = default;
+        if (loops)
+            for (var i = Math.Max(0, samples.Length - SampleRate); i < samples.Length; i++) blocker.Filter(samples[i]);
+        for (var i = 0; i < samples.Length; i++) samples[i] = blocker.Filter(samples[i]);
     }
 
     /// <summary>The factor that brings the mix to its loudness, before the soft ceiling.</summary>
     private static float Gain(float[] mix, ContentNode recipe) =>
         MathF.Pow(10, (recipe.Float("loudness", -20) - Loudness.Of(mix)) / 20);
+
+    private static float[] Limited(float[] samples, float gain) =>
+        Array.ConvertAll(samples, sample => Ceiling * MathF.Tanh(sample * gain / Ceiling));
 
     private static void AddLayer(float[] mix, ContentNode recipe, ContentNode layer, Random noise)
     {

@@ -125,22 +125,4 @@ internal sealed class Tone
         first.Tune(formants.X, 6);
         second.Tune(formants.Y, 9);
     }
-
-    /// <summary>
-    /// A gentle high-pass below hearing. Distortion bends a lopsided wave further to one side, and the offset that leaves
-    /// would take headroom and thump where the sound starts and stops.
-    /// </summary>
-    private struct DcBlocker
-    {
-        private const float Pole = 1 - MathF.Tau * 20 / Synthesiser.SampleRate;
-        private float _input;
-        private float _output;
-
-        public float Filter(float input)
-        {
-            _output = input - _input + Pole * _output;
-            _input = input;
-            return _output;
-        }
-    }
 }
