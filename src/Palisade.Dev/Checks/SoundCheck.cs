@@ -50,10 +50,10 @@ public sealed class SoundCheck : IContentCheck
     private static void Judge(SoundMeasure sound, SoundMix mix)
     {
         var recipe = sound.Recipe;
+        if (sound.Squash > MostSquash) throw recipe.Error($"the ceiling squashes it by {sound.Squash:F1} LU");
         if (!(MathF.Abs(sound.Loudness - sound.Target) <= LoudnessTolerance))
             throw recipe.Error($"it comes out at {sound.Loudness:F1} LUFS, not {sound.Target:F1}");
         if (sound.TruePeak > HighestPeak) throw recipe.Error($"it peaks at {sound.TruePeak:F1} dB, too near full scale");
-        if (sound.Squash > MostSquash) throw recipe.Error($"the ceiling squashes it by {sound.Squash:F1} LU");
         if (MathF.Abs(sound.Offset) > LargestOffset) throw recipe.Error($"it sits off zero by {sound.Offset:F4}");
         if (sound.Seam > LoudestSeam) throw recipe.Error($"it clicks where it starts or loops (a step of {sound.Seam:F2})");
         if (!sound.IsMusic && mix.Margin(sound) < LeastMargin)
