@@ -5,7 +5,9 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 play_packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1
   fonts-mplus fonts-noto-ui-core fonts-noto-cjk)
-dev_packages=(xvfb xauth xdotool)
+dev_packages=(xvfb xauth xdotool file)
+# The tests start the Windows build under Wine.
+windows_packages=(wine wine64)
 
 fail() {
   echo "$1" >&2

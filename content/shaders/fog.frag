@@ -11,8 +11,10 @@ void main() {
 #ifdef TEXTURED
     billow = texture(picture, uv * vec2(0.6, 1.6) + fog.xy * eye.w).r;
 #endif
-    // Thin, with strong billows: an even veil would turn the night to mud.
-    float amount = fogColor.a * mix(1.0 - fog.w, 1.0, uv.y) * 0.42 * (1.0 + (billow - 0.5) * 5.0 * fog.z);
+    // Thick and billowing over the far road, and only a thin veil over the near half of the view, where the player's
+    // soldiers stand on their slots: an even veil would turn the camp to mud.
+    float far = smoothstep(0.46, 0.9, uv.y);
+    float amount = fogColor.a * mix(0.3 * (1.0 - fog.w), 1.25, far) * (1.0 + (billow - 0.5) * 3.5 * fog.z * far);
 #ifdef MASKED
     amount *= texture(mask, uv).r;
 #endif

@@ -22,20 +22,28 @@ public static class GameBoot
     /// <summary>Whether the current run has loaded a scene and its loading screen has gone.</summary>
     public static bool IsPlayable => GameController.Instance.isInit && !UiRoot.Current.FindOnScreen("Panel_Loading").Any();
 
-    /// <summary>The nearest content folder beside or above the executable.</summary>
+    /// <summary>
+    /// The nearest content folder beside or above the executable. A macOS application keeps it in its Resources, beside the
+    /// folder of the executable.
+    /// </summary>
     private static string ContentFolder
     {
         get
         {
             for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
             {
-                var content = Path.Combine(folder.FullName, "content");
-                if (File.Exists(Path.Combine(content, Settings.FileName))) return content;
+                foreach (var content in new[] { "content", "Resources/content" }.Select(name => Path.Combine(folder.FullName, name)))
+                {
+                    if (File.Exists(Path.Combine(content, Settings.FileName))) return content;
+                }
             }
 
             throw new StartupException("The game's content folder is missing.");
         }
     }
+
+    /// <summary>A folder that a downloaded build carries beside its content, such as its fonts.</summary>
+    public static string BesideContent(string name) => Path.Combine(Path.GetDirectoryName(ContentFolder)!, name);
 
     /// <summary>A host with the platform's services and an empty scene. <c>Start(StartScene)</c> on it begins the game.</summary>
     public static Host CreateHost(HostOptions? options = null)

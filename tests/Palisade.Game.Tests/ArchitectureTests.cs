@@ -10,7 +10,7 @@ public sealed class ArchitectureTests
         [typeof(Host).Assembly, typeof(PlatformServices).Assembly, typeof(GameBoot).Assembly];
 
     private static readonly ImmutableArray<Assembly> All =
-        [.. Windowless, typeof(Palisade.Desktop.LogFile).Assembly, typeof(GameDriver).Assembly];
+        [.. Windowless, typeof(Desktop.LogFile).Assembly, typeof(GameDriver).Assembly];
 
     [Fact]
     public void The_current_host_is_the_only_mutable_static()

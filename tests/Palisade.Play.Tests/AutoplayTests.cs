@@ -111,7 +111,8 @@ public sealed class AutoplayTests
             var load = Enumerable.Range(0, Environment.ProcessorCount / 2).Select(_ => new Thread(() =>
             {
                 while (!done.IsCancellationRequested) Thread.SpinWait(1000);
-            }) { IsBackground = true }).ToList();
+            })
+            { IsBackground = true }).ToList();
             load.ForEach(thread => thread.Start());
             var traces = new string[2];
             var runs = Enumerable.Range(0, 2).Select(index =>

@@ -40,15 +40,12 @@ internal sealed class InputReader(GameWindow window, PlayerInput input)
     private static KeyboardKey NativeKey(Key key) =>
         key is >= Key.D0 and <= Key.D9 ? KeyboardKey.Zero + (key - Key.D0) : Enum.Parse<KeyboardKey>(key.ToString());
 
-    private static List<(int Button, bool Down, Vector2 Pixel)> TakeButtons()
-    {
-        var buttons = new List<(int, bool, Vector2)>();
-        while (OperatingSystem.IsLinux() && X11.TakeButton(out var button, out var down, out var pixel))
-        {
-            buttons.Add((button, down, pixel));
-        }
-        return buttons;
-    }
+    /// <summary>The button events since the last poll, which the window library would fold into the buttons' last states.</summary>
+    private static List<(int Button, bool Down, Vector2 Pixel)> TakeButtons() =>
+        OperatingSystem.IsLinux() ? X11.TakeButtons()
+        : OperatingSystem.IsWindows() ? Win32.TakeButtons()
+        : OperatingSystem.IsMacOS() ? Cocoa.TakeButtons()
+        : [];
 
     private void ReadMouse()
     {

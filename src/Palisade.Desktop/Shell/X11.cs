@@ -15,19 +15,23 @@ internal static unsafe partial class X11
     public static bool CanConnect() => NativeLibrary.TryLoad(Library, out _) && XOpenDisplay(0) != 0;
 
     /// <summary>
-    /// Takes the next button event from the window's queue. The window library keeps only a button's last state, and so loses
-    /// a click whose press and release arrive within one frame, as a touchpad's tap does.
+    /// Takes the button events from the window's queue. The window library keeps only a button's last state, and so loses a
+    /// click whose press and release arrive within one frame, as a touchpad's tap does.
     /// </summary>
-    public static bool TakeButton(out int button, out bool down, out Vector2 pixel)
+    public static List<(int Button, bool Down, Vector2 Pixel)> TakeButtons()
     {
+        var buttons = new List<(int, bool, Vector2)>();
         var taken = default(ButtonEvent);
-        var found = XCheckMaskEvent(glXGetCurrentDisplay(), ButtonMasks, &taken) != 0;
-        (button, down, pixel) = (taken.Button, taken.Type == ButtonPress, new Vector2(taken.X, taken.Y));
-        return found;
+        while (XCheckMaskEvent(glXGetCurrentDisplay(), ButtonMasks, &taken) != 0)
+        {
+            buttons.Add((taken.Button, taken.Type == ButtonPress, new Vector2(taken.X, taken.Y)));
+        }
+
+        return buttons;
     }
 
     /// <summary>
-    /// Asks the server, since the button's events may have gone to either <see cref="TakeButton"/> or the library.
+    /// Asks the server, since the button's events may have gone to either <see cref="TakeButtons"/> or the library.
     /// </summary>
     public static bool IsLeftButtonDown()
     {

@@ -1,12 +1,13 @@
 namespace Palisade.Dev;
 
-/// <summary>The camp's HUD in both layouts, with its banners and the bin.</summary>
+/// <summary>The camp's HUD in both layouts, with its banners and the bin, and by night, in the rain and in a sandstorm.</summary>
 public sealed class HudScreens : IScreenCatalogue
 {
     private static GameSetup Levels { get; } = ScreenSample.Veteran with { Settings = ["IsLevel=true"] };
     private static GameSetup Beginner { get; } = new() { Lessons = Lessons.All, Soldiers = [(1, 2), (2, 1)] };
 
     private static UIMainPanelController Hud => Host.Current.Require<UIMainPanelController>();
+    private static WeatherCon Sky => Host.Current.Require<WeatherCon>();
 
     public IEnumerable<ScreenSample> Samples =>
     [
@@ -30,5 +31,8 @@ public sealed class HudScreens : IScreenCatalogue
         new("Hud-warning", game => game.WaitUntil(() => game.IsShown("Warn"), 600)) { Setup = Levels, Settle = 0.8 },
         new("Hud-victory", game => game.WaitUntil(() => game.IsShown("VictoryCom"), 600)) { Setup = Levels },
         new("Hud-defeat", _ => Hud.LoseLevelShow()) { Setup = Levels, Settle = 2 },
+        new("Hud-night", _ => Sky.TimeChange()) { Settle = 12 },
+        new("Hud-rain", _ => Sky.WeatherChange(Weather.Rain)) { Settle = 12 },
+        new("Hud-sandstorm", _ => Sky.WeatherChange(Weather.SandStorm)) { Settle = 12 },
     ];
 }

@@ -24,6 +24,11 @@ public sealed class WindowScreens : IScreenCatalogue
             game.Tap("btn_SoldierLevelUp");
             game.WaitUntil(() => game.IsShown("Panel_Guidelines.image_Tip3"));
         }),
+        new("Panel_Guidelines-boost", game =>
+        {
+            LocalStoreService.sharedInstance.GuideData.isFirstDefensive = true;
+            game.WaitUntil(() => game.IsShown("txt_Close"), 10);
+        }) { Setup = new GameSetup { Lessons = Lessons.Basics, Soldiers = [(1, 3), (2, 2)] }, Settle = 0.8 },
     ];
 
     private static string Text(string id) => TableService.sharedInstance.LanguageTable.GetString(id);

@@ -32,6 +32,21 @@ public sealed class CampSoldierTests
     }
 
     [Fact]
+    public void A_soldier_held_past_the_top_of_the_window_stays_over_the_field_and_can_still_merge()
+    {
+        using var game = GameDriver.AfterTutorial((2, 7), (3, 7));
+        game.WaitForLanding();
+        var held = SoldierOn(2);
+        game.Drag(game.PointOf(game.SlotPosition(2) + Vector3.Up), new Vector2(375, -600), holdSeconds: 2);
+        Assert.InRange(held.Position.Z, -40, 80);
+        game.Wait(3);
+
+        Assert.Contains(held, Soldiers);
+        game.Drag(game.PointOf(held.Position + Vector3.Up), game.PointOf(game.SlotPosition(3) + Vector3.Up / 2));
+        Assert.Equal([(3, 8)], game.Roster);
+    }
+
+    [Fact]
     public void Equal_soldiers_merge_on_the_slot_of_the_drop()
     {
         using var game = GameDriver.AfterTutorial((1, 7), (2, 7), (3, 8));
@@ -65,5 +80,32 @@ public sealed class CampSoldierTests
         game.WaitForLanding();
         game.WaitUntil(() => SoldierOn(0).soldierAiData.collect, 120);
         game.WaitUntil(() => SoldierOn(0).soldierAiData is { collect: false, Attack: true }, 120);
+    }
+
+    [Fact]
+    public void A_drop_balloon_is_seen_only_while_it_holds_its_soldier_from_above()
+    {
+        int[] slots = [0, 5, 10];
+        using var game = GameDriver.AfterTutorial(slots.Select(slot => (slot, 7)).ToArray());
+        var carriers = slots.Select(slot => BattleService.sharedInstance.GetIndex(slot).FindDescendant("Carrier")!).ToArray();
+        var seen = new bool[slots.Length];
+        for (var frame = 0; frame < 300; frame++)
+        {
+            game.Frame();
+            for (var i = 0; i < slots.Length; i++)
+            {
+                if (!carriers[i].IsActiveInScene) continue;
+
+                seen[i] = true;
+                var soldier = Soldiers.FirstOrDefault(soldier => soldier.SoldierInfo.Index == slots[i]);
+                Assert.NotNull(soldier);
+                if (!soldier.soldierAiData.FirstAirborne) continue;
+
+                Assert.InRange(carriers[i].Position.Y - soldier.Position.Y, -0.8f, 0.8f);
+            }
+        }
+
+        Assert.All(seen, Assert.True);
+        Assert.All(carriers, carrier => Assert.False(carrier.IsActiveInScene));
     }
 }

@@ -171,6 +171,17 @@ public sealed class StageBoardTests
     }
 
     [Fact]
+    public void The_surprise_offer_names_its_button_even_when_first_built_waiting()
+    {
+        using var game = AtStage(4);
+        Progress.AdRefreshTimeDatas[0].CurTime = 0;
+        game.Open("FreeSoldierBtn", Shop);
+        var surprise = Assert.IsType<View>(game.Find("surprise"));
+
+        Assert.Equal(TableService.sharedInstance.LanguageTable.GetString("26114"), surprise.Label("btn_Buy.txt_btn").Text);
+    }
+
+    [Fact]
     public void A_tower_chest_pays_once_and_the_current_floor_closes_the_tower()
     {
         using var game = AtStage(16);

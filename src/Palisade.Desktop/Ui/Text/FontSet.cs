@@ -6,11 +6,9 @@ namespace Palisade.Desktop.Ui;
 /// <summary>The system's fonts in order of preference, and the choice among them for each character.</summary>
 public sealed class FontSet : IDisposable
 {
-    private static readonly ImmutableArray<string> PreferredFamilies =
-    [
-        "M PLUS 2", "Noto Sans", "Noto Sans UI", "Noto Sans Arabic UI", "Noto Sans Thai UI", "Noto Sans CJK SC",
-        "Arial Rounded MT Bold", "Segoe UI", "Helvetica Neue",
-    ];
+    /// <summary>The families that the game draws with, best first. A downloaded build carries them in its fonts folder.</summary>
+    public static readonly ImmutableArray<string> ShippedFamilies =
+        ["M PLUS 2", "Noto Sans", "Noto Sans UI", "Noto Sans Arabic UI", "Noto Sans Thai UI", ChineseFamily];
 
     private const string ChineseFamily = "Noto Sans CJK SC";
 
@@ -20,13 +18,38 @@ public sealed class FontSet : IDisposable
     private readonly Face? _chinese;
 
     public FontSet()
+        : this(GameBoot.BesideContent("fonts"))
     {
-        var installed = SKFontManager.Default.FontFamilies.ToHashSet();
-        _faces.AddRange(
-            PreferredFamilies.Where(installed.Contains).Select(name => new Face(SKTypeface.FromFamilyName(name, _weight))));
-        if (_faces.Count == 0) _faces.Add(new Face(SKTypeface.FromFamilyName(null, _weight)));
-        _chinese = _faces.Find(face => face.Typeface.FamilyName == ChineseFamily);
     }
+
+    /// <param name="carried">A folder of font files that come before the system's own.</param>
+    public FontSet(string carried)
+    {
+        var bundled = Bundled(carried);
+        var installed = SKFontManager.Default.FontFamilies.ToHashSet();
+        foreach (var family in ShippedFamilies.Concat(SystemFamilies))
+        {
+            var typeface = bundled.Remove(family, out var carriedFace) ? carriedFace
+                : installed.Contains(family) ? SKTypeface.FromFamilyName(family, _weight)
+                : null;
+            if (typeface is not null) _faces.Add(new Face(typeface));
+        }
+
+        foreach (var unused in bundled.Values) unused.Dispose();
+        if (_faces.Count == 0) _faces.Add(new Face(SKTypeface.FromFamilyName(null, _weight)));
+        _chinese = _faces.Find(face => face.Typeface.FamilyName == ChineseFamily)
+            ?? _faces.Find(face => face.Typeface.FamilyName == SystemChineseFamily);
+    }
+
+    /// <summary>Each system's own heavy, rounded or plain families, for a game that carries no fonts.</summary>
+    private static IReadOnlyList<string> SystemFamilies =>
+        OperatingSystem.IsWindows()
+            ? ["Arial Rounded MT Bold", "Segoe UI", "Yu Gothic UI", "Microsoft YaHei UI", "Leelawadee UI", "Malgun Gothic"]
+            : OperatingSystem.IsMacOS()
+                ? ["Arial Rounded MT Bold", "Helvetica Neue", "Hiragino Sans", "PingFang SC", "Thonburi", "Geeza Pro"]
+                : [];
+
+    private static string SystemChineseFamily => OperatingSystem.IsWindows() ? "Microsoft YaHei UI" : "PingFang SC";
 
     /// <summary>Whether some installed font has a glyph for the character.</summary>
     public bool Covers(int codePoint) => Choose(codePoint) is not null;
@@ -50,6 +73,24 @@ public sealed class FontSet : IDisposable
     {
         _faces.ForEach(face => face.Dispose());
         _weight.Dispose();
+    }
+
+    /// <summary>The typefaces in a folder's font files, by family; the first file of a family wins.</summary>
+    private static Dictionary<string, SKTypeface> Bundled(string folder)
+    {
+        var found = new Dictionary<string, SKTypeface>();
+        if (!Directory.Exists(folder)) return found;
+
+        foreach (var file in Directory.EnumerateFiles(folder).Order(StringComparer.Ordinal))
+        {
+            // A collection holds several typefaces; a file that is not a font holds none.
+            for (var index = 0; SKTypeface.FromFile(file, index) is { } typeface; index++)
+            {
+                if (!found.TryAdd(typeface.FamilyName, typeface)) typeface.Dispose();
+            }
+        }
+
+        return found;
     }
 
     private Face? Choose(int codePoint)

@@ -31,7 +31,7 @@ public sealed partial class WindowService : Singleton<WindowService>
         panel.isShow = true;
         if (view.Parent is { } parent)
         {
-            if (parent is CustomWindow) parent.BringToFront();
+            if (parent is CustomWindow up) Front(up);
             filling?.Invoke();
             return null;
         }
@@ -103,6 +103,18 @@ public sealed partial class WindowService : Singleton<WindowService>
         });
     }
 
+    /// <summary>Brings a window to the front, unless it is a layer of the HUD: that goes only as far as the screens.</summary>
+    private void Front(CustomWindow window)
+    {
+        window.BringToFront();
+        if (window is not { windowAnimationType: WindowAnimationType.Main, Panel.MayCoverScreens: false }) return;
+
+        if (OpenWindows.Where(screen => screen.Parent == window.Parent).MinBy(screen => screen.Parent!.IndexOf(screen)) is { } lowest)
+        {
+            window.SendBehind(lowest);
+        }
+    }
+
     private void ShowNextQueued()
     {
         _hasOpenWindow = _windowsStack.Count > 0;
@@ -126,6 +138,9 @@ public sealed partial class WindowService : Singleton<WindowService>
         // Show applies the language too, but a frame may be drawn before it.
         UiObjectHelper.SetLangeage(view);
         window.Show(view);
+        Front(window);
+
+        // Counted from the moment it has its content, not from its first step: a lesson that looked in between would cover it.
         UpdateIsOpenAnyNoPeatWindows();
         if (window.Panel is not { } panel) return;
 

@@ -20,6 +20,7 @@ public sealed class UIRankSoldierShopItem
     {
         (_view, _row, _index, _closeShop) = (view, row, index, closeShop);
         btn_Buy.Tapped.Add(IsSurprise ? new Action(Free) : PlayAD);
+        if (IsSurprise) txt_btn.Text = TextOf("26114");
         Describe();
         ChangeData();
         FreeTimeUpdate();

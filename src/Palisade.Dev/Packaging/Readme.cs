@@ -1,0 +1,49 @@
+namespace Palisade.Dev;
+
+/// <summary>The short note that each archive carries.</summary>
+public static class Readme
+{
+    public static string For(string system) => $"""
+        Palisade {PackageCommand.Version}
+
+        An idle merge-and-defend game: recruit soldiers, merge equals into stronger ones, mine gold and hold the fence
+        against the horde. It needs nothing else installed, only OpenGL 3.3.
+
+        {Start(system)}
+
+        Your save, log and settings are kept in {DataFolder(system)}.
+        The fonts folder holds the fonts that the game draws with, each under its own licence (fonts/licences).
+        `Palisade --help` lists the options.
+
+        """;
+
+    private static string Start(string system) => system switch
+    {
+        _ when system.StartsWith("win") => """
+            Unpack the whole zip, then open Palisade\Palisade.exe.
+
+            This build is not signed, so Windows may say "Windows protected your PC". Click "More info", then "Run anyway".
+            It asks only the first time.
+            """,
+        _ when system.StartsWith("osx") => $"""
+            Unpack the zip and move Palisade.app into Applications. It is built for {(system.EndsWith("arm64") ? "Apple silicon (M1 and later)" : "Intel Macs")}.
+
+            This build is not signed by a registered developer, so the first time macOS refuses to open it ("cannot be opened
+            because Apple cannot check it", or "is damaged"). Open it anyway like this: right-click (or Control-click)
+            Palisade.app, choose Open, then Open again. On macOS 15 and later, open it once, then go to System Settings >
+            Privacy & Security and click "Open Anyway". Or, in Terminal: xattr -dr com.apple.quarantine /Applications/Palisade.app
+            """,
+        _ => """
+            Unpack it where it is to stay, such as /opt:  tar -xzf palisade-*.tar.gz -C /opt
+            Then start Palisade/Palisade. To add it to your menu, copy palisade.desktop to ~/.local/share/applications
+            (change the two paths in it if the folder is not /opt/Palisade).
+            """,
+    };
+
+    private static string DataFolder(string system) => system switch
+    {
+        _ when system.StartsWith("win") => @"%LOCALAPPDATA%\Palisade",
+        _ when system.StartsWith("osx") => "~/Library/Application Support/Palisade",
+        _ => "~/.local/share/palisade",
+    };
+}
