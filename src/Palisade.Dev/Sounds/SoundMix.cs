@@ -4,7 +4,7 @@ namespace Palisade.Dev;
 public sealed class SoundMix
 {
     // The sounds that the game asks for at the battle priority: weapons, the deaths of monsters and a collect bar's payout.
-    private static readonly string[] BattleSounds =
+    private static readonly ImmutableArray<string> BattleSounds =
         ["arch", "sword", "gun", "magic", "hammer", "Skeleton_death", "Goblin_death", "Orc_death", "Stone_death", "Collecte"];
 
     public SoundMix(IReadOnlyList<SoundMeasure> sounds)
