@@ -105,7 +105,7 @@ public sealed partial class UIDragonController : PanelBehavior
         NextBtn.OnTap(Next);
         _dragonIconList.ItemAt(0)?.OnTap(Last);
         _dragonIconList.ItemAt(1)?.OnTap(Next);
-        DragonFoodPanel.OnTap(ShowFoodTip);
+        DragonFoodPanel.OnTap(ShowTip);
         mainView.Child("Scene").Pressed.Add(TouchEgg);
         mainView.OnSwipe(OnSwipeMove);
     }
@@ -126,7 +126,7 @@ public sealed partial class UIDragonController : PanelBehavior
     private static void PlaySound(SoundName sound) => Sounds.PlayEffect(sound, isDragonScene: true);
 
     /// <summary>Tells where dragon food comes from; both food counters answer a tap with it.</summary>
-    public static void ShowFoodTip() => Windows.ShowTips(TextOf("24015"));
+    public static void ShowTip() => Windows.ShowTips(TextOf("24015"));
 
     private static void SayNotEnough() => Windows.ShowTips(TextOf("10257"));
 
