@@ -69,7 +69,7 @@ public sealed class UIRankSoldierShopItem
 
     private void Describe()
     {
-        txt_1.Text = "Lv{0}{1}".Fmt(_row.Level, TextOf(_row.Describe[randomvalue]));
+        txt_1.Text = StageTexts.Level(_row.Level) + TextOf(_row.Describe[randomvalue]);
         if (IsSurprise) return;
 
         var portrait = StagePictures.Portrait(Tables.RankSoldierAttrTable[_row.SoldierId[randomvalue]]);
