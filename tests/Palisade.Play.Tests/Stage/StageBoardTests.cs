@@ -37,6 +37,23 @@ public sealed class StageBoardTests
         Assert.False(game.CanTap("ConfirmBtn"));
     }
 
+    [Theory]
+    [InlineData("en", "Lv1")]
+    [InlineData("ru", "Ур.1")]
+    [InlineData("de", "St.1")]
+    public void Cards_and_offers_mark_the_level_in_the_players_language(string language, string mark)
+    {
+        using var game = AtStage(1, language: language);
+        game.Open("FreeSoldierBtn", Shop);
+        Assert.StartsWith(mark, game.TextOf("surprise.txt_1"));
+        game.Tap($"{Shop}.btn_Close");
+        game.WaitUntilClosed(Shop);
+
+        game.DoubleTap("SoldierBuy_Gold");
+        game.Flip(0);
+        Assert.Equal(mark, game.TextOf("LevelText"));
+    }
+
     [Fact]
     public void A_pick_of_a_single_card_offers_no_second_flip()
     {

@@ -80,6 +80,12 @@ public sealed partial class WindowService : Singleton<WindowService>
 
     public void UpdateIsOpenAnyNoPeatWindows() => _isOpenAnyNoPeatWindows = OpenWindows.Any();
 
+    /// <summary>
+    /// Whether a screen is in its window at this moment, also one that was put there in this step: the flag above follows
+    /// only once its panel has shown. A lesson must not open over either.
+    /// </summary>
+    public bool IsAnyScreenUp() => OpenWindows.Any();
+
     public List<View> VisibleComponents() => [.. CachedPanels.Where(panel => panel.isShow).Select(panel => panel.mainView)];
 
     public void HideAllWindows() => SetOpenWindowsActive(false);
@@ -139,9 +145,6 @@ public sealed partial class WindowService : Singleton<WindowService>
         UiObjectHelper.SetLangeage(view);
         window.Show(view);
         Front(window);
-
-        // Counted from the moment it has its content, not from its first step: a lesson that looked in between would cover it.
-        UpdateIsOpenAnyNoPeatWindows();
         if (window.Panel is not { } panel) return;
 
         panel.DelayToDo(DELAY.WaitForFixedUpdate, panel.Show);

@@ -69,12 +69,12 @@ public sealed class UIRankSoldierShopItem
 
     private void Describe()
     {
-        txt_1.Text = "Lv{0}{1}".Fmt(_row.Level, TextOf(_row.Describe[randomvalue]));
+        txt_1.Text = StageTexts.Level(_row.Level) + TextOf(_row.Describe[randomvalue]);
         if (IsSurprise) return;
 
         var portrait = StagePictures.Portrait(Tables.RankSoldierAttrTable[_row.SoldierId[randomvalue]]);
         loader_1.Icon = portrait;
-        foreach (var mate in _view.Find<View>("squad")?.Children.OfType<Picture>() ?? []) mate.Icon = portrait;
+        foreach (var mate in _view.Nested("squad").Children.OfType<Picture>()) mate.Icon = portrait;
     }
 
     private void Free()
