@@ -61,8 +61,9 @@ public sealed class WindowPlayTests
         var (from, to) = (OnScreen(drag.From), OnScreen(drag.To));
         var path = string.Join(' ', Enumerable.Range(1, 6).Select(step => Vector2.Lerp(from, to, step / 6f))
             .Select(point => $"sleep 0.05 mousemove {point.X:0} {point.Y:0}"));
-        var window = game.Display.Do(
-            $"mousemove {from.X:0} {from.Y:0} mousedown 1 {path} sleep 0.1 mouseup 1 sleep 0.3 search --name Palisade");
+        game.Display.Do($"mousemove {from.X:0} {from.Y:0} mousedown 1 {path} sleep 0.1 mouseup 1");
+        Programs.Await("the merge", () => Journal(game).Contains("SoldiersGet_2"));
+        var window = game.Display.Do("search --name Palisade");
         if (severDisplay) Programs.Run("xkill", game.Display.Name, "-id", window);
         else game.Display.Do($"windowclose {window}");
         Assert.True(game.Process.WaitForExit(Programs.Patience), "The game went on without its window.");
@@ -72,4 +73,13 @@ public sealed class WindowPlayTests
     }
 
     private static Vector2 OnScreen(Vector2 point) => Corner + point * 540 / Screen.Width;
+
+    /// <summary>The game's events so far, written as they happen.</summary>
+    private static string Journal(InstalledGame game)
+    {
+        var path = Path.Combine(game.Folder, EventJournal.FileName);
+        if (!File.Exists(path)) return "";
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
 }
