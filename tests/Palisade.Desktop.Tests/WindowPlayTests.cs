@@ -56,13 +56,18 @@ public sealed class WindowPlayTests
         game.Start();
         game.AwaitCamp();
 
-        // The soldiers drop onto their slots first.
-        Thread.Sleep(3000);
+        // The soldiers drop onto their slots first, which a busy machine may take a while to show: until then a drag is lost.
         var (from, to) = (OnScreen(drag.From), OnScreen(drag.To));
         var path = string.Join(' ', Enumerable.Range(1, 6).Select(step => Vector2.Lerp(from, to, step / 6f))
-            .Select(point => $"sleep 0.05 mousemove {point.X:0} {point.Y:0}"));
-        game.Display.Do($"mousemove {from.X:0} {from.Y:0} mousedown 1 {path} sleep 0.1 mouseup 1");
-        Programs.Await("the merge", () => Journal(game).Contains("SoldiersGet_2"));
+            .Select(point => $"sleep 0.1 mousemove {point.X:0} {point.Y:0}"));
+        var journal = Path.Combine(game.Folder, EventJournal.FileName);
+        for (var tries = 1; ; tries++)
+        {
+            game.Display.Do($"sleep 1 mousemove {from.X:0} {from.Y:0} mousedown 1 sleep 0.2 {path} sleep 0.2 mouseup 1");
+            if (SpinWait.SpinUntil(() => Programs.ReadShared(journal).Contains("SoldiersGet_2"), TimeSpan.FromSeconds(3))) break;
+            Assert.True(tries < 20, "The drags never merged the two soldiers.");
+        }
+
         var window = game.Display.Do("search --name Palisade");
         if (severDisplay) Programs.Run("xkill", game.Display.Name, "-id", window);
         else game.Display.Do($"windowclose {window}");
@@ -73,13 +78,4 @@ public sealed class WindowPlayTests
     }
 
     private static Vector2 OnScreen(Vector2 point) => Corner + point * 540 / Screen.Width;
-
-    /// <summary>The game's events so far, written as they happen.</summary>
-    private static string Journal(InstalledGame game)
-    {
-        var path = Path.Combine(game.Folder, EventJournal.FileName);
-        if (!File.Exists(path)) return "";
-        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        return reader.ReadToEnd();
-    }
 }
