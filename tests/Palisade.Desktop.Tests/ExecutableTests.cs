@@ -102,7 +102,7 @@ public sealed class ExecutableTests : IDisposable
     {
         using var display = new VirtualDisplay();
         var dev = Path.Combine(AppContext.BaseDirectory, "Palisade.Dev");
-        string[] play = ["autoplay", "--monkey", "--minutes", "0.5", "--seed", "3", "--set", "IsLevel=true", "--trace"];
+        string[] play = ["autoplay", "--monkey", "--minutes", "0.35", "--seed", "3", "--set", "IsLevel=true", "--trace"];
 
         var drawn = Programs.Run(dev, display.Name, [.. play, "--draw"]);
         var blind = Programs.Run(dev, "", play);

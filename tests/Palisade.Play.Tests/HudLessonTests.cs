@@ -94,6 +94,38 @@ public sealed class HudLessonTests
     }
 
     [Fact]
+    public void A_tap_on_the_first_balloon_before_its_lesson_has_begun_opens_the_supplies()
+    {
+        using var game = GameDriver.Start(Beginner);
+        var hud = game.Host.Require<UIMainPanelController>();
+        hud.IsWait = true;
+        CustomEventType.AirplaneSupply.Raise();
+        game.WaitUntil(() => BalloonController.Instance is { IsMoveEnd: true }, 60);
+        Assert.Null(UIGuidelines.Instance);
+
+        game.TapAt(game.Host.Scene.Get("Drone").Child("Balloon_1000").Position);
+        Assert.Contains("Panel_Air", game.Screens);
+        Assert.True(Tutorial.isOpenAir);
+        Assert.False(Tutorial.battlePause || hud.IsWait);
+    }
+
+    [Fact]
+    public void A_lesson_does_not_open_over_a_screen_put_up_in_the_same_step()
+    {
+        using var game = GameDriver.Start(Beginner);
+        WindowService.sharedInstance.ShowWindow<UISettingController>(
+            WindowService.DEFINE_PACKAGENAME, WindowService.DEFINE_SETTING, WindowAnimationType.Scale, canOverlap: true);
+        Tutorial.isFirstDefensive = true;
+        game.Wait(3);
+        Assert.DoesNotContain("Panel_Guidelines", game.Screens);
+
+        game.Tap("Panel_Setting.btn_Close");
+        game.WaitUntilClosed("Panel_Setting");
+        game.Wait(1.5);
+        Assert.Equal(23004, UIGuidelines.Instance?.TipId);
+    }
+
+    [Fact]
     public void The_level_layout_starts_no_lesson_for_controls_that_it_lacks()
     {
         using var game = GameDriver.Start(Beginner with { Settings = ["IsLevel=true"] });

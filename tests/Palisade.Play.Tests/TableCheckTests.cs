@@ -19,6 +19,7 @@ public sealed class TableCheckTests
     [InlineData(typeof(StageTableCheck), "RankLevel.csv", ",101002,", ",0,")]
     [InlineData(typeof(LanguageTableCheck), "Language/common.csv", "Kapitel {0}", "Kapitel {1}")]
     [InlineData(typeof(LanguageTableCheck), "Language/common.csv", ",Deutsch,", ",,")]
+    [InlineData(typeof(LanguageTableCheck), "Language/common.csv", ",Fermer,", ",Fermer !,")]
     public void A_broken_row_is_reported_with_its_file(Type check, string sheet, string sound, string broken)
     {
         var folder = Directory.CreateTempSubdirectory();

@@ -12,7 +12,7 @@ public sealed class WindowScreens : IScreenCatalogue
         new("Tips_Text", _ => Windows.ShowTips(Text("10208"))) { Settle = 0.6 },
         new("Tips_Collect", _ => Windows.ShowTipsCollect("+12.5K", 100, 400)) { Settle = 0.3 },
         new("Tips_CollectB", _ => Windows.ShowTpisAddMoney("+12.5K", 100, 400, level: 1)) { Settle = 0.3 },
-        new("PopCom", _ => Windows.ShowConfirmTips(Text("26108"), Text("26107").Fmt(12), null, null)),
+        new("PopCom", _ => Windows.ShowConfirmTips(Text("26108"), Text("26116").Fmt(12, 22), null, null)),
         new("Panel_Warn", _ => Windows.ShowWindow<UIWarnController>(
             WindowService.DEFINE_PACKAGENAME, WindowService.DEFINE_WARN, WindowAnimationType.Effect, canOverlap: true)),
         new("Com_Aim", _ => UIWraperService.sharedInstance.GetAim(UiRoot.Current, new Vector3(375, 400, 0))),
@@ -24,6 +24,11 @@ public sealed class WindowScreens : IScreenCatalogue
             game.Tap("btn_SoldierLevelUp");
             game.WaitUntil(() => game.IsShown("Panel_Guidelines.image_Tip3"));
         }),
+        new("Panel_Guidelines-boost", game =>
+        {
+            LocalStoreService.sharedInstance.GuideData.isFirstDefensive = true;
+            game.WaitUntil(() => game.IsShown("txt_Close"), 10);
+        }) { Setup = new GameSetup { Lessons = Lessons.Basics, Soldiers = [(1, 3), (2, 2)] }, Settle = 0.8 },
     ];
 
     private static string Text(string id) => TableService.sharedInstance.LanguageTable.GetString(id);

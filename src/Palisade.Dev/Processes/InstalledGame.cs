@@ -37,12 +37,31 @@ public sealed class InstalledGame : IDisposable
     /// <summary>Reads the save of a game that is not running, through the game's own services.</summary>
     public T Inspect<T>(Func<T> read)
     {
-        using var save = new DiskSaveFile(Folder);
+        using var save = OpenSave();
         using var host = GameBoot.CreateHost(GameBoot.Options with { SaveFile = save, WallClock = TimeProvider.System });
         if (save.FellBack) throw new PlayException("The save is damaged.");
 
         TableService.sharedInstance.Init();
         return read();
+    }
+
+    /// <summary>
+    /// Opens the save of a game that has ended. A program that another test starts at that moment holds a copy of the
+    /// folder's lock until it has loaded, so a lock held elsewhere is tried again for a little while.
+    /// </summary>
+    private DiskSaveFile OpenSave()
+    {
+        for (var watch = Stopwatch.StartNew(); ; Thread.Sleep(50))
+        {
+            try
+            {
+                return new DiskSaveFile(Folder);
+            }
+            catch (StartupException error) when (error.InnerException is { } cause && DataFolderLock.IsHeldElsewhere(cause) &&
+                watch.Elapsed < TimeSpan.FromSeconds(3))
+            {
+            }
+        }
     }
 
     public void Dispose()

@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Palisade.Dev;
 
-/// <summary>./dev sounds: writes every sound as a WAV file, to listen to, and prints its measures.</summary>
+/// <summary>./dev sounds: writes every sound as a WAV file, to listen to, and prints its measures and the mix.</summary>
 public sealed class SoundsCommand : IDevCommand
 {
     public Command Describe()
@@ -16,12 +16,39 @@ public sealed class SoundsCommand : IDevCommand
     private static void Run(DirectoryInfo folder)
     {
         folder.Create();
-        foreach (var name in GameBoot.Content.Names("sounds"))
+        var mix = new SoundMix(SoundCheck.MeasureAll(GameBoot.Content));
+        Console.WriteLine(
+            "Loudness is K-weighted, in LUFS: integrated for music, the loudest 400 ms (momentary) for the rest. 'Heard' is at\n"
+            + $"the volumes of a new install (music {SoundService.FullMusicVolume}, effects {SoundService.FullEffectVolume}, "
+            + $"battle {SoundService.FullBattleVolume}); 'over' is that against the loudest music, {mix.Music?.Name}.\n");
+        Console.WriteLine(
+            $"{"sound",-24} {"channel",-7} {"length",7} {"target",7} {"LUFS",6} {"integr",6} {"moment",6} {"peak",6} {"limit",5} {"squash",6} {"offset",7} {"seam",5} {"heard",6} {"over",5}");
+        foreach (var sound in mix.Sounds)
         {
-            var sound = SoundMeasure.Of(GameBoot.Content.Get("sounds", name));
-            WriteWav(Path.Combine(folder.FullName, $"{name}.wav"), sound.Samples);
+            WriteWav(Path.Combine(folder.FullName, $"{sound.Name}.wav"), sound.Samples);
+            var margin = sound.IsMusic ? "" : $"{mix.Margin(sound),5:+0.0;-0.0}";
             Console.WriteLine(
-                $"{name,-24} {sound.Seconds,6:F2} s  peak {sound.Peak:F2}  {sound.Loudness:F1} dB  seam {sound.Seam:F3}");
+                $"{sound.Name,-24} {SoundMix.Channel(sound),-7} {sound.Seconds,6:F2}s {sound.Target,7:F1} {sound.Loudness,6:F1} "
+                + $"{sound.Integrated,6:F1} {sound.MomentaryMax,6:F1} {sound.TruePeak,6:F1} {sound.Limiting,5:F1} {sound.Squash,6:F2} {sound.Offset,7:F4} {sound.Seam,5:F3} "
+                + $"{SoundMix.Heard(sound),6:F1} {margin}");
+        }
+
+        Console.WriteLine("\nThe layers of each score, by their loudness in the mix (LUFS, integrated):");
+        foreach (var music in mix.Sounds.Where(sound => sound.IsMusic))
+        {
+            var layers = music.Recipe.Get("layers").Items.Select((layer, index) => $"{index + 1}:{layer.Text("wave", "sine")}")
+                .Zip(Synthesiser.LayerLoudness(music.Recipe));
+            Console.WriteLine($"{music.Name,-24} {string.Join("  ", layers.Select(layer => $"{layer.First} {layer.Second:F1}"))}");
+        }
+
+        Console.WriteLine();
+        foreach (var channel in mix.Sounds.Where(sound => !sound.IsMusic).GroupBy(SoundMix.Channel))
+        {
+            var margins = channel.Select(mix.Margin).Order().ToArray();
+            var quietest = channel.MinBy(mix.Margin)!;
+            Console.WriteLine(
+                $"{channel.Key} sounds over the music: median {margins[margins.Length / 2]:+0.0;-0.0} LU, "
+                + $"least {margins[0]:+0.0;-0.0} LU ({quietest.Name}), most {margins[^1]:+0.0;-0.0} LU");
         }
     }
 

@@ -55,7 +55,8 @@ public sealed class DataFolderLock : IDisposable
             : $"The data folder {folder} cannot be written ({error.Message.TrimEnd('.')}).",
         error);
 
-    private static bool IsHeldElsewhere(Exception error) => error is IOException { HResult: var code } && (OperatingSystem.IsWindows()
+    /// <summary>Whether the error says that another process holds the folder.</summary>
+    public static bool IsHeldElsewhere(Exception error) => error is IOException { HResult: var code } && (OperatingSystem.IsWindows()
         ? (code & 0xFFFF) is WindowsSharingViolation or WindowsLockViolation
         : code is LinuxWouldBlock or MacWouldBlock);
 

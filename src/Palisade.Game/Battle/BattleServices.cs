@@ -35,6 +35,14 @@ public static class BattleServices
     /// <summary>A count-up that runs until it is cancelled or the scene is left.</summary>
     public static Clock CountUp(float seconds, Action action) => TimerService.sharedInstance.Increase(0f, seconds, action);
 
+    /// <summary>A count-down of the battle: it stands still while the battle is paused.</summary>
+    public static Clock BattleCountDown(float seconds, Action action) => CountDown(seconds, action).HeldWhile(IsBattlePaused);
+
+    /// <summary>A count-up of the battle: it stands still while the battle is paused.</summary>
+    public static Clock BattleCountUp(float seconds, Action action) => CountUp(seconds, action).HeldWhile(IsBattlePaused);
+
+    private static bool IsBattlePaused() => Tutorial.battlePause;
+
     public static void Cancel(Clock? clock)
     {
         if (clock is not null) clock.isTerminate = true;

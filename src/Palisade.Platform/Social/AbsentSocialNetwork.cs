@@ -7,6 +7,8 @@ public sealed class AbsentSocialNetwork(Host host, EventJournal journal) : ISoci
 
     public bool IsLoggedIn => false;
 
+    public bool CanLogIn => false;
+
     public void Initialize() => IsInitialized = true;
 
     public void LogIn(IReadOnlyList<string> readPermissions, Action finished) => host.Post(finished);

@@ -11,6 +11,9 @@ public interface ISocialNetwork
 
     bool IsLoggedIn { get; }
 
+    /// <summary>Whether there is a network to log in to at all.</summary>
+    bool CanLogIn => true;
+
     void Initialize();
 
     /// <summary>Once <paramref name="finished"/> runs, <see cref="IsLoggedIn"/> tells the outcome.</summary>

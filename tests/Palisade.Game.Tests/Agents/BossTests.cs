@@ -77,6 +77,17 @@ public sealed class BossTests : IDisposable
     }
 
     [Fact]
+    public void A_goblin_killed_as_it_begins_its_summons_raises_no_minion()
+    {
+        var goblin = Entered(Goblin);
+        goblin.PlayEvent(2);
+        goblin.SubtractHealthy(goblin.m_MaxHealthy);
+        _arena.Wait(2);
+
+        Assert.DoesNotContain(_arena.Zombies, zombie => zombie is SummonedAi);
+    }
+
+    [Fact]
     public void A_stone_meant_for_a_soldier_that_was_merged_or_sent_away_meanwhile_does_not_fall()
     {
         var boss = Entered(Stone);

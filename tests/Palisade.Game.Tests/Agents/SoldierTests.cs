@@ -72,6 +72,18 @@ public sealed class SoldierTests : IDisposable
     }
 
     [Fact]
+    public void The_pace_that_an_axe_fury_gives_ends_with_it()
+    {
+        var soldier = _arena.Soldier(Axe);
+        soldier.DoSpecial();
+        soldier.BuffStatus(false);
+        Assert.Equal(2, soldier.timeScale);
+
+        _arena.Until(() => !soldier.IsInSkill, atMost: 3.1);
+        Assert.Equal(1.4f, soldier.timeScale);
+    }
+
+    [Fact]
     public void A_miner_announces_its_work_once_and_follows_only_the_boss_work_buff()
     {
         List<string> announced = [];

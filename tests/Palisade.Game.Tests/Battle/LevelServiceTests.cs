@@ -118,6 +118,20 @@ public sealed class LevelServiceTests
     }
 
     [Fact]
+    public void A_successor_without_a_row_keeps_the_level_that_was_beaten()
+    {
+        using var battle = new BareBattle(levelMode: true);
+        var tables = TableService.sharedInstance;
+        var level = tables.LevelTable.Rows[0] with { NextLevel = "199999" };
+        tables.LevelTable = new LevelTable(new LevelInfo { Data = [level, .. tables.LevelTable.Rows.Skip(1)] });
+        StartBossWaveOf(level);
+
+        Levels.LevelComplete(Vector3.Zero);
+
+        Assert.Equal(level.Id, $"{Levels.CurLevelId}");
+    }
+
+    [Fact]
     public void After_a_lost_boss_fight_the_last_wave_repeats_and_a_stronger_player_is_reminded()
     {
         using var battle = new BareBattle(levelMode: true);

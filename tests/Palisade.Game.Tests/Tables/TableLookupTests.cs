@@ -48,6 +48,14 @@ public sealed class TableLookupTests : IDisposable
     }
 
     [Fact]
+    public void The_boost_lesson_names_the_boost_button_in_every_language()
+    {
+        var texts = Tables.LanguageTable;
+        Assert.All(texts.Languages, language => Assert.Contains(
+            texts.GetString("40005", language), texts.GetString("23004", language), StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_better_soldier_waits_across_restarts_until_the_stage_mode_has_shown_it()
     {
         static int Archer() => Tables.SoldierAttributeTable.GetRankData(SoldierAnimatorType.Arrow).Level;

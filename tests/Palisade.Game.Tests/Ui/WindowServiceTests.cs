@@ -34,12 +34,13 @@ public sealed class WindowServiceTests : IDisposable
     {
         Open(A);
         Assert.Equal(["Init", "Created", "Filled"], Panel(A).Calls);
-        Assert.True(Windows.IsOpenAnyNoPeatWindows());
+        Assert.Equal((false, true), (Windows.IsOpenAnyNoPeatWindows(), Windows.IsAnyScreenUp()));
 
         _host.RunFor(0.5);
+        Assert.True(Windows.IsOpenAnyNoPeatWindows());
         Close(A);
         Assert.Equal(["Init", "Created", "Filled", "Show", "ShowComplete", "Hide", "HideComplete"], Panel(A).Calls);
-        Assert.False(Windows.IsOpenAnyNoPeatWindows());
+        Assert.Equal((false, false), (Windows.IsOpenAnyNoPeatWindows(), Windows.IsAnyScreenUp()));
         Assert.True(Windows.HasFreeWindow(WindowAnimationType.Scale));
     }
 
@@ -66,6 +67,7 @@ public sealed class WindowServiceTests : IDisposable
     public void The_animation_type_decides_what_a_window_holds_up(WindowAnimationType type, bool stopsInput, bool releasesQueue)
     {
         Open(C, type);
+        _host.RunFor(0.1);
         Assert.Equal(stopsInput, Windows.IsOpenAnyNoPeatWindows());
 
         Open(A, canOverlap: false);
@@ -201,7 +203,11 @@ public sealed class WindowServiceTests : IDisposable
     {
         public List<string> Calls { get; } = [];
 
-        public override void Show() => Calls.Add("Show");
+        public override void Show()
+        {
+            base.Show();
+            Calls.Add("Show");
+        }
 
         public override void OnShowComplete() => Calls.Add("ShowComplete");
 

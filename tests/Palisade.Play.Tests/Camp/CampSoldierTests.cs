@@ -32,6 +32,21 @@ public sealed class CampSoldierTests
     }
 
     [Fact]
+    public void A_soldier_held_past_the_top_of_the_window_stays_over_the_field_and_can_still_merge()
+    {
+        using var game = GameDriver.AfterTutorial((2, 7), (3, 7));
+        game.WaitForLanding();
+        var held = SoldierOn(2);
+        game.Drag(game.PointOf(game.SlotPosition(2) + Vector3.Up), new Vector2(375, -600), holdSeconds: 2);
+        Assert.InRange(held.Position.Z, -40, 80);
+        game.Wait(3);
+
+        Assert.Contains(held, Soldiers);
+        game.Drag(game.PointOf(held.Position + Vector3.Up), game.PointOf(game.SlotPosition(3) + Vector3.Up / 2));
+        Assert.Equal([(3, 8)], game.Roster);
+    }
+
+    [Fact]
     public void Equal_soldiers_merge_on_the_slot_of_the_drop()
     {
         using var game = GameDriver.AfterTutorial((1, 7), (2, 7), (3, 8));

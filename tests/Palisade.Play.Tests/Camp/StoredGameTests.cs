@@ -6,7 +6,8 @@ public sealed class StoredGameTests
     private const string BadPadding = "AAAAAAAAAAAAAAAAAAAAAA==";
 
     // Each value is stored as it might be found after a damaged write or an edit by hand: text that does not decipher,
-    // a cipher text whose padding does not check, or a text that deciphers to something that does not parse.
+    // a cipher text whose padding does not check, or a text that deciphers to something that does not parse, such as a
+    // number too large for its type.
     [Theory]
     [InlineData("SoldierAttributeDataLastDataDic", NotBase64, false)]
     [InlineData("SoldierAttributeDataLastDataDic", "{\"Arrow\":", true)]
@@ -14,6 +15,7 @@ public sealed class StoredGameTests
     [InlineData("Soldiers", "[not json", true)]
     [InlineData("Food", NotBase64, false)]
     [InlineData("DragonDataDic", "{\"200001\":", false)]
+    [InlineData("LevelBackTime", "99999999999", true)]
     public void A_stored_value_that_cannot_be_read_is_set_aside_and_the_game_starts(string key, string text, bool encipher)
     {
         var stored = text;

@@ -31,6 +31,10 @@ public sealed class DragonHudTests
         Assert.Equal(before + 20, Wallet.DragonFood);
         Assert.True(game.IsShown("FeedBtn"));
         Assert.False(game.IsShown("DragonBtn"));
+
+        game.Tap("FeedBtn");
+        game.Wait(0.5);
+        Assert.Equal(TableService.sharedInstance.LanguageTable.GetString("24015"), game.TextOf("Tips_Text.n0"));
     }
 
     [Fact]

@@ -26,6 +26,25 @@ public sealed class HudTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_HUD_shown_again_stays_behind_an_open_screen(bool hiddenMeanwhile)
+    {
+        using var game = GameDriver.Start(PanelPlay.QuietCamp);
+        game.Open("btn_SpinPlane", "Panel_LuckySpin");
+        if (hiddenMeanwhile) BattleService.sharedInstance.MoveToDragonScene();
+        game.Wait(1);
+
+        BattleService.sharedInstance.MoveToSoldierScene();
+        game.Wait(1);
+
+        Assert.Equal("Panel_LuckySpin", game.Screens.Last());
+        game.Tap("Panel_LuckySpin.btn_Close");
+        game.WaitUntilClosed("Panel_LuckySpin");
+        Assert.True(game.CanTap("btn_SpinPlane"));
+    }
+
     [Fact]
     public void A_tap_on_the_balloon_opens_its_supplies()
     {
@@ -239,6 +258,18 @@ public sealed class HudTests
         Assert.True(wasShown);
         Assert.False(game.IsShown("Sthrowin"));
         Assert.Equal([(2, 8)], game.Roster);
+    }
+
+    [Fact]
+    public void A_drag_too_quick_for_the_bin_to_show_leaves_the_soldier_on_the_field()
+    {
+        using var game = GameDriver.AfterTutorial((1, 1), (2, 8));
+        game.WaitForLanding();
+        var place = game.Host.Scene.Get("DeleteBtn").Position;
+        game.Drag(game.PointOf(game.SlotPosition(1) + Vector3.Up), game.PointOf(place));
+        game.Wait(1);
+        Assert.Equal([(1, 1), (2, 8)], game.Roster);
+        Assert.Equal(2, CampPlay.Soldiers.Count);
     }
 
     private static GameDriver StartWithGold(int gold) => GameDriver.Start(

@@ -55,6 +55,24 @@ public sealed class AdvertTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Offers))]
+    public void A_failing_analytics_service_is_logged_and_the_watched_advert_still_pays(string panel)
+    {
+        using var game = GameDriver.Start(Camp);
+        var (button, payments) = Open(game, panel);
+        game.Host.Set<IAnalytics>(new FailingAnalytics());
+        var failures = new List<string>();
+        game.FrameEnded += () => failures.AddRange(game.Host.Log.TakeProblems());
+        game.DoubleTap(button);
+        game.WaitUntil(() => game.IsShown(Card));
+        game.Wait(16.5);
+
+        Assert.Equal(1, payments());
+        Assert.NotEmpty(failures);
+        Assert.All(failures, line => Assert.Contains(FailingAnalytics.Failure, line, StringComparison.Ordinal));
+    }
+
     /// <summary>Opens the offer; gives its advert button and a count of how often it has paid since.</summary>
     private static (string Button, Func<int> Payments) Open(GameDriver game, string panel)
     {
@@ -75,5 +93,29 @@ public sealed class AdvertTests
                 var (gains, gold) = (game.WatchGold(), drop.CountTenGold());
                 return ($"{panel}.btn_AD", () => gains.Sum(gain => (int)(gain / gold)));
         }
+    }
+
+    private sealed class FailingAnalytics : IAnalytics
+    {
+        public const string Failure = "The analytics service is down.";
+
+        public void Start(string appKey, string channel) => throw new InvalidOperationException(Failure);
+
+        public void Event(string name, string label) => throw new InvalidOperationException(Failure);
+
+        public void Event(string name, IReadOnlyDictionary<string, string> attributes, float number) =>
+            throw new InvalidOperationException(Failure);
+
+        public void StartLevel(string level) => throw new InvalidOperationException(Failure);
+
+        public void FailLevel(string level) => throw new InvalidOperationException(Failure);
+
+        public void FinishLevel(string level) => throw new InvalidOperationException(Failure);
+
+        public void PageBegin(string page) => throw new InvalidOperationException(Failure);
+
+        public void PageEnd(string page) => throw new InvalidOperationException(Failure);
+
+        public void Pay(string productId, float price) => throw new InvalidOperationException(Failure);
     }
 }

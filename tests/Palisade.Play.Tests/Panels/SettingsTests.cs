@@ -81,6 +81,22 @@ public sealed class SettingsTests
         Assert.False(game.IsShown("SocialListItem02"));
     }
 
+    [Theory]
+    [InlineData(false, new string[0])]
+    [InlineData(true, new[] { "SocialListItem01", "SocialListItem02", "SocialListItem03", "SocialListItem04" })]
+    public void Only_the_pages_and_the_login_that_exist_have_a_row(bool configured, string[] rows)
+    {
+        string[] pages =
+            ["StorePage=https://example.com/store", "MakerPage=https://example.com/news", "SecondMakerPage=https://example.com/follow"];
+        using var game = GameDriver.Start(QuietCamp with { Settings = configured ? pages : [] });
+        if (configured) game.Host.Set<ISocialNetwork>(new SlowNetwork());
+        game.Open("btn_Setting", Settings);
+
+        string[] all = ["SocialListItem01", "SocialListItem02", "SocialListItem03", "SocialListItem04"];
+        Assert.Equal(rows, all.Where(game.IsShown));
+        Assert.Equal(configured, game.IsShown("well"));
+    }
+
     private sealed class SlowNetwork : ISocialNetwork
     {
         public List<Action> Pending { get; } = [];

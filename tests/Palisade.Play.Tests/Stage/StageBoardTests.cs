@@ -37,6 +37,23 @@ public sealed class StageBoardTests
         Assert.False(game.CanTap("ConfirmBtn"));
     }
 
+    [Theory]
+    [InlineData("en", "Lv1")]
+    [InlineData("ru", "Ур.1")]
+    [InlineData("de", "St.1")]
+    public void Cards_and_offers_mark_the_level_in_the_players_language(string language, string mark)
+    {
+        using var game = AtStage(1, language: language);
+        game.Open("FreeSoldierBtn", Shop);
+        Assert.StartsWith(mark, game.TextOf("surprise.txt_1"));
+        game.Tap($"{Shop}.btn_Close");
+        game.WaitUntilClosed(Shop);
+
+        game.DoubleTap("SoldierBuy_Gold");
+        game.Flip(0);
+        Assert.Equal(mark, game.TextOf("LevelText"));
+    }
+
     [Fact]
     public void A_pick_of_a_single_card_offers_no_second_flip()
     {
@@ -168,6 +185,17 @@ public sealed class StageBoardTests
         game.Clock.Advance(7201);
         game.Wait(2.5);
         Assert.Equal("Watch ad", game.TextOf("third.btn_Buy.txt_Free"));
+    }
+
+    [Fact]
+    public void The_surprise_offer_names_its_button_even_when_first_built_waiting()
+    {
+        using var game = AtStage(4);
+        Progress.AdRefreshTimeDatas[0].CurTime = 0;
+        game.Open("FreeSoldierBtn", Shop);
+        var surprise = Assert.IsType<View>(game.Find("surprise"));
+
+        Assert.Equal(TableService.sharedInstance.LanguageTable.GetString("26114"), surprise.Label("btn_Buy.txt_btn").Text);
     }
 
     [Fact]

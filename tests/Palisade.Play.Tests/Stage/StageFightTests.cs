@@ -24,6 +24,7 @@ public sealed class StageFightTests
 
         game.Tap($"{Wheel}.BG");
         game.WaitUntil(() => game.IsShown("UnlockShowItem"), 10);
+        Assert.Equal("New soldier unlocked!", game.TextOf("UnlockShowItem.ribbon"));
         game.WaitForBoard();
         Assert.Equal("3", game.TextOf("LevelDataCom.LevelText"));
     }

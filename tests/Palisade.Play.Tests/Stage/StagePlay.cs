@@ -17,11 +17,12 @@ internal static class StagePlay
         [.. Progress.RankSoldierInfos.Select(pair => $"{pair.Key}:{pair.Value.SoldierId}").Order()];
 
     /// <summary>A player with something to spend, standing at the board of a stage.</summary>
-    public static GameDriver AtStage(int stage, Action? prepare = null, int seed = 1)
+    public static GameDriver AtStage(int stage, Action? prepare = null, int seed = 1, string language = "en")
     {
         var game = GameDriver.Start(PanelPlay.QuietCamp with
         {
             Seed = seed,
+            Language = language,
             Gold = 100_000,
             Gems = 100,
             Prepare = () =>

@@ -8,7 +8,11 @@ public sealed partial class LanguageTableCheck : TableCheck
     [GeneratedRegex(@"\{\d+[^{}]*\}|[{}]")]
     private static partial Regex Placeholder { get; }
 
-    protected override IEnumerable<Action> Rules() => [Columns, Arguments];
+    // French sets ! ? : ; off with a narrow no-break space, so that the mark never wraps onto a line of its own.
+    [GeneratedRegex(@"[ \u00A0][!?:;]")]
+    private static partial Regex BreakableFrenchMark { get; }
+
+    protected override IEnumerable<Action> Rules() => [Columns, Arguments, FrenchMarks];
 
     private static void Columns()
     {
@@ -23,6 +27,14 @@ public sealed partial class LanguageTableCheck : TableCheck
                 Need(row, Placeholders(text).SetEquals(Placeholders(row.English)),
                     $"{language.Name} has the placeholders of English");
             }
+        }
+    }
+
+    private static void FrenchMarks()
+    {
+        foreach (var row in Tables.LanguageTable.Rows)
+        {
+            Need(row, !BreakableFrenchMark.IsMatch(row.French), "French puts a narrow no-break space before ! ? : ;");
         }
     }
 

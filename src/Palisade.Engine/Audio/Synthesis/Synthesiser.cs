@@ -10,27 +10,69 @@ public static class Synthesiser
 
     public static float[] Render(ContentNode recipe)
     {
-        recipe.AllowOnly("length", "loudness", "echo", "loop", "step", "bar", "layers");
         var samples = new float[SamplesIn(recipe.Float("length"))];
-        var loops = recipe.Bool("loop");
-        var noise = new Random(recipe.Key.Aggregate(0, (seed, letter) => seed * 31 + letter));
+        var noise = Begin(recipe);
         foreach (var layer in recipe.Get("layers").Items) AddLayer(samples, recipe, layer, noise);
 
-        if (recipe.Float("echo", 0) is > 0 and var echo) AddEcho(samples, echo, loops);
-        if (!loops) FadeOut(samples);
-        Normalise(samples, recipe.Float("loudness", -20));
-        return samples;
+        AddRoom(samples, recipe);
+
+        // The soft ceiling takes a little off the peaks, which a second try at the gain makes good.
+        var gain = Gain(samples, recipe);
+        gain *= Gain(Limited(samples, gain), recipe);
+        return Limited(samples, gain);
     }
 
-    /// <summary>The mean level in decibels of full scale, leaving out the near-silent stretches.</summary>
-    public static float Loudness(float[] samples)
+    /// <summary>How loud each layer is in the finished sound, in the order of the layers: the balance of a score.</summary>
+    public static float[] LayerLoudness(ContentNode recipe)
     {
-        var powers = samples.Chunk(SampleRate / 50).Select(block => block.Average(sample => sample * sample)).ToArray();
-        var gate = powers.Max() / 100;
-        return 10 * MathF.Log10(powers.Where(power => power >= gate).Average());
+        var noise = Begin(recipe);
+        var layers = recipe.Get("layers").Items.Select(layer =>
+        {
+            var samples = new float[SamplesIn(recipe.Float("length"))];
+            AddLayer(samples, recipe, layer, noise);
+            AddRoom(samples, recipe);
+            return samples;
+        }).ToArray();
+        var mix = new float[layers[0].Length];
+        foreach (var layer in layers)
+            for (var i = 0; i < mix.Length; i++) mix[i] += layer[i];
+
+        var gain = 20 * MathF.Log10(Gain(mix, recipe));
+        return [.. layers.Select(layer => Loudness.Integrated(layer) + gain)];
     }
 
     internal static int SamplesIn(float seconds) => (int)MathF.Round(seconds * SampleRate);
+
+    private static Random Begin(ContentNode recipe)
+    {
+        recipe.AllowOnly("length", "loudness", "echo", "loop", "step", "bar", "layers");
+        return new Random(recipe.Key.Aggregate(0, (seed, letter) => seed * 31 + letter));
+    }
+
+    // The echo, the closing fade and the offset taken off, which act on each layer alike.
+    private static void AddRoom(float[] samples, ContentNode recipe)
+    {
+        var loops = recipe.Bool("loop");
+        if (recipe.Float("echo", 0) is > 0 and var echo) AddEcho(samples, echo, loops);
+        CentreOnZero(samples, loops);
+        if (!loops) FadeOut(samples);
+    }
+
+    // A loop's filter starts as it would be after the loop's end, so that the seam stays smooth.
+    private static void CentreOnZero(float[] samples, bool loops)
+    {
+        DcBlocker blocker = default;
+        if (loops)
+            for (var i = Math.Max(0, samples.Length - SampleRate); i < samples.Length; i++) blocker.Filter(samples[i]);
+        for (var i = 0; i < samples.Length; i++) samples[i] = blocker.Filter(samples[i]);
+    }
+
+    /// <summary>The factor that brings the mix to its loudness, before the soft ceiling.</summary>
+    private static float Gain(float[] mix, ContentNode recipe) =>
+        MathF.Pow(10, (recipe.Float("loudness", -20) - Loudness.Of(mix)) / 20);
+
+    private static float[] Limited(float[] samples, float gain) =>
+        Array.ConvertAll(samples, sample => Ceiling * MathF.Tanh(sample * gain / Ceiling));
 
     private static void AddLayer(float[] mix, ContentNode recipe, ContentNode layer, Random noise)
     {
@@ -92,11 +134,5 @@ public static class Synthesiser
     {
         var count = Math.Min(samples.Length / 6, SampleRate / 2);
         for (var i = 0; i < count; i++) samples[^(i + 1)] *= (float)i / count;
-    }
-
-    private static void Normalise(float[] samples, float loudness)
-    {
-        var gain = MathF.Pow(10, (loudness - Loudness(samples)) / 20);
-        for (var i = 0; i < samples.Length; i++) samples[i] = Ceiling * MathF.Tanh(samples[i] * gain / Ceiling);
     }
 }

@@ -52,6 +52,7 @@ internal sealed class Tone
         var samples = new float[Synthesiser.SamplesIn(seconds)];
         var phases = new float[Partials.Length];
         Resonator low = default, high = default, band = default, first = default, second = default, third = default;
+        DcBlocker afterDrive = default;
         float step = 0, level = 0, levelStep = 0;
         third.Tune(2600 * Throat, 8);
 
@@ -73,7 +74,7 @@ internal sealed class Tone
             var value = Oscillate(phases, step, noise);
             if (Vowels.Length > 0)
                 value = 3 * first.Filter(value).Band + 2 * second.Filter(value).Band + third.Filter(value).Band;
-            if (Drive > 0) value = MathF.Tanh(value * Drive);
+            if (Drive > 0) value = afterDrive.Filter(MathF.Tanh(value * Drive));
             if (Lowpass is not null) value = low.Filter(value).Low;
             if (Highpass is not null) value = high.Filter(value).High;
             if (Band is not null) value = band.Filter(value).Band;

@@ -151,6 +151,15 @@ public abstract partial class Widget
 
     public void BringToFront() => Parent?.Reorder(this, int.MaxValue);
 
+    /// <summary>Moves the widget just behind a sibling that is drawn over it; one already behind it stays.</summary>
+    public void SendBehind(Widget sibling)
+    {
+        if (Parent is { } parent && sibling.Parent == parent && parent.IndexOf(sibling) is var index && index < parent.IndexOf(this))
+        {
+            parent.Reorder(this, index);
+        }
+    }
+
     public override string ToString() => Path;
 
     internal virtual void RefreshPresence()

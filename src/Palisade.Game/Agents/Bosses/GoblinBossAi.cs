@@ -65,6 +65,8 @@ public sealed class GoblinBossAi : NormalBossAi
 
         void Summon()
         {
+            if (m_Healthy <= 0) return;
+
             var minion = Zombies.GenerateLvMonT(GoblinSummons.MinionLevel(Player.UnlockLevel), GoblinMonster);
             minion.Position = GoblinSummons.MinionPlace(Position, FirstSummoningOffset, minions++);
         }

@@ -41,7 +41,11 @@ public sealed partial class SoldierAI
         if (soldierAiData.IsInvincible) return;
 
         soldierAiData.IsInvincible = true;
-        CountDown(AxeSkillSeconds, () => IsInSkill = soldierAiData.IsInvincible = false);
+        CountDown(AxeSkillSeconds, () =>
+        {
+            IsInSkill = soldierAiData.IsInvincible = false;
+            BuffStatus(false);
+        });
     }
 
     private void StartBarrage()

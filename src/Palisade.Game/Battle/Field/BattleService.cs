@@ -74,6 +74,10 @@ public sealed partial class BattleService : Singleton<BattleService>
             StepCarrier();
             CollectAndDefensive();
         }
+        else
+        {
+            Levels.HoldBossTimer();
+        }
 
         if (Define.IsEditorMode && PlayerInput.Current.KeyWentDown(Key.D9))
         {

@@ -155,7 +155,8 @@ public sealed partial class SoldierController
 
     private void Drop(SoldierAI held)
     {
-        if (PointerRay.Cast(Layer.Touch, PlaneReach)?.Object.Tag == TagAndLayerHelper.TAG_DEl)
+        // The bin shows only after a moment of dragging; until then its place is field like any other.
+        if (PointerRay.Cast(Layer.Touch, PlaneReach)?.Object.Tag == TagAndLayerHelper.TAG_DEl && Hud is { IsBinShown: true })
         {
             Hud.Present().DeleteSoldier();
             return;

@@ -155,7 +155,8 @@ public sealed partial class SoldierController : Component
 
     private void OnDrag()
     {
-        if (colliderEnable && PointerRay.Cast(Layer.Touch, PlaneReach) is { } hit) _soldierAi?.gameObject?.Position = hit.Point;
+        // Only what the window shows is field: beyond its top edge the soldier would stand past the camp's back.
+        if (colliderEnable && PointerRay.CastInWindow(Layer.Touch, PlaneReach) is { } hit) _soldierAi?.gameObject?.Position = hit.Point;
     }
 
     private void Press()

@@ -38,6 +38,12 @@ public sealed partial class LevelService
         BossLevelTime += Time.Now;
     }
 
+    /// <summary>One battle step spent paused: the boss's deadline moves on with it, so its time left stands still.</summary>
+    public void HoldBossTimer()
+    {
+        if (IsBossRunning) BossLevelTime += Time.FixedStep;
+    }
+
     /// <summary>The boss has finished its victory show.</summary>
     public void LevelFailShow()
     {
@@ -113,6 +119,12 @@ public sealed partial class LevelService
         CountDown(1f, () => Pickups.BossDieEffect(position));
 
         var nextId = Tables.LevelTable.GetNextLevelId(beaten.Id);
+        if (!Tables.LevelTable.Table.ContainsKey(nextId))
+        {
+            LogTool.Warn($"The level after {beaten.Id} is {nextId}, which has no row; level {beaten.Id} goes on.");
+            nextId = beaten.Id;
+        }
+
         _isLevelFail = false;
         CurLevelId = int.Parse(nextId, CultureInfo.InvariantCulture);
         IsInBoss = false;

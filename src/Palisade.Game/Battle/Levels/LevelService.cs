@@ -31,6 +31,9 @@ public sealed partial class LevelService : Singleton<LevelService>
 
     public bool IsBoss() => CurLevelIndex >= LoadRow().LevelIndex;
 
+    /// <summary>The current level's place in the table, counted from 1, as the player is shown it.</summary>
+    public int LevelNumber => Tables.LevelTable.Rows.ToList().IndexOf(Row) + 1;
+
     public bool LastLevelIsBoss() => CurLevelIndex - 1 >= LoadRow().LevelIndex;
 
     public void StartLevel()

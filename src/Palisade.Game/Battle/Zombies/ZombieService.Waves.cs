@@ -46,7 +46,7 @@ public sealed partial class ZombieService
     public void StartSpawnZombie()
     {
         _zombieWaveData = default;
-        CountUp(1f / zombieScale, SpawnerTick);
+        BattleCountUp(1f / zombieScale, SpawnerTick);
         InitZombieWave();
     }
 
@@ -72,7 +72,7 @@ public sealed partial class ZombieService
     private void InitZombieWave()
     {
         _bossZombieWave = default;
-        m_ZombieWave = CountUp(1f, () =>
+        m_ZombieWave = BattleCountUp(1f, () =>
         {
             ZombieSpawn();
             _zombieWaveData.WaveSeconds++;
@@ -92,7 +92,7 @@ public sealed partial class ZombieService
 
     private void SpawnerTick()
     {
-        if (!Tutorial.battlePause) ZombieSpawn();
+        ZombieSpawn();
         if (Bootstrap.IsLevel) return;
 
         _infernalTime++;
@@ -120,7 +120,7 @@ public sealed partial class ZombieService
         {
             _zombieWaveData.TicksSinceWave = 0;
             _bossZombieWave.IsBossOut = true;
-            CountDown(BossDelay, () => CreateNormalBoss(RowOfLevel(Player.UnlockLevel).Id));
+            BattleCountDown(BossDelay, () => CreateNormalBoss(RowOfLevel(Player.UnlockLevel).Id));
         }
 
         IsZombieWave = false;

@@ -6,9 +6,12 @@ public sealed partial class SoundService
     private const string EffectMuteKey = "SoundEffectMute";
     private const string MusicMuteKey = "SoundMusicMute";
 
-    private static readonly Volume MusicVolume = new("SoundMusic", 1);
-    private static readonly Volume EffectVolume = new("SoundEffect", 0.5f);
-    private static readonly Volume BattleVolume = new("SoundBattle", 0.3f);
+    /// <summary>The highest volumes, which are also those of a new install. The sounds are levelled for them.</summary>
+    public const float FullMusicVolume = 1, FullEffectVolume = 0.5f, FullBattleVolume = 0.3f;
+
+    private static readonly Volume MusicVolume = new("SoundMusic", FullMusicVolume);
+    private static readonly Volume EffectVolume = new("SoundEffect", FullEffectVolume);
+    private static readonly Volume BattleVolume = new("SoundBattle", FullBattleVolume);
 
     public bool soundEffectMute { get => Store.GetInt(EffectMuteKey, 0) != 0; set => SetMute(EffectMuteKey, value); }
 

@@ -29,7 +29,8 @@ public static class Unreadable
         {
             return read();
         }
-        catch (Exception error) when (error is FormatException or CryptographicException or JsonException or ArgumentException)
+        catch (Exception error) when (error is FormatException or OverflowException or CryptographicException or JsonException
+            or ArgumentException)
         {
             SetAside(name, error);
             return read();

@@ -9,6 +9,7 @@ public sealed class Clock(float time, float interval, Action? onTimer, Action? o
     private bool _isPause;
     private bool _isTerminate;
     private bool _isCompleting;
+    private Func<bool>? _isHeld;
 
     /// <summary>Seconds left of a count-down, or gone by in a count-up.</summary>
     public float time { get => _time; set => _time = value; }
@@ -23,13 +24,22 @@ public sealed class Clock(float time, float interval, Action? onTimer, Action? o
 
     public void Resume() => _isPause = false;
 
+    /// <summary>Stands the clock still, where it is, at every step on which the condition holds.</summary>
+    public Clock HeldWhile(Func<bool> isHeld)
+    {
+        _isHeld = isHeld;
+        return this;
+    }
+
     public void SetInterval(float interval) => _interval = interval;
 
     public void SetIsIgnoreRunEnd(bool ignore) => IsIgnoreRunEnd = ignore;
 
+    private bool IsStill => _isPause || _isHeld?.Invoke() == true;
+
     public void Increase(float step)
     {
-        if (_isPause) return;
+        if (IsStill) return;
         _time += step;
         Tick(step);
     }
@@ -37,7 +47,7 @@ public sealed class Clock(float time, float interval, Action? onTimer, Action? o
     /// <summary>Steps a count-down and tells whether it has ended.</summary>
     public bool Decrease(float step)
     {
-        if (_isPause) return false;
+        if (IsStill) return false;
         _time -= step;
         Tick(step);
         if (_time > 0) return false;

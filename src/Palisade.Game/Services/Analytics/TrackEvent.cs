@@ -72,9 +72,9 @@ public static partial class TrackEvent
         ThroughStage(int.Parse(levelId, CultureInfo.InvariantCulture));
     });
 
-    public static void PageStart(string name) => Analytics.PageBegin(name);
+    public static void PageStart(string name) => Report(() => Analytics.PageBegin(name));
 
-    public static void PageEnd(string name) => Analytics.PageEnd(name);
+    public static void PageEnd(string name) => Report(() => Analytics.PageEnd(name));
 
     public static void AdRequireTrack(AdType type, string unitId)
     {
@@ -135,16 +135,19 @@ public static partial class TrackEvent
 
     private static void Send(Action send)
     {
-        if (!Own._isInit) return;
+        if (Own._isInit) Report(send);
+    }
 
+    /// <summary>A tracking service that fails is logged, and the game goes on as if it had not been asked.</summary>
+    private static void Report(Action send)
+    {
         try
         {
             send();
         }
         catch (Exception error)
         {
-            LogTool.Error(error.Message);
-            throw;
+            LogTool.Error($"Tracking failed: {error.Message}");
         }
     }
 

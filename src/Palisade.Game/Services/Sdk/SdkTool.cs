@@ -7,13 +7,21 @@ public static class SdkTool
 
     private static ISystemPages Pages => Host.Current.Require<ISystemPages>();
 
-    public static void OpenRate() => Open("StorePage");
+    public const string StorePage = "StorePage";
+    public const string MakerPage = "MakerPage";
+    public const string SecondMakerPage = "SecondMakerPage";
+    public const string PrivacyPage = "PrivacyPage";
 
-    public static void OpenMakerPage() => Open("MakerPage");
+    public static void OpenRate() => Open(StorePage);
 
-    public static void OpenSecondMakerPage() => Open("SecondMakerPage");
+    public static void OpenMakerPage() => Open(MakerPage);
 
-    public static void OpenPrivacyPage() => Open("PrivacyPage");
+    public static void OpenSecondMakerPage() => Open(SecondMakerPage);
+
+    public static void OpenPrivacyPage() => Open(PrivacyPage);
+
+    /// <summary>Whether the setting names a page that can be opened.</summary>
+    public static bool HasPage(string setting) => PageOf(setting) is not null;
 
     public static bool IsOpenNotifySetting() => Pages.AreNotificationsEnabled;
 
@@ -25,9 +33,12 @@ public static class SdkTool
     private static void Open(string setting)
     {
         var address = Host.Current.Settings.Text(setting);
-        if (Uri.TryCreate(address, UriKind.Absolute, out var page) && page.Scheme == "https" && Pages.Open(page)) return;
+        if (PageOf(setting) is { } page && Pages.Open(page)) return;
 
         if (address.Length > 0) LogTool.Warn($"{setting} cannot be opened. It needs an https address and a browser.");
         WindowService.sharedInstance.ShowTips(TableService.sharedInstance.LanguageTable.GetString(NoPageText));
     }
+
+    private static Uri? PageOf(string setting) =>
+        Uri.TryCreate(Host.Current.Settings.Text(setting), UriKind.Absolute, out var page) && page.Scheme == "https" ? page : null;
 }

@@ -40,6 +40,8 @@ public sealed partial class UIMainPanelController
         }
     }
 
+    public bool IsBinShown => btn_Delete is { Visible: true };
+
     private Group Top => mainView.Group("Top");
 
     public void ChangeLanguge() => _discardText?.Text = TextOf("10254");

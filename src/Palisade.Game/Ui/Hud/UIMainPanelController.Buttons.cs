@@ -127,7 +127,7 @@ public sealed partial class UIMainPanelController
         isPress = false;
         if (!Tutorial.isOpenAir)
         {
-            UIGuidelines.Instance.Present().handTipOver(TipType.TipAir);
+            UIGuidelines.Instance?.handTipOver(TipType.TipAir);
             Tutorial.isOpenAir = true;
             Tutorial.battlePause = false;
         }

@@ -122,7 +122,7 @@ public sealed partial class UIMainPanelController
         btn_DragonEgg = mainView.Button("DragonEgg").OnTap(OpenDragonPanel);
         _hatchCD = btn_DragonEgg.Label("HatchCD");
         eggController = btn_DragonEgg.Controller("State");
-        btn_FeedBtn = mainView.Button("FeedBtn");
+        btn_FeedBtn = mainView.Button("FeedBtn").OnTap(UIDragonController.ShowTip);
         Feed_pb = btn_FeedBtn.Bar("Feed_pb");
         Feed_pb.Max = 100;
         _getFood = btn_FeedBtn.Transition("Get");

@@ -38,7 +38,11 @@ public sealed partial class UIMainPanelController
 
     private static string LevelNumber => Digits(Levels.GetLevelNum());
 
-    public void InitBlood(double number, int barNum) => _levelBar?.InitBlood(number, barNum);
+    public void InitBlood(double number, int barNum)
+    {
+        _levelBar?.InitBlood(number, barNum);
+        _bossHpCom?.Label("BossHPProgressBar.LevelText").Text = TextOf("40017").Fmt(Levels.LevelNumber);
+    }
 
     /// <summary>Moves the health bar; damage is negative.</summary>
     public void ChangeBlood(double number)

@@ -38,6 +38,9 @@ public sealed partial class UIGuidelines : PanelBehavior
         return Host.Current.Require<UIGuidelines>();
     }
 
+    /// <summary>The lessons point into the screens.</summary>
+    public override bool MayCoverScreens => true;
+
     public void Init()
     {
         mainView.SortingOrder = SortOrder;

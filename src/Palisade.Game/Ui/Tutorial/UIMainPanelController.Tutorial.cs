@@ -109,7 +109,7 @@ public sealed partial class UIMainPanelController
     private IEnumerator<Wait> WhenScreenIsFree(bool heedsPopUps, Action lesson)
     {
         while (!isShow || Bootstrap.CurSceneName != SceneName.IdleScene || (heedsPopUps && IsWait)
-            || Windows.IsOpenAnyNoPeatWindows() || Windows.IsVisibleWindow<UIGuidelines>())
+            || Windows.IsOpenAnyNoPeatWindows() || Windows.IsAnyScreenUp() || Windows.IsVisibleWindow<UIGuidelines>())
         {
             yield return Wait.Seconds(1);
         }

@@ -44,6 +44,12 @@ public class PanelBehavior : Component
     {
     }
 
+    /// <summary>
+    /// Whether, in a window of the HUD's kind, the panel may cover the screens that are up. Only a screen has a close button,
+    /// so the HUD's layers stay behind them.
+    /// </summary>
+    public virtual bool MayCoverScreens => false;
+
     public virtual void Show()
     {
         UiObjectHelper.SetLangeage(mainView);

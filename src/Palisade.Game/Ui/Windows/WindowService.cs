@@ -31,7 +31,7 @@ public sealed partial class WindowService : Singleton<WindowService>
         panel.isShow = true;
         if (view.Parent is { } parent)
         {
-            if (parent is CustomWindow) parent.BringToFront();
+            if (parent is CustomWindow up) Front(up);
             filling?.Invoke();
             return null;
         }
@@ -80,6 +80,12 @@ public sealed partial class WindowService : Singleton<WindowService>
 
     public void UpdateIsOpenAnyNoPeatWindows() => _isOpenAnyNoPeatWindows = OpenWindows.Any();
 
+    /// <summary>
+    /// Whether a screen is in its window at this moment, also one that was put there in this step: the flag above follows
+    /// only once its panel has shown. A lesson must not open over either.
+    /// </summary>
+    public bool IsAnyScreenUp() => OpenWindows.Any();
+
     public List<View> VisibleComponents() => [.. CachedPanels.Where(panel => panel.isShow).Select(panel => panel.mainView)];
 
     public void HideAllWindows() => SetOpenWindowsActive(false);
@@ -101,6 +107,18 @@ public sealed partial class WindowService : Singleton<WindowService>
             panel.onClose = closeAction;
             begin(panel);
         });
+    }
+
+    /// <summary>Brings a window to the front, unless it is a layer of the HUD: that goes only as far as the screens.</summary>
+    private void Front(CustomWindow window)
+    {
+        window.BringToFront();
+        if (window is not { windowAnimationType: WindowAnimationType.Main, Panel.MayCoverScreens: false }) return;
+
+        if (OpenWindows.Where(screen => screen.Parent == window.Parent).MinBy(screen => screen.Parent!.IndexOf(screen)) is { } lowest)
+        {
+            window.SendBehind(lowest);
+        }
     }
 
     private void ShowNextQueued()
@@ -126,7 +144,7 @@ public sealed partial class WindowService : Singleton<WindowService>
         // Show applies the language too, but a frame may be drawn before it.
         UiObjectHelper.SetLangeage(view);
         window.Show(view);
-        UpdateIsOpenAnyNoPeatWindows();
+        Front(window);
         if (window.Panel is not { } panel) return;
 
         panel.DelayToDo(DELAY.WaitForFixedUpdate, panel.Show);

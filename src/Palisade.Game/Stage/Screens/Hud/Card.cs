@@ -48,7 +48,7 @@ public sealed class Card : Button
     {
         RankSoldierAttrData = soldier;
         _front.Icon = StagePictures.Card(soldier);
-        LevelText.Text = "Lv{0}".Fmt(soldier.Level);
+        LevelText.Text = StageTexts.Level(soldier.Level);
         this.KillTweens();
         Select.Stop();
         transitionInit.Play();

@@ -92,7 +92,8 @@ public sealed partial class UIRankController
 
     private IEnumerator<Wait> WhenBoardIsFree(Action lesson)
     {
-        while (IsOpenAnyWindows || _isInBattle || Windows.IsOpenAnyNoPeatWindows() || Windows.IsVisibleWindow<UIGuidelines>())
+        while (IsOpenAnyWindows || _isInBattle || Windows.IsOpenAnyNoPeatWindows() || Windows.IsAnyScreenUp()
+            || Windows.IsVisibleWindow<UIGuidelines>())
         {
             yield return Wait.Seconds(1);
         }

@@ -20,6 +20,7 @@ public sealed class UIRankSoldierShopItem
     {
         (_view, _row, _index, _closeShop) = (view, row, index, closeShop);
         btn_Buy.Tapped.Add(IsSurprise ? new Action(Free) : PlayAD);
+        if (IsSurprise) txt_btn.Text = TextOf("26114");
         Describe();
         ChangeData();
         FreeTimeUpdate();
@@ -68,7 +69,7 @@ public sealed class UIRankSoldierShopItem
 
     private void Describe()
     {
-        txt_1.Text = "Lv{0}{1}".Fmt(_row.Level, TextOf(_row.Describe[randomvalue]));
+        txt_1.Text = StageTexts.Level(_row.Level) + TextOf(_row.Describe[randomvalue]);
         if (IsSurprise) return;
 
         var portrait = StagePictures.Portrait(Tables.RankSoldierAttrTable[_row.SoldierId[randomvalue]]);

@@ -125,7 +125,8 @@ public sealed partial class UIDragonController : PanelBehavior
 
     private static void PlaySound(SoundName sound) => Sounds.PlayEffect(sound, isDragonScene: true);
 
-    private static void ShowTip() => Windows.ShowTips(TextOf("24015"));
+    /// <summary>Tells where dragon food comes from; both food counters answer a tap with it.</summary>
+    public static void ShowTip() => Windows.ShowTips(TextOf("24015"));
 
     private static void SayNotEnough() => Windows.ShowTips(TextOf("10257"));
 

@@ -114,8 +114,9 @@ public sealed class UISettingController : PanelBehavior
         btn_Open.OnTap(() => OpenPage(SdkTool.OpenMakerPage));
         btn_Concern.OnTap(() => OpenPage(SdkTool.OpenSecondMakerPage));
         _loginEntry = socialList.Nested("SocialListItem02");
-        if (OribelAnalysis.IsLogin()) RemoveLoginEntry();
+        if (OribelAnalysis.IsLogin() || !Host.Current.Require<ISocialNetwork>().CanLogIn) RemoveLoginEntry();
         btn_Logon?.OnTap(LogIn);
+        LeaveOutPagesNotSet();
 
         while (list_Language.Children.Count < Offered.Length) list_Language.AddItem();
         setting_Language.OnTap("btn_Confirm", ClickConfirm);
@@ -128,6 +129,16 @@ public sealed class UISettingController : PanelBehavior
         txt_Language.Text = TextOf(UILanguageItem.NameText);
         UiLanguageItems =
             [.. Offered.Select((language, i) => new UILanguageItem(i, language, (Button)list_Language.Children[i]))];
+    }
+
+    /// <summary>A row whose page has no address would only say that there is nothing to open.</summary>
+    private void LeaveOutPagesNotSet()
+    {
+        (string Entry, string Page)[] rows =
+            [("SocialListItem01", SdkTool.StorePage), ("SocialListItem03", SdkTool.MakerPage), ("SocialListItem04", SdkTool.SecondMakerPage)];
+        foreach (var row in rows.Where(row => !SdkTool.HasPage(row.Page))) socialList.Nested(row.Entry).RemoveFromParent();
+
+        if (socialList.Children.Count == 0) socialList.Visible = mainView.Child("well").Visible = false;
     }
 
     private static void OpenPage(Action open)
