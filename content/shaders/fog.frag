@@ -11,10 +11,11 @@ void main() {
 #ifdef TEXTURED
     billow = texture(picture, uv * vec2(0.6, 1.6) + fog.xy * eye.w).r;
 #endif
-    // Thick and billowing over the far road, and only a thin veil over the near half of the view, where the player's
-    // soldiers stand on their slots: an even veil would turn the camp to mud.
+    // Billowing over the far road, and only a thin veil over the near half of the view, where the player's soldiers
+    // stand on their slots: an even veil would turn the camp to mud. Even at its thickest it lets the zombies and the
+    // bosses on the road show through.
     float far = smoothstep(0.46, 0.9, uv.y);
-    float amount = fogColor.a * mix(0.3 * (1.0 - fog.w), 1.25, far) * (1.0 + (billow - 0.5) * 3.5 * fog.z * far);
+    float amount = fogColor.a * mix(0.3 * (1.0 - fog.w), 0.55, far) * (1.0 + (billow - 0.5) * 3.5 * fog.z * far);
 #ifdef MASKED
     amount *= texture(mask, uv).r;
 #endif

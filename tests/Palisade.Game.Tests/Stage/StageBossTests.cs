@@ -91,13 +91,20 @@ public class StageBossTests : StageTest
         Oppose(0, RankGoblinBossAi.ModelId);
         Enter(Sword);
         Spar();
+        Boss.MoveSpeed = 0;
 
         Boss.PlayEvent(2);
         Until(() => Horde.RankZombieAis.Count == 6, seconds: 2);
 
         var minions = Horde.RankZombieAis.OfType<RankSummonedAi>().ToList();
         Assert.All(minions, minion => Assert.Equal((5, true), (minion.RankZombieDataData.Level, minion.Position.Y < -2)));
+        // The half circle starts on the boss's +x side and turns through its +z side, the mirror of the camp's.
+        Assert.Equal([new(5, 0, 0), new(3.536f, 0, 3.536f), new(0, 0, 5), new(-3.536f, 0, 3.536f), new(-5, 0, 0)],
+            minions.Select(minion => Rounded((minion.Position - Boss.Position).Flat)));
         minions[0].Position += Vector3.Up * 5;
         Until(() => minions.TrueForAll(minion => minion.WasHaveTarget && MathF.Abs(minion.Position.Y) <= 0.03f));
     }
+
+    private static Vector3 Rounded(Vector3 value) =>
+        new(MathF.Round(value.X, 3), MathF.Round(value.Y, 3), MathF.Round(value.Z, 3));
 }

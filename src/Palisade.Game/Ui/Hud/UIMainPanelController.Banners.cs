@@ -12,13 +12,13 @@ public sealed partial class UIMainPanelController
 
     private readonly List<Button> _rewardItmes = [];
     private readonly List<Button> _normalRewards = [];
+
+    // The level layout's banners. The endless layout lacks them: there they stay null and every step on them is skipped.
     private View? _Warm;
     private Shape? _bg;
     private Transition? _first;
     private Transition? _second;
     private Transition? _thirdly;
-    private View? _levelCompleteTip;
-    private Transition? _normalLevelCompleteShow_1;
     private Transition? _levelComplete;
     private Transition? _hide;
     private View? _victoryCom;
@@ -28,10 +28,15 @@ public sealed partial class UIMainPanelController
     private View? _loseTip;
     private Transition? _loseShow;
     private Transition? _loseShowHide;
+
+    // The endless layout's banner of a wave boss's drop, which the level layout lacks.
     private View? LevelCompleteItem;
     private PageController? RewardNum;
     private Transition? RewardOut;
     private Transition? RewardIn;
+
+    private View _levelCompleteTip => field ??= mainView.Nested("LevelComplete");
+    private Transition _normalLevelCompleteShow_1 => field ??= _levelCompleteTip.Transition("t2");
 
     public void LevelCompleteShow()
     {
@@ -151,11 +156,11 @@ public sealed partial class UIMainPanelController
     private void ShowWaveBanner(Action afterwards)
     {
         // A banner that is still up hides itself as it is cut short, so that has to come first.
-        _normalLevelCompleteShow_1?.Finish(complete: true);
-        _levelCompleteTip?.Visible = true;
-        _normalLevelCompleteShow_1?.Play(() =>
+        _normalLevelCompleteShow_1.Finish(complete: true);
+        _levelCompleteTip.Visible = true;
+        _normalLevelCompleteShow_1.Play(() =>
         {
-            _levelCompleteTip?.Visible = false;
+            _levelCompleteTip.Visible = false;
             afterwards();
         });
     }
@@ -163,7 +168,7 @@ public sealed partial class UIMainPanelController
     private void ShowVictory()
     {
         _isBossShow = false;
-        _levelCompleteTip?.Visible = true;
+        _levelCompleteTip.Visible = true;
         _levelComplete?.Play(() => _rewardShow?.Play(HideVictory));
     }
 
@@ -171,7 +176,7 @@ public sealed partial class UIMainPanelController
     {
         _hide?.Play(() =>
         {
-            _levelCompleteTip?.Visible = false;
+            _levelCompleteTip.Visible = false;
             _rewardShowInit?.Play();
         });
         CountDown(1f, LevelDataShow);

@@ -11,6 +11,7 @@ public sealed partial class UIMainPanelController
     private const float BinDelay = 0.5f;
     private const float BinAuthoredRatio = 2.16f;
 
+    // None until the camp's first showing binds the bin.
     private Button? btn_Delete;
     private View? Sthrowin;
     private Label? _discardText;

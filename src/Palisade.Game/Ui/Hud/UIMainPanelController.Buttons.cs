@@ -11,6 +11,8 @@ public sealed partial class UIMainPanelController
     public Button btn_SoldierLevelUp => field ??= mainView.Button("btn_SoldierLevelUp");
     public Button btn_BaseShop => field ??= mainView.Button("btn_BaseShop");
     public Button btn_FireSpeed => field ??= mainView.Button("btn_Fire");
+
+    /// <summary>The way to the stages, which only the endless layout has.</summary>
     public Button? Rank_btn { get; private set; }
 
     /// <summary>Where the tutorial's hand rests on the quick-buy button.</summary>
@@ -127,6 +129,7 @@ public sealed partial class UIMainPanelController
         isPress = false;
         if (!Tutorial.isOpenAir)
         {
+            // A player may find the balloon before any lesson has opened the tutorial's overlay.
             UIGuidelines.Instance?.handTipOver(TipType.TipAir);
             Tutorial.isOpenAir = true;
             Tutorial.battlePause = false;

@@ -9,8 +9,13 @@ public sealed partial class UIMainPanelController
 
     private BigInteger current;
     private bool isclose;
+
+    /// <summary>The player's name, which only the level layout shows.</summary>
     private Label? txt_PlayerName;
+
+    /// <summary>The fire-speed button's state, which only the endless layout has.</summary>
     private PageController? FireBtnState;
+
     private SceneObjectHolder? wrapper;
 
     public ProgressBar pb_Player => field ??= mainView.Bar("PlayerData.data_Pb");

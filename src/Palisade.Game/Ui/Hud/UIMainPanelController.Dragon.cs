@@ -10,6 +10,8 @@ public sealed partial class UIMainPanelController
 
     private const int FoodPerCollection = 10;
 
+    // The endless layout's dragon controls. The level layout lacks them: there they stay null and every step on them is
+    // skipped.
     private Label? _hatchCD;
     private Label? _skillNeedText;
     private View? ShowItemFood;
@@ -18,6 +20,7 @@ public sealed partial class UIMainPanelController
     private Transition? _getFood;
     private Transition? _dragonSkillGet;
     private Transition? UseDragonSkill;
+
     private Clock? HatchClock;
     private Clock? _skillClock;
     private long TemDragonFood;
@@ -30,6 +33,7 @@ public sealed partial class UIMainPanelController
         Locked,
     }
 
+    // The endless layout's, like the fields above.
     public Button? btn_DragonEgg { get; private set; }
     public Button? btn_FeedBtn { get; private set; }
     public Button? btn_DragonBtn { get; private set; }

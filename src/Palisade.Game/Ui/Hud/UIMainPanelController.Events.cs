@@ -27,6 +27,8 @@ public sealed partial class UIMainPanelController
 
     private static void EnergyRefresh(CustomEventArgs args) => Buffs.GetEnergyRate();
 
+    // Registered with the rest, these four take no step: the level number is written where the level changes, and the
+    // events that open the energy, discard and tap features ask nothing of the HUD.
     private static void UpdateLevelText(CustomEventArgs args)
     {
     }

@@ -8,6 +8,8 @@ public sealed partial class UIMainPanelController
 {
     private const int ScienceHintLevel = 11;
 
+    // The level layout's own controls. The endless layout lacks them: there they stay null and every step on them is
+    // skipped.
     private LayeredHealthBar? _levelBar;
     private View? _bossHpCom;
     private View? _levelNumCom;
@@ -19,10 +21,12 @@ public sealed partial class UIMainPanelController
     private Transition? _levelNumChange;
     private Transition? _levelHpShowOut;
     private Transition? _levelHpShowIn;
+
     private Clock? _bossdataUpdateClock;
     private bool _isBossShow;
     private bool _isShowFightBossTip;
 
+    // These three, too, are the level layout's only.
     public Button? btn_BossAgain { get; private set; }
     public Transition? levelHpShowOut => _levelHpShowOut;
     public Transition? levelHpShowIn => _levelHpShowIn;

@@ -106,8 +106,6 @@ public sealed partial class UIMainPanelController : PanelBehavior
 
     private void LevelPattern()
     {
-        _levelCompleteTip = mainView.Nested("LevelComplete");
-        _normalLevelCompleteShow_1 = _levelCompleteTip.Transition("t2");
         if (Bootstrap.IsLevel)
         {
             BindLevelControls();

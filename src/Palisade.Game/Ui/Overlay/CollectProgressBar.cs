@@ -47,8 +47,8 @@ public sealed class CollectProgressBar(View view, bool left) : Component
 
     private Widget _progressBarBg { get; } = view.Child("n0");
     private Shape _progressBar { get; } = view.Shape("n1");
-    private Label? _tip { get; } = view.Find<Label>("n2");
-    private float _tipX { get; } = view.Find<Label>("n2")?.X ?? 0;
+    private Label _tip { get; } = view.Label("n2");
+    private float _tipX { get; } = view.Label("n2").X;
     private Transition _tipsTransition { get; } = view.Transition("t0");
     private Transition _progressTransition { get; } = view.Transition("t1");
     private Transition _progressOverflowTransition { get; } = view.Transition("t2");
@@ -118,7 +118,7 @@ public sealed class CollectProgressBar(View view, bool left) : Component
         HideAct();
         _progressOverflowTransition.Play();
         mainView.Child("n4").X = isLeft ? 260 : 140;
-        if (isLeft && _tip is not null) _tip.Style = _tip.Style with { Align = _tip.Style.Align with { X = 0 } };
+        if (isLeft) _tip.Style = _tip.Style with { Align = _tip.Style.Align with { X = 0 } };
         _clock = CountUp(_seconds * Step, OnTimer);
         _clock.Pause();
     }
@@ -163,7 +163,7 @@ public sealed class CollectProgressBar(View view, bool left) : Component
             var x = mainView.X + RageTipLeft;
             Windows.ShowTipsCollect(text, clear is { } edge ? Math.Max(x, edge) : x, mainView.Y);
         }
-        else if (_tip is not null)
+        else
         {
             _tip.Text = text;
             _tip.X = clear is { } edge ? Math.Max(_tipX, mainView.RootToLocal(new Vector2(edge, 0)).X) : _tipX;

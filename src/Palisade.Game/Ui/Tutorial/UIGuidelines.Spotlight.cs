@@ -7,6 +7,7 @@ public sealed partial class UIGuidelines
     private const float NudgeSeconds = 0.8f;
     private const float LockSeconds = 0.6f;
 
+    /// <summary>The button held untouchable for a moment after a spotlight opens; none when nothing needs holding.</summary>
     private Widget? _locked;
     private bool _isOnScene;
 

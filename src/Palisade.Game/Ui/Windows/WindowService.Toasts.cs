@@ -5,6 +5,7 @@ public sealed partial class WindowService
     /// <summary>On the root: above the scene's own views and the battlefield overlay, beneath the HUD.</summary>
     private const int BeneathHud = 2;
 
+    /// <summary>The layer of the collecting toasts, made with the first of them.</summary>
     private View? _tipsCom;
 
     public void ShowTips(string text) => ShowTextToast(text, 255, 199, 119);

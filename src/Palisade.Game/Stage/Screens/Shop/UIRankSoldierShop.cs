@@ -16,7 +16,7 @@ public sealed class UIRankSoldierShop : PanelBehavior
     public List<UIRankSoldierShopItem> UiRankSoldierShopItems { get; } = [];
 
     private ListView ShopItemList => mainView.List("list");
-    private ListView? HeroList => ShopItemList.ItemAt(0)?.List("list");
+    private ListView HeroList => ShopItemList.ItemAt(0).Present().List("list");
     private Transition Showout => mainView.Transition("t0");
     private Transition ShowInit => mainView.Transition("t1");
 
@@ -62,7 +62,8 @@ public sealed class UIRankSoldierShop : PanelBehavior
     {
         foreach (var (index, id) in OfferIds.Index())
         {
-            if (HeroList?.ItemAt(index) is { } view && Tables.RankSoldierShopTable.GetRankSoldierShopData(id) is { Type: 1 } row)
+            var view = HeroList.ItemAt(index).Present();
+            if (Tables.RankSoldierShopTable.GetRankSoldierShopData(id) is { Type: 1 } row)
             {
                 UiRankSoldierShopItems.Add(new UIRankSoldierShopItem(view, row, index, Onhide));
             }

@@ -74,7 +74,7 @@ public sealed class UIRankSoldierShopItem
 
         var portrait = StagePictures.Portrait(Tables.RankSoldierAttrTable[_row.SoldierId[randomvalue]]);
         loader_1.Icon = portrait;
-        foreach (var mate in _view.Find<View>("squad")?.Children.OfType<Picture>() ?? []) mate.Icon = portrait;
+        foreach (var mate in _view.Nested("squad").Children.OfType<Picture>()) mate.Icon = portrait;
     }
 
     private void Free()

@@ -69,10 +69,10 @@ public sealed partial class UIDragonController : PanelBehavior
         _dragonIconList.Visible = HasBothDragons;
         foreach (var (index, id) in DragonChangeController.BoothIds.Index())
         {
-            var icon = _dragonIconList.ItemAt(index);
+            var icon = _dragonIconList.ItemAt(index).Present();
             var picture = Tables.DragonTable[id].IconId[Math.Min(StageOf(id), DragonAiData.Baby)];
-            icon?.Icon = $"{WindowService.DEFINE_PACKAGENAME}/{picture}";
-            icon?.SetScale(index == _index ? ShownIconScale : 1);
+            icon.Icon = $"{WindowService.DEFINE_PACKAGENAME}/{picture}";
+            icon.SetScale(index == _index ? ShownIconScale : 1);
         }
     }
 
@@ -103,8 +103,8 @@ public sealed partial class UIDragonController : PanelBehavior
         SelectBtn.OnTap(Select);
         LastBtn.OnTap(Last);
         NextBtn.OnTap(Next);
-        _dragonIconList.ItemAt(0)?.OnTap(Last);
-        _dragonIconList.ItemAt(1)?.OnTap(Next);
+        _dragonIconList.ItemAt(0).Present().OnTap(Last);
+        _dragonIconList.ItemAt(1).Present().OnTap(Next);
         DragonFoodPanel.OnTap(ShowTip);
         mainView.Child("Scene").Pressed.Add(TouchEgg);
         mainView.OnSwipe(OnSwipeMove);

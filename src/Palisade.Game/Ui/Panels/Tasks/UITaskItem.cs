@@ -15,7 +15,7 @@ public sealed class UITaskItem : View
     private AchievementAttributeData? data;
     private AchievementData? achievementData;
 
-    /// <summary>The panel's view, over which the reward flies.</summary>
+    /// <summary>The panel's view, over which the reward flies; the list gives it with the row's data.</summary>
     private View? task;
 
     private Button btn_Task => field ??= Button("btn_Task");
@@ -100,16 +100,17 @@ public sealed class UITaskItem : View
 
     private void FlyReward()
     {
-        if (task is null || achievementData is null || RewardOf(achievementData) is not { } reward) return;
+        if (achievementData is null || RewardOf(achievementData) is not { } reward) return;
 
-        foreach (var icon in new[] { "n20", "n21", "n22" }.Select(task.Picture))
+        var panel = task.Present();
+        foreach (var icon in new[] { "n20", "n21", "n22" }.Select(panel.Picture))
         {
             (icon.Icon, icon.Size) = (reward.FlyingIcon, new Vector2(FlyingIconSize));
         }
 
-        var onFirm = task.Transition("t0");
-        onFirm.SetKey("start1", task.RootToLocal(loader_Reward.CenterOnRoot));
-        onFirm.SetKey("end1", task.RootToLocal(task.Child(reward.Counter).PositionOnRoot) + new Vector2(LandingInset));
+        var onFirm = panel.Transition("t0");
+        onFirm.SetKey("start1", panel.RootToLocal(loader_Reward.CenterOnRoot));
+        onFirm.SetKey("end1", panel.RootToLocal(panel.Child(reward.Counter).PositionOnRoot) + new Vector2(LandingInset));
         onFirm.Play();
     }
 }
