@@ -56,12 +56,8 @@ public sealed class AutoplayTests
             Lessons = Lessons.All,
             Soldiers = [(0, 5), (1, 5), (2, 4), (3, 4)],
             Settings = ["IsLevel=true"],
-            Prepare = () =>
-            {
-                // The boss wave of the tenth level, made for soldier level 12.
-                LocalDataTool.SetInt("CurLevelId", 100010);
-                LocalDataTool.SetInt("CurLevelIndex", 65);
-            },
+            // The boss wave of the tenth level, made for soldier level 12.
+            Prepare = () => LevelSaves.AtBossWave(100010),
         };
         var record = PlayClean(new AutoplayPlan(Minutes: 3) { Setup = weak });
 

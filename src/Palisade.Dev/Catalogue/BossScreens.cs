@@ -24,7 +24,7 @@ public sealed class BossScreens : IScreenCatalogue
     public IEnumerable<ScreenSample> Samples =>
         Bosses.Select(boss => new ScreenSample($"Hud-boss-{boss.Name}", game => game.WaitUntil(() => IsStriking(boss.Strike), 2400))
         {
-            Setup = Veteran with { Settings = ["IsLevel=true"], Prepare = () => LocalDataTool.SetInt("CurLevelId", boss.Level) },
+            Setup = Veteran with { Settings = ["IsLevel=true"], Prepare = () => LevelSaves.AtBossWave(boss.Level) },
             Settle = boss.Settle,
         });
 

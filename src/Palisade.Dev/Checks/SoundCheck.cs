@@ -2,7 +2,7 @@ namespace Palisade.Dev;
 
 /// <summary>
 /// Every sound can be synthesised, reaches its loudness without being squashed, has no click and no offset, and is heard
-/// above the music at the game's volumes.
+/// above the music at the game's volumes, even at the music's loudest.
 /// </summary>
 public sealed class SoundCheck : IContentCheck
 {
@@ -14,6 +14,9 @@ public sealed class SoundCheck : IContentCheck
 
     /// <summary>Loudness units by which every effect and battle sound is heard above the loudest music.</summary>
     public const float LeastMargin = 2;
+
+    /// <summary>Loudness units by which every effect and battle sound is heard above the loudest 400 ms of any music.</summary>
+    public const float LeastPeakMargin = 0;
 
     public void Run(Host host)
     {
@@ -59,7 +62,13 @@ public sealed class SoundCheck : IContentCheck
         if (!sound.IsMusic && mix.Margin(sound) < LeastMargin)
         {
             throw recipe.Error(
-                $"at the game's volumes it is heard {mix.Margin(sound):+0.0;-0.0} LU against {mix.Music!.Name}, under {LeastMargin}");
+                $"at the game's volumes it is heard {mix.Margin(sound):+0.0;-0.0;0.0} LU against {mix.Music!.Name}, under {LeastMargin}");
+        }
+
+        if (!sound.IsMusic && mix.PeakMargin(sound) < LeastPeakMargin)
+        {
+            throw recipe.Error($"at the game's volumes it is heard {mix.PeakMargin(sound):+0.0;-0.0;0.0} LU against the loudest 400 ms of "
+                + $"{mix.LoudestMoment!.Name}, under {LeastPeakMargin}");
         }
     }
 }

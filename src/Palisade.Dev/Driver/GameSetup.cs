@@ -50,6 +50,7 @@ public sealed record GameSetup
         wallet.Gem += Gems;
         wallet.SlaveNum += Potions;
         Prepare?.Invoke();
+        LevelSaves.CheckWave();
         host.Store.Flush();
     }
 

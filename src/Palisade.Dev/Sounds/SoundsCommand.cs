@@ -20,13 +20,14 @@ public sealed class SoundsCommand : IDevCommand
         Console.WriteLine(
             "Loudness is K-weighted, in LUFS: integrated for music, the loudest 400 ms (momentary) for the rest. 'Heard' is at\n"
             + $"the volumes of a new install (music {SoundService.FullMusicVolume}, effects {SoundService.FullEffectVolume}, "
-            + $"battle {SoundService.FullBattleVolume}); 'over' is that against the loudest music, {mix.Music?.Name}.\n");
+            + $"battle {SoundService.FullBattleVolume}); 'over' is that against the loudest music, {mix.Music?.Name}, and 'top'\n"
+            + $"against the loudest 400 ms of any music, {mix.LoudestMoment?.Name}.\n");
         Console.WriteLine(
-            $"{"sound",-24} {"channel",-7} {"length",7} {"target",7} {"LUFS",6} {"integr",6} {"moment",6} {"peak",6} {"limit",5} {"squash",6} {"offset",7} {"seam",5} {"heard",6} {"over",5}");
+            $"{"sound",-24} {"channel",-7} {"length",7} {"target",7} {"LUFS",6} {"integr",6} {"moment",6} {"peak",6} {"limit",5} {"squash",6} {"offset",7} {"seam",5} {"heard",6} {"over",5} {"top",5}");
         foreach (var sound in mix.Sounds)
         {
             WriteWav(Path.Combine(folder.FullName, $"{sound.Name}.wav"), sound.Samples);
-            var margin = sound.IsMusic ? "" : $"{mix.Margin(sound),5:+0.0;-0.0}";
+            var margin = sound.IsMusic ? "" : $"{mix.Margin(sound),5:+0.0;-0.0;0.0} {mix.PeakMargin(sound),5:+0.0;-0.0;0.0}";
             Console.WriteLine(
                 $"{sound.Name,-24} {SoundMix.Channel(sound),-7} {sound.Seconds,6:F2}s {sound.Target,7:F1} {sound.Loudness,6:F1} "
                 + $"{sound.Integrated,6:F1} {sound.MomentaryMax,6:F1} {sound.TruePeak,6:F1} {sound.Limiting,5:F1} {sound.Squash,6:F2} {sound.Offset,7:F4} {sound.Seam,5:F3} "
@@ -44,11 +45,15 @@ public sealed class SoundsCommand : IDevCommand
         Console.WriteLine();
         foreach (var channel in mix.Sounds.Where(sound => !sound.IsMusic).GroupBy(SoundMix.Channel))
         {
-            var margins = channel.Select(mix.Margin).Order().ToArray();
-            var quietest = channel.MinBy(mix.Margin)!;
-            Console.WriteLine(
-                $"{channel.Key} sounds over the music: median {margins[margins.Length / 2]:+0.0;-0.0} LU, "
-                + $"least {margins[0]:+0.0;-0.0} LU ({quietest.Name}), most {margins[^1]:+0.0;-0.0} LU");
+            foreach (var (against, margin) in new (string, Func<SoundMeasure, float>)[]
+                         { ("the music", mix.Margin), ("the music's loudest 400 ms", mix.PeakMargin) })
+            {
+                var margins = channel.Select(margin).Order().ToArray();
+                var quietest = channel.MinBy(margin)!;
+                Console.WriteLine(
+                    $"{channel.Key} sounds over {against}: median {margins[margins.Length / 2]:+0.0;-0.0;0.0} LU, "
+                    + $"least {margins[0]:+0.0;-0.0;0.0} LU ({quietest.Name}), most {margins[^1]:+0.0;-0.0;0.0} LU");
+            }
         }
     }
 

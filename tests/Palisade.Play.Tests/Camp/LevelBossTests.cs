@@ -20,11 +20,7 @@ public sealed class LevelBossTests
             Settings = ["IsLevel=true"],
             Soldiers = [(2, 1)],
             UnlockLevel = 8,
-            Prepare = () =>
-            {
-                LocalDataTool.SetInt("CurLevelId", levelId);
-                LocalDataTool.SetInt("CurLevelIndex", TableService.sharedInstance.LevelTable[$"{levelId}"].LevelIndex);
-            },
+            Prepare = () => LevelSaves.AtBossWave(levelId),
         });
         game.WaitUntil(() => Level.IsBossRunning, 120);
         Assert.IsType(boss, Level.CurNormalBossAi);
@@ -39,5 +35,25 @@ public sealed class LevelBossTests
         game.WaitUntil(() => Level.CurLevelId == levelId + 1);
         game.WaitUntil(() => !Level.IsBoss() && Zombies.zombieAis.Count > 0, 60);
         Assert.Equal(0, Level.LevelBackTime);
+    }
+
+    [Theory]
+    [InlineData(100008, 1)]
+    [InlineData(100008, 40)]
+    [InlineData(100008, 49)]
+    public void A_save_whose_wave_lies_outside_its_level_is_refused(int levelId, int wave)
+    {
+        var stray = new GameSetup
+        {
+            Settings = ["IsLevel=true"],
+            Prepare = () =>
+            {
+                LocalDataTool.SetInt("CurLevelId", levelId);
+                LocalDataTool.SetInt("CurLevelIndex", wave);
+            },
+        };
+
+        var refusal = Assert.Throws<InvalidOperationException>(() => GameDriver.Launch(stray).Dispose());
+        Assert.Contains($"wave {wave} of level {levelId}", refusal.Message, StringComparison.Ordinal);
     }
 }
