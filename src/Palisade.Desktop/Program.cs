@@ -49,6 +49,7 @@ internal static class Program
         });
 
         using var window = GameWindow.Open(options.Size);
+        window.BeforeForcedEnd(host.Quit);
         window.SetIcon(content);
         if (save.FellBack)
         {

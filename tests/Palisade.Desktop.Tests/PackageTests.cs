@@ -100,7 +100,7 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
         game.BeginErrorReadLine();
         try
         {
-            Programs.Await("the camp", () => File.Exists(log) && ReadShared(log).Contains(GameBoot.ReadyLine));
+            Programs.Await("the camp", () => File.Exists(log) && Programs.ReadShared(log).Contains(GameBoot.ReadyLine));
             Programs.Await("the first lesson", () => CreamOfBubble(display) > 300);
         }
         finally
@@ -132,7 +132,7 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
         game.BeginOutputReadLine();
         try
         {
-            Programs.Await("the camp", () => ReadShared(Path.Combine(data, "game.log")).Contains(GameBoot.ReadyLine));
+            Programs.Await("the camp", () => Programs.ReadShared(Path.Combine(data, "game.log")).Contains(GameBoot.ReadyLine));
             Programs.Await("the first lesson", () => CreamOfBubble(display) > 300);
 
             // The bubble takes taps once it has opened. A click's press and release come within one frame; the bubble goes.
@@ -159,13 +159,6 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
             (color >> 16) > 235 && (color >> 8 & 0xff) > 225 && (color & 0xff) is > 180 and < 240);
 
     private static string Describe(string file) => Programs.Run("file", "", "-b", file).Output;
-
-    private static string ReadShared(string path)
-    {
-        if (!File.Exists(path)) return "";
-        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
-        return reader.ReadToEnd();
-    }
 
     private string Unpack(string system)
     {

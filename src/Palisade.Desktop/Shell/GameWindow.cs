@@ -12,6 +12,8 @@ public sealed unsafe class GameWindow : IDisposable
     private const int UsualWidth = 540, UsualHeight = 960, IconSize = 128;
     private const float ShareOfMonitor = 0.89f;
 
+    private readonly X11WindowLoss? _loss;
+
     private GameWindow(
         (int Width, int Height)? size, ConfigFlags flags, delegate* unmanaged[Cdecl]<int, sbyte*, sbyte*, void> onWarning)
     {
@@ -23,12 +25,17 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetConfigFlags(OperatingSystem.IsMacOS() ? flags | ConfigFlags.HighDpiWindow : flags);
         Raylib.InitWindow(size?.Width ?? UsualWidth, size?.Height ?? UsualHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (OperatingSystem.IsLinux()) _loss = new X11WindowLoss();
         if (size is null) SuitMonitor();
     }
 
     public static bool HasDisplay => !OperatingSystem.IsLinux() || X11.CanConnect();
 
-    public bool IsClosing => Raylib.WindowShouldClose();
+    /// <summary>The player asked to close the window, or it is gone.</summary>
+    public bool IsClosing => Raylib.WindowShouldClose() || _loss is { IsLost: true };
+
+    /// <summary>On Linux the process can be ended without a close when the display goes; this is then done first.</summary>
+    public void BeforeForcedEnd(Action last) => _loss?.BeforeForcedEnd = last;
 
     public bool HasFocus => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 
@@ -62,7 +69,11 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SwapScreenBuffer();
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        Raylib.CloseWindow();
+        _loss?.Dispose();
+    }
 
     private static void SuitMonitor()
     {

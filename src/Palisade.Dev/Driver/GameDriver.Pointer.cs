@@ -10,7 +10,10 @@ public sealed partial class GameDriver
         UiRoot.Current.Children.OfType<Window>().Select(window => window.Content?.Name).OfType<string>();
 
     /// <summary>The owned soldiers, by slot.</summary>
-    public (int Slot, int Level)[] Roster =>
+    public (int Slot, int Level)[] Roster => CurrentRoster();
+
+    /// <summary>The owned soldiers of the current host, by slot, whether it plays or only reads a save.</summary>
+    public static (int Slot, int Level)[] CurrentRoster() =>
     [
         .. SoldierDataService.sharedInstance.soldiers.Values
             .Select(soldier => (soldier.Index, TableService.sharedInstance.SoldierAttributeTable[soldier.SoldierId].Level))

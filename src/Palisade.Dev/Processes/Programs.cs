@@ -41,6 +41,15 @@ public static class Programs
         }
     }
 
+    /// <summary>A file that a running game may be writing, as it stands; nothing when it is not there yet.</summary>
+    public static string ReadShared(string path)
+    {
+        if (!File.Exists(path)) return "";
+        const FileShare Writers = FileShare.ReadWrite | FileShare.Delete;
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, Writers));
+        return reader.ReadToEnd();
+    }
+
     private static void AwaitExit(Process process)
     {
         if (process.WaitForExit(Patience)) return;
