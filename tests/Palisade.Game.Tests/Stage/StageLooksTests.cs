@@ -32,6 +32,25 @@ public class StageLooksTests : StageTest
         Assert.True(sparks.Show("rank_hit_normal", new(0, 1, 0))!.Child("Flash").IsActive);
     }
 
+    [Theory]
+    [InlineData("rank_soldier_model_200001_attack1", AssetsBundles.Rank)]
+    [InlineData("arrow_special_plain", AssetsBundles.Unit)]
+    [InlineData("arrow_special_myth", AssetsBundles.Unit)]
+    public void The_arrows_of_a_rain_end_where_they_land_and_none_stays_standing_in_a_figure(string rain, AssetsBundles bundle)
+    {
+        Oppose(0);
+        Enter(Sword);
+        var effect = ParticleService.sharedInstance.ShowParticle(rain, bundle, Vector3.Zero)!;
+        var arrows = effect.Child("Arrows").Get<ParticleSystem>();
+        var fall = (arrows.Object.Position.Y - arrows.Floor!.Value) / arrows.Speed.X;
+        var lastLanding = arrows.Delay + arrows.Duration!.Value + fall;
+
+        Field.Wait(arrows.Delay + fall / 2);
+        Assert.True(arrows.ParticleCount > 0, $"{rain} rains no arrows");
+        Field.Wait(lastLanding + 2 * FrameClock.NominalFrame - (arrows.Delay + fall / 2));
+        Assert.Equal(0, arrows.ParticleCount);
+    }
+
     private List<string> ShownNamed(params string[] names) =>
         [.. Run.Scene.Objects.Where(item => item.IsActiveInScene && names.Any(name => item.Name.StartsWith(name, StringComparison.Ordinal)))
             .Select(item => item.Name)];
