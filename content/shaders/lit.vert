@@ -55,7 +55,7 @@ vec3 albedoOf(vec3 facing, vec3 tint) {
     tint = mix(tint, vec3(tint.r), flash * 0.55);
 #else
     albedo = mix(albedo, snow.rgb, clamp((facing.y - 1.0 + snow.w * 1.2) * 4.0, 0.0, 1.0) * min(snow.w * 3.0, 1.0));
-    albedo *= 1.0 - 0.14 * tone.w;
+    albedo *= 1.0 - 0.06 * tone.w;
 #endif
     albedo = mix(vec3(luma(albedo)), albedo, tone.x);
     return max((albedo - 0.5) * tone.y + 0.5, 0.0) * tint;
@@ -87,9 +87,10 @@ void main() {
     result = vignetted(hazed(result, hazeAt(world) * 0.7), gl_Position.xy / gl_Position.w);
     sunlit = vec4(result, color.a * tint.a);
 #else
-    // Wet ground means rain, and so an overcast sky: a weak sun, faint shadows and a cool light.
-    sun *= 1.0 - 0.6 * tone.w;
-    ambient += vec3(0.02, 0.05, 0.13) * tone.w;
+    // Wet ground means rain, and so an overcast sky: a softer sun, fainter shadows and a cool light, yet as much light in
+    // all, or a rainy night would leave the camp murky.
+    sun *= 1.0 - 0.4 * tone.w;
+    ambient += vec3(0.1, 0.11, 0.13) * tone.w;
     // Ripples shorter than the ground's edges would show its triangles as streaks.
     float ripple = 0.6 + 0.4 * sin(world.x * 0.35 + world.z * 0.45 + eye.w * sheen.w * 400.0);
     vec3 wet = sheen.rgb * tone.w * 0.14 * ripple * max(facing.y, 0.0);

@@ -1,6 +1,6 @@
 namespace Palisade.Dev;
 
-/// <summary>The camp's HUD in both layouts, with its banners and the bin, and by night, in the rain and in a sandstorm.</summary>
+/// <summary>The camp's HUD in both layouts, with its banners and the bin, and by night, in the rain and in a sandstorm, by day and by night.</summary>
 public sealed class HudScreens : IScreenCatalogue
 {
     private static GameSetup Levels { get; } = ScreenSample.Veteran with { Settings = ["IsLevel=true"] };
@@ -8,6 +8,13 @@ public sealed class HudScreens : IScreenCatalogue
 
     private static UIMainPanelController Hud => Host.Current.Require<UIMainPanelController>();
     private static WeatherCon Sky => Host.Current.Require<WeatherCon>();
+
+    /// <summary>Night falls and the weather turns on the same tick, as the camp's clock does it.</summary>
+    private static void NightAnd(Weather weather)
+    {
+        Sky.TimeChange();
+        Sky.WeatherChange(weather);
+    }
 
     public IEnumerable<ScreenSample> Samples =>
     [
@@ -34,5 +41,7 @@ public sealed class HudScreens : IScreenCatalogue
         new("Hud-night", _ => Sky.TimeChange()) { Settle = 12 },
         new("Hud-rain", _ => Sky.WeatherChange(Weather.Rain)) { Settle = 12 },
         new("Hud-sandstorm", _ => Sky.WeatherChange(Weather.SandStorm)) { Settle = 12 },
+        new("Hud-night-rain", _ => NightAnd(Weather.Rain)) { Settle = 12 },
+        new("Hud-night-sandstorm", _ => NightAnd(Weather.SandStorm)) { Settle = 12 },
     ];
 }
