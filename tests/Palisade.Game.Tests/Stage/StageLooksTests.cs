@@ -32,6 +32,25 @@ public class StageLooksTests : StageTest
         Assert.True(sparks.Show("rank_hit_normal", new(0, 1, 0))!.Child("Flash").IsActive);
     }
 
+    [Fact]
+    public void Before_a_fight_each_taken_cell_lies_on_a_mat_of_its_level_and_a_squad_shows_a_gem_for_each_figure()
+    {
+        Oppose(0, Shambler);
+        Enter(Sword, Sword2, Sword4, Sword5);
+        Assert.Equal(["02:4", "03:1", "04:2", "13:5"], Mats());
+        Assert.Equal(["02:pips04", "04:pips02"], Badges());
+
+        Army.DeleteSoldier(new BoardCell(0, 2));
+        Progress.Delete("02");
+        Field.Wait(0.1);
+        Assert.Equal(["03:1", "04:2", "13:5"], Mats());
+        Assert.Equal(["04:pips02"], Badges());
+
+        Spar();
+        Field.Wait(0.1);
+        Assert.Empty(Mats());
+    }
+
     [Theory]
     [InlineData("rank_soldier_model_200001_attack1", AssetsBundles.Rank)]
     [InlineData("arrow_special_plain", AssetsBundles.Unit)]
@@ -50,6 +69,24 @@ public class StageLooksTests : StageTest
         Field.Wait(lastLanding + 2 * FrameClock.NominalFrame - (arrows.Delay + fall / 2));
         Assert.Equal(0, arrows.ParticleCount);
     }
+
+    /// <summary>The cells whose mat is out, with the level whose colour it wears.</summary>
+    private static List<string> Mats() =>
+    [
+        .. BoardCell.All.Select(cell => (cell, Mat: Frame(cell).FindChild("Mat")!)).Where(pair => pair.Mat.IsActiveInScene)
+            .Select(pair => $"{pair.cell.Key}:{Enumerable.Range(1, 8).First(level =>
+                RankBattleService.MatColor(level) == pair.Mat.Get<MeshRenderer>().Tint)}"),
+    ];
+
+    private static List<string> Badges() =>
+    [
+        .. BoardCell.All.Select(cell => (cell, Badge: Frame(cell).FindChild("Mat/Badge")!))
+            .Where(pair => pair.Badge.IsActiveInScene)
+            .Select(pair => $"{pair.cell.Key}:{pair.Badge.Get<MeshRenderer>().Overrides.GetTexture("_MainTex")?.Name}"),
+    ];
+
+    private static SceneObject Frame(BoardCell cell) =>
+        Board.FrameParent!.Children.Single(frame => BoardInput.GetRowColumn(frame.Position) == cell);
 
     private List<string> ShownNamed(params string[] names) =>
         [.. Run.Scene.Objects.Where(item => item.IsActiveInScene && names.Any(name => item.Name.StartsWith(name, StringComparison.Ordinal)))

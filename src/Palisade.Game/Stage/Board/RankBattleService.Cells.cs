@@ -26,6 +26,7 @@ public sealed partial class RankBattleService
 
     public void InitIndex()
     {
+        _matLevels.Clear();
         foreach (var step in Tables.RankLevelTable.GetAllUnlockIndex(Progress.RankLevel)) UnlockNextIndex(step, isStart: true);
 
         foreach (var cell in BoardCell.All)
@@ -60,7 +61,8 @@ public sealed partial class RankBattleService
     public SceneObject GetBoard(bool isUnlock, int row, int column)
     {
         var frame = StageObject("Frame");
-        frame.GetInChildren<MeshRenderer>().Material = isUnlock ? _unlockMaterial : _lockMaterial;
+        frame.Get<MeshRenderer>().Material = isUnlock ? _unlockMaterial : _lockMaterial;
+        frame.FindChild(MatChild)?.SetActive(false);
         frame.SetParent(FrameParent ??= new SceneObject(nameof(FrameParent)));
         frame.Position = BoardInput.GetPos(row, column) + (isUnlock ? LittleUp : Vector3.Zero);
         return frame;
@@ -118,7 +120,7 @@ public sealed partial class RankBattleService
     private void Open(string key)
     {
         var frame = _indexBoard[key];
-        frame.GetInChildren<MeshRenderer>().Material = _unlockMaterial;
+        frame.Get<MeshRenderer>().Material = _unlockMaterial;
         frame.Position += LittleUp;
         _rankIndex[key] = Free;
         SaveData();

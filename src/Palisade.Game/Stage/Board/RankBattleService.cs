@@ -32,6 +32,7 @@ public sealed partial class RankBattleService : Singleton<RankBattleService>
     {
         if (IsPauseBattle) return;
 
+        LayMats();
         BoardInput.Update();
         Army.Update();
         Horde.Updata();
@@ -50,5 +51,6 @@ public sealed partial class RankBattleService : Singleton<RankBattleService>
     {
         _rankIndex.Clear();
         _indexBoard.Clear();
+        _matLevels.Clear();
     }
 }
