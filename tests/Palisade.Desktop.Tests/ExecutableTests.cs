@@ -64,10 +64,15 @@ public sealed class ExecutableTests : IDisposable
             // The window is centred, so it spans x 200 to 800, and its picture 320 to 680.
             Programs.Await("the notice", () => display.Sample(200, 180, 600, 40).All(color => color == Parchment));
             display.Do("mousemove 500 500 click 1");
-            // The bars show the scene blurred and dimmed: dark everywhere, yet not one flat colour.
+            // The bars are a calm backdrop of their own, dark everywhere, yet not one flat colour; however the game's
+            // picture moves, they stay as they are.
             Programs.Await("the left bar", () => IsDressedBar(display.Sample(200, 180, 112, 640)));
             Programs.Await("the right bar", () => IsDressedBar(display.Sample(688, 180, 112, 640)));
             Assert.DoesNotContain(display.Sample(320, 180, 360, 640).Chunk(45), row => row.All(color => color == Cleared));
+            List<int> left = display.Sample(200, 180, 112, 640), right = display.Sample(688, 180, 112, 640);
+            Thread.Sleep(TimeSpan.FromSeconds(3));
+            Assert.Equal(left, display.Sample(200, 180, 112, 640));
+            Assert.Equal(right, display.Sample(688, 180, 112, 640));
         }
         finally
         {

@@ -77,7 +77,7 @@ public sealed unsafe class Canvas : IDisposable
     /// <summary>Puts the frame in its place in the window, over the dressed bars around it.</summary>
     internal void CopyToWindow(Letterbox place, int windowWidth, int windowHeight)
     {
-        _bars.Draw(_target.Id, Size, place, windowWidth, windowHeight);
+        _bars.Draw(place, windowWidth, windowHeight);
         Gl.Copy(_target.Id, 0, Size.Width, Size.Height, Gl.ColorBit, place.X, windowHeight - place.Y - place.Height);
     }
 }
