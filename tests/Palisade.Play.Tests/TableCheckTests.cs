@@ -66,9 +66,10 @@ public sealed class TableCheckTests
             var tables = TableService.sharedInstance;
             tables.Init();
             var stages = tables.RankLevelTable.Rows;
-            Assert.Equal((45, "200044"), (LocalStoreService.sharedInstance.PlayerData.maxLevel, tables.SoldierAttributeTable.OfLevel(45).Id));
-            Assert.Equal((77, "105017", "105016"), (StageSaves.ClosingStage, stages[^2].Id, stages[^1].Id));
-            Assert.Equal(("105017", "105016"), (stages[^3].NextLevelId, stages[^2].NextLevelId));
+            var grown = Growth.OfShipped;
+            Assert.Equal((grown.Level, grown.SoldierId), (LocalStoreService.sharedInstance.PlayerData.maxLevel, tables.SoldierAttributeTable.OfLevel(grown.Level).Id));
+            Assert.Equal((grown.ClosingStage, grown.StageId, grown.ClosingId), (StageSaves.ClosingStage, stages[^2].Id, stages[^1].Id));
+            Assert.Equal((grown.StageId, grown.ClosingId), (stages[^3].NextLevelId, stages[^2].NextLevelId));
         }
         finally
         {
@@ -82,29 +83,87 @@ public sealed class TableCheckTests
         typeof(ClipEventTableCheck), typeof(LanguageTableCheck), typeof(TableNamesCheck), typeof(FighterCheck),
     ];
 
-    /// <summary>A content file with a soldier of level 45 and a stage 76 before the closing one, which becomes 77.</summary>
-    private static string Grown(string file, string text) => file switch
+    /// <summary>A content file with a copy of the top soldier one level above it, and a copy of the last stage before the closing one.</summary>
+    private static string Grown(string file, string text)
     {
-        "tables/SoldierAttribute.csv" => WithCopy(text, "200043", fields => (fields[0], fields[1], fields[32]) = ("200044", "30045", "45")),
-        "tables/Language/soldiers.csv" => WithCopy(text, "30044", fields => fields[0] = "30045"),
-        "tables/Zombie.csv" => WithCopy(WithCopy(text, "300044", fields => (fields[0], fields[3]) = ("300045", "45")),
-            "310042", fields => (fields[0], fields[3]) = ("310043", "45")),
-        "tables/Waveboss.csv" => WithCopy(text, "44", fields => fields[0] = "45"),
-        "tables/RankLevel.csv" => WithCopy(text, "105015", fields => (fields[0], fields[2], fields[5]) = ("105017", "76", "105016"))
-            .Replace("\n105015,15,75,15,5,105016,", "\n105015,15,75,15,5,105017,")
-            .Replace("\n105016,15,76,", "\n105016,15,77,"),
-        _ => text,
-    };
+        var grown = Growth.OfShipped;
+        return file switch
+        {
+            "tables/SoldierAttribute.csv" => WithCopy(text, grown.TopSoldier.Id,
+                ("Id", grown.SoldierId), ("NameKey", grown.NameKey), ("Level", $"{grown.Level}")),
+            "tables/Language/soldiers.csv" => WithCopy(text, grown.TopSoldier.NameKey, ("Id", grown.NameKey)),
+            "tables/Zombie.csv" => grown.TopEnemies.Aggregate(text, (sheet, enemy) =>
+                WithCopy(sheet, enemy.Id, ("Id", grown.EnemyIds[enemy.Id]), ("Level", $"{grown.Level}"))),
+            "tables/Waveboss.csv" => WithCopy(text, $"{grown.TopSoldier.Level}", ("Level", $"{grown.Level}")),
+            "tables/RankLevel.csv" => Edited(
+                Edited(
+                    WithCopy(text, grown.LastStage.Id,
+                        ("Id", grown.StageId), ("LevelNum", $"{grown.ClosingStage - 1}"), ("NextLevelId", grown.ClosingId)),
+                    grown.LastStage.Id, ("NextLevelId", grown.StageId)),
+                grown.ClosingId, ("LevelNum", $"{grown.ClosingStage}")),
+            _ => text,
+        };
+    }
+
+    /// <summary>The rows that the grown tables copy, and the ids and numbers of the copies, from the shipped tables' last rows.</summary>
+    private sealed record Growth(
+        SoldierAttributeData TopSoldier, string SoldierId, string NameKey, List<ZombieData> TopEnemies,
+        Dictionary<string, string> EnemyIds, RankLevelData LastStage, string StageId, string ClosingId, int ClosingStage)
+    {
+        public static Growth OfShipped
+        {
+            get
+            {
+                var soldiers = Rows<SoldierAttributeInfo, SoldierAttributeData>();
+                var enemies = Rows<ZombieInfo, ZombieData>();
+                var stages = Rows<RankLevelInfo, RankLevelData>();
+                var top = soldiers.MaxBy(row => row.Level)!;
+                var topEnemies = enemies.Where(row => row.Level == top.Level).ToList();
+                var enemyIds = new Dictionary<string, string>();
+                foreach (var enemy in topEnemies)
+                    enemyIds[enemy.Id] = NextId(enemy.Id, enemies.Select(row => row.Id).Concat(enemyIds.Values));
+
+                return new(
+                    top, NextId(top.Id, soldiers.Select(row => row.Id)),
+                    NextId(top.NameKey, Rows<LanguageInfo, LanguageData>().Select(row => row.Id)),
+                    topEnemies, enemyIds,
+                    stages[^2], NextId(stages[^2].Id, stages.Select(row => row.Id)), stages[^1].Id, stages.Count + 1);
+            }
+        }
+
+        public int Level => TopSoldier.Level + 1;
+
+        private static List<TRow> Rows<TInfo, TRow>() where TInfo : TableAsset<TRow>, IDataCollectionTemplete, new()
+            where TRow : TableRow => TableSheets.Load<TInfo>(GameBoot.Content, typeof(TInfo).Name).Data;
+
+        /// <summary>The first number above an id that no row has.</summary>
+        private static string NextId(string id, IEnumerable<string> taken)
+        {
+            var used = taken.ToHashSet();
+            var next = long.Parse(id, System.Globalization.CultureInfo.InvariantCulture) + 1;
+            while (used.Contains(next.ToString(System.Globalization.CultureInfo.InvariantCulture))) next++;
+            return next.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
 
     /// <summary>The sheet with a changed copy of a row right after it. The fields are split at every comma, quoted or not.</summary>
-    private static string WithCopy(string sheet, string id, Action<string[]> change)
+    private static string WithCopy(string sheet, string id, params (string Column, string Value)[] changes) =>
+        Changed(sheet, id, changes, copy: true);
+
+    /// <summary>The sheet with cells of a row changed in place.</summary>
+    private static string Edited(string sheet, string id, params (string Column, string Value)[] changes) =>
+        Changed(sheet, id, changes, copy: false);
+
+    private static string Changed(string sheet, string id, (string Column, string Value)[] changes, bool copy)
     {
         var lines = sheet.Split('\n').ToList();
+        var header = lines[0].TrimEnd('\r').Split(',');
         var at = lines.FindIndex(line => line.StartsWith($"{id},", StringComparison.Ordinal));
         Assert.True(at > 0, $"there is a row {id}");
         var fields = lines[at].Split(',');
-        change(fields);
-        lines.Insert(at + 1, string.Join(',', fields));
+        foreach (var (column, value) in changes) fields[Array.IndexOf(header, column)] = value;
+        if (copy) lines.Insert(at + 1, string.Join(',', fields));
+        else lines[at] = string.Join(',', fields);
         return string.Join('\n', lines);
     }
 
