@@ -42,6 +42,51 @@ public sealed class TableCheckTests
         }
     }
 
+    [Theory]
+    [InlineData(typeof(StageTableCheck), "RankLevel.csv", "\n101002,2,2,", "\n101002,2,1,",
+        "content/tables/RankLevel.csv:2: breaks the rule: LevelNum rises from each row to the next.")]
+    [InlineData(typeof(StageTableCheck), "RankLevel.csv", ",101003,101002,", ",101003,999999,",
+        "content/tables/RankLevel.csv:3: breaks the rule: there is a row '999999' in content/tables/Formations.yaml.")]
+    [InlineData(typeof(EnemyTableCheck), "Zombie.csv", "\n300044,,0,44,", "\n300044,,0,43,",
+        "content/tables/Zombie.csv:87: breaks the rule: the first row of level 44 is of Type 0.")]
+    [InlineData(typeof(EnemyTableCheck), "Waveboss.csv", "\n44,16,", "\n144,16,",
+        "content/tables/Waveboss.csv:45: breaks the rule: there is a row '44' (a rule of the whole sheet, which ends here).")]
+    public void A_broken_rule_is_said_in_plain_words_at_the_line_to_edit(
+        Type check, string sheet, string sound, string broken, string message)
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            foreach (var file in GameBoot.Content.Files("", "*"))
+            {
+                var copy = new FileInfo(Path.Combine(folder.FullName, file));
+                var text = GameBoot.Content.ReadText(file);
+                copy.Directory?.Create();
+                File.WriteAllText(copy.FullName, file == $"tables/{sheet}" ? text.Replace(sound, broken) : text);
+            }
+
+            Assert.Contains(message, Problems(check, ContentLibrary.Load(folder.FullName, typeof(GameBoot).Assembly)));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_language_column_that_the_game_cannot_show_is_named_with_what_it_lacks()
+    {
+        using var host = new Host(GameBoot.Options);
+        TableService.sharedInstance.Init();
+        Assert.Equal(
+        [
+            "The language column Polish is never shown: let LanguageTable.ChooseString, "
+                + "in src/Palisade.Game/Tables/Language/LanguageTable.cs, choose it for DeviceLanguage.Polish.",
+            "The language column Elvish is not a DeviceLanguage: add Elvish to DeviceLanguage, "
+                + "in src/Palisade.Game/Tables/Language/DeviceLanguage.cs.",
+        ], LanguageTableCheck.Unshown(["English", "Japanese", "Portuguese", "Polish", "Elvish"]));
+    }
+
     /// <summary>
     /// A soldier above the top level and a stage before the closing one are rows and nothing more: the rules still hold, and
     /// the game takes its top level and its closing stage from them.
@@ -67,8 +112,11 @@ public sealed class TableCheckTests
             tables.Init();
             var stages = tables.RankLevelTable.Rows;
             var grown = Growth.OfShipped;
-            Assert.Equal((grown.Level, grown.SoldierId), (LocalStoreService.sharedInstance.PlayerData.maxLevel, tables.SoldierAttributeTable.OfLevel(grown.Level).Id));
-            Assert.Equal((grown.ClosingStage, grown.StageId, grown.ClosingId), (StageSaves.ClosingStage, stages[^2].Id, stages[^1].Id));
+            Assert.Equal(
+                (grown.Level, grown.SoldierId),
+                (LocalStoreService.sharedInstance.PlayerData.maxLevel, tables.SoldierAttributeTable.OfLevel(grown.Level).Id));
+            Assert.Equal(
+                (grown.ClosingStage, grown.StageId, grown.ClosingId), (StageSaves.ClosingStage, stages[^2].Id, stages[^1].Id));
             Assert.Equal((grown.StageId, grown.ClosingId), (stages[^3].NextLevelId, stages[^2].NextLevelId));
         }
         finally
@@ -83,7 +131,7 @@ public sealed class TableCheckTests
         typeof(ClipEventTableCheck), typeof(LanguageTableCheck), typeof(TableNamesCheck), typeof(FighterCheck),
     ];
 
-    /// <summary>A content file with a copy of the top soldier one level above it, and a copy of the last stage before the closing one.</summary>
+    /// <summary>A content file with the top soldier copied one level up, and the last stage copied before the closing one.</summary>
     private static string Grown(string file, string text)
     {
         var grown = Growth.OfShipped;
@@ -105,7 +153,7 @@ public sealed class TableCheckTests
         };
     }
 
-    /// <summary>The rows that the grown tables copy, and the ids and numbers of the copies, from the shipped tables' last rows.</summary>
+    /// <summary>The rows that the grown tables copy, with the ids and numbers of the copies.</summary>
     private sealed record Growth(
         SoldierAttributeData TopSoldier, string SoldierId, string NameKey, List<ZombieData> TopEnemies,
         Dictionary<string, string> EnemyIds, RankLevelData LastStage, string StageId, string ClosingId, int ClosingStage)
@@ -146,7 +194,7 @@ public sealed class TableCheckTests
         }
     }
 
-    /// <summary>The sheet with a changed copy of a row right after it. The fields are split at every comma, quoted or not.</summary>
+    /// <summary>The sheet with a changed copy of a row right after it. Fields are split at every comma, quoted or not.</summary>
     private static string WithCopy(string sheet, string id, params (string Column, string Value)[] changes) =>
         Changed(sheet, id, changes, copy: true);
 
