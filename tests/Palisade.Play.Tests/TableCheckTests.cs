@@ -42,18 +42,22 @@ public sealed class TableCheckTests
         }
     }
 
+    /// <summary>The message names the line of the row <paramref name="at"/>, or of the last row where that is empty.</summary>
     [Theory]
-    [InlineData(typeof(StageTableCheck), "RankLevel.csv", "\n101002,2,2,", "\n101002,2,1,",
-        "content/tables/RankLevel.csv:2: breaks the rule: LevelNum rises from each row to the next.")]
-    [InlineData(typeof(StageTableCheck), "RankLevel.csv", ",101003,101002,", ",101003,999999,",
-        "content/tables/RankLevel.csv:3: breaks the rule: there is a row '999999' in content/tables/Formations.yaml.")]
-    [InlineData(typeof(EnemyTableCheck), "Zombie.csv", "\n300044,,0,44,", "\n300044,,0,43,",
-        "content/tables/Zombie.csv:87: breaks the rule: the first row of level 44 is of Type 0.")]
-    [InlineData(typeof(EnemyTableCheck), "Waveboss.csv", "\n44,16,", "\n144,16,",
-        "content/tables/Waveboss.csv:45: breaks the rule: there is a row '44' (a rule of the whole sheet, which ends here).")]
+    [InlineData(typeof(StageTableCheck), "RankLevel.csv", "\n101002,2,2,", "\n101002,2,1,", "101001",
+        "breaks the rule: LevelNum rises from each row to the next.")]
+    [InlineData(typeof(StageTableCheck), "RankLevel.csv", ",101003,101002,", ",101003,999999,", "101002",
+        "breaks the rule: there is a row '999999' in content/tables/Formations.yaml.")]
+    [InlineData(typeof(EnemyTableCheck), "Zombie.csv", "\n300044,,0,44,", "\n300044,,0,43,", "310042",
+        "breaks the rule: the first row of level 44 is of Type 0.")]
+    [InlineData(typeof(EnemyTableCheck), "Waveboss.csv", "\n44,16,", "\n144,16,", "",
+        "breaks the rule: there is a row '44' (a rule of the whole sheet, which ends here).")]
     public void A_broken_rule_is_said_in_plain_words_at_the_line_to_edit(
-        Type check, string sheet, string sound, string broken, string message)
+        Type check, string sheet, string sound, string broken, string at, string message)
     {
+        var lines = GameBoot.Content.ReadText($"tables/{sheet}").TrimEnd('\n').Split('\n');
+        var line = 1 + (at == "" ? lines.Length - 1
+            : Array.FindIndex(lines, text => text.StartsWith($"{at},", StringComparison.Ordinal)));
         var folder = Directory.CreateTempSubdirectory();
         try
         {
@@ -65,7 +69,8 @@ public sealed class TableCheckTests
                 File.WriteAllText(copy.FullName, file == $"tables/{sheet}" ? text.Replace(sound, broken) : text);
             }
 
-            Assert.Contains(message, Problems(check, ContentLibrary.Load(folder.FullName, typeof(GameBoot).Assembly)));
+            Assert.Contains($"content/tables/{sheet}:{line}: {message}",
+                Problems(check, ContentLibrary.Load(folder.FullName, typeof(GameBoot).Assembly)));
         }
         finally
         {
@@ -78,13 +83,18 @@ public sealed class TableCheckTests
     {
         using var host = new Host(GameBoot.Options);
         TableService.sharedInstance.Init();
+        var table = TableService.sharedInstance.LanguageTable;
+        // A language that the enumeration knows and the sheets lack, while there is one.
+        string[] absent = [.. Enum.GetValues<DeviceLanguage>()
+            .Where(language => language > DeviceLanguage.Chinese && !table.Languages.Contains(language))
+            .Take(1).Select(language => $"{language}")];
         Assert.Equal(
         [
-            "The language column Polish is never shown: let LanguageTable.ChooseString, "
-                + "in src/Palisade.Game/Tables/Language/LanguageTable.cs, choose it for DeviceLanguage.Polish.",
+            .. absent.Select(language => $"The language column {language} is never shown: let LanguageTable.ChooseString, "
+                + $"in src/Palisade.Game/Tables/Language/LanguageTable.cs, choose it for DeviceLanguage.{language}."),
             "The language column Elvish is not a DeviceLanguage: add Elvish to DeviceLanguage, "
                 + "in src/Palisade.Game/Tables/Language/DeviceLanguage.cs.",
-        ], LanguageTableCheck.Unshown(["English", "Japanese", "Portuguese", "Polish", "Elvish"]));
+        ], LanguageTableCheck.Unshown(["English", "Japanese", "Portuguese", .. absent, "Elvish"]));
     }
 
     /// <summary>
@@ -131,7 +141,7 @@ public sealed class TableCheckTests
         typeof(ClipEventTableCheck), typeof(LanguageTableCheck), typeof(TableNamesCheck), typeof(FighterCheck),
     ];
 
-    /// <summary>A content file with the top soldier copied one level up, and the last stage copied before the closing one.</summary>
+    /// <summary>A content file with the top soldier copied one level up, and the last stage copied before the closing.</summary>
     private static string Grown(string file, string text)
     {
         var grown = Growth.OfShipped;

@@ -16,7 +16,7 @@ public sealed partial class LanguageTableCheck : TableCheck
     private const string Sources = "src/Palisade.Game/Tables/Language/";
 
     // Their columns are kept, but the game shows English to players of these languages.
-    private static readonly DeviceLanguage[] KeptButNotShown = [DeviceLanguage.Portuguese, DeviceLanguage.Dutch];
+    private static readonly ImmutableArray<DeviceLanguage> KeptButNotShown = [DeviceLanguage.Portuguese, DeviceLanguage.Dutch];
 
     protected override IEnumerable<Action> Rules() => [Columns, Shown, Arguments, FrenchMarks];
 
