@@ -56,7 +56,8 @@ public sealed class LookTests : IDisposable
     private SKBitmap Picture(string name) => SKBitmap.Decode(Path.Combine(_folder, $"{name}.png"));
 
     private static IEnumerable<SKColor> Pixels(SKBitmap sheet, SKRectI area) =>
-        from x in Enumerable.Range(area.Left, area.Width) from y in Enumerable.Range(area.Top, area.Height)
+        from x in Enumerable.Range(area.Left, area.Width)
+        from y in Enumerable.Range(area.Top, area.Height)
         select sheet.GetPixel(x, y);
 
     private static double MeanLightness(SKBitmap picture, SKRectI area)

@@ -11,7 +11,8 @@ public static class BarBackdrop
 {
     private static readonly SKColor Plank = new(0x34, 0x20, 0x13), Seam = new(0x18, 0x0f, 0x0a), SeamLight = new(0x46, 0x2d, 0x1c);
     private static readonly SKColor Batten = new(0x29, 0x19, 0x0f), Nail = new(0x14, 0x0e, 0x0b), Outline = new(0x2a, 0x1c, 0x14);
-    private static readonly SKColor[] Rail = [new(0x6a, 0x42, 0x24), new(0x9c, 0x66, 0x38), new(0x7a, 0x4d, 0x2a), new(0x5a, 0x38, 0x1f)];
+    private static readonly ImmutableArray<SKColor> Rail =
+        [new(0x6a, 0x42, 0x24), new(0x9c, 0x66, 0x38), new(0x7a, 0x4d, 0x2a), new(0x5a, 0x38, 0x1f)];
     private static readonly SKColor Stud = new(0x4a, 0x4e, 0x55), StudLight = new(0x9a, 0xa2, 0xac);
 
     /// <summary>The window's whole picture, opaque; the game's picture is to be drawn over its place.</summary>
@@ -110,7 +111,7 @@ public static class BarBackdrop
         var area = Span(from, to + outer);
         using var outline = new SKPaint { Color = Outline };
         canvas.DrawRect(Span(from, to + outer + new SKPoint(outward.X * 2 * unit, outward.Y * 2 * unit)), outline);
-        using var shader = SKShader.CreateLinearGradient(from + outer, from, Rail, [0, 0.35f, 0.7f, 1], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(from + outer, from, [.. Rail], [0, 0.35f, 0.7f, 1], SKShaderTileMode.Clamp);
         using var body = new SKPaint { Shader = shader };
         canvas.DrawRect(area, body);
 
