@@ -19,7 +19,7 @@ public sealed partial class CloudSaveService
 
     public void SaveToCloud()
     {
-        if (!Restored) return;
+        if (!Restored || _isOffering) return;
 
         var copy = CloudVariables;
         copy.Level = Player.Level;

@@ -11,6 +11,9 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
     private int _failureCount;
     private bool _isKeptWarned;
 
+    /// <summary>A copy is being offered; its values stay as they were loaded until the player answers.</summary>
+    private bool _isOffering;
+
     public CloudSaveService()
     {
         CloudVariables = new CloudVariables(_cloud);
@@ -95,6 +98,7 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
         else
         {
             // The answer may replace the field, so the question waits until there is one.
+            _isOffering = true;
             var game = GameController.Instance;
             game.After(Wait.Until(() => game.isInit), AskToRestore);
         }
@@ -109,6 +113,7 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
 
     private void TakeCloudGame()
     {
+        _isOffering = false;
         RestoreFromCloud();
         Restored = true;
         LocalDataTool.SaveData();
@@ -116,6 +121,7 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
 
     private void DeclineCloudGame()
     {
+        _isOffering = false;
         if (IsFurtherAlong(_cloud)) _cloud.KeepAside();
         KeepLocalGame();
     }
