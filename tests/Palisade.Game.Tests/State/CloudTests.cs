@@ -176,7 +176,7 @@ public sealed class CloudTests : IDisposable
     [Fact]
     public async Task Of_two_games_saving_together_the_one_that_has_come_less_far_gives_way()
     {
-        const int rounds = 100;
+        const int rounds = 400;
         using var together = new Barrier(2, barrier =>
         {
             if (barrier.CurrentPhaseNumber > 0) Assert.Equal(41, LevelIn(File.ReadAllText(CopyFile)));
