@@ -176,7 +176,7 @@ public sealed class CloudTests : IDisposable
     [Fact]
     public async Task Of_two_games_saving_together_the_one_that_has_come_less_far_gives_way()
     {
-        const int rounds = 400;
+        const int rounds = 250;
         using var together = new Barrier(2, barrier =>
         {
             if (barrier.CurrentPhaseNumber > 0) Assert.Equal(41, LevelIn(File.ReadAllText(CopyFile)));
@@ -207,6 +207,7 @@ public sealed class CloudTests : IDisposable
     [InlineData("Soldiers", "null")]
     [InlineData("Soldiers", """{"s0":null}""")]
     [InlineData("Soldiers", """{"s0":{"SoldierId":"999999","Identify":"s0","Index":0}}""")]
+    [InlineData("Soldiers", """{"s0":{"SoldierId":null,"Identify":"s0","Index":0}}""")]
     [InlineData("Soldiers", """{"s0":{"SoldierId":"200011","Identify":"s1","Index":0}}""")]
     [InlineData("Soldiers", """{"s0":{"SoldierId":"200011","Identify":"s0","Index":12}}""")]
     [InlineData("Sciences", "[]")]

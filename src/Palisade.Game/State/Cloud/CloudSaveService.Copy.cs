@@ -125,7 +125,8 @@ public sealed partial class CloudSaveService
         {
             (Holds<Dictionary<string, SoldierInfo>>(soldiers => soldiers.All(pair => pair.Value is { } soldier
                 && soldier.Identify == pair.Key && soldier.Index is >= -1 and < PlayerData.SlotCount
-                && tables.SoldierAttributeTable.Table.ContainsKey(soldier.SoldierId))), copy.Soldiers, nameof(copy.Soldiers)),
+                && soldier.SoldierId is { } id && tables.SoldierAttributeTable.Table.ContainsKey(id))), copy.Soldiers,
+                nameof(copy.Soldiers)),
             (Holds<Dictionary<string, ScienceAttributeData>>(tracks => tracks.All(pair => pair.Value is { } track
                 && Enum.IsDefined((ScienceAdditionType)track.ScienceType) && pair.Key == track.ScienceType.ToString("D", null))),
                 copy.Sciences, nameof(copy.Sciences)),
