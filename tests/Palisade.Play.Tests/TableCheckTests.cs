@@ -34,7 +34,7 @@ public sealed class TableCheckTests
             }
 
             Assert.Contains(Problems(check, ContentLibrary.Load(folder.FullName)),
-                line => line.StartsWith($"content/tables/{sheet}:"));
+                line => line.StartsWith($"content/tables/{sheet}:", StringComparison.Ordinal));
         }
         finally
         {

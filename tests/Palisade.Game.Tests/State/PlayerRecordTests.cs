@@ -121,5 +121,5 @@ public sealed class PlayerRecordTests : IDisposable
         }.Select(Describe),
     ];
 
-    private static string Describe(object? value) => value is BigInteger number ? number.ToString() : Json.Write(value);
+    private static string Describe(object? value) => value is BigInteger number ? number.ToString(CultureInfo.InvariantCulture) : Json.Write(value);
 }
