@@ -82,7 +82,13 @@ public sealed class WalletTests : IDisposable
         var tables = TableService.sharedInstance;
         NewScienceData cut = new()
         {
-            ScienceId = "cut0", ScienceType = track, Level = 0, MaxLevel = 3, Addition = 5, ConsumeId = PropEnum.Gem, ConsumeNum = 20,
+            ScienceId = "cut0",
+            ScienceType = track,
+            Level = 0,
+            MaxLevel = 3,
+            Addition = 5,
+            ConsumeId = PropEnum.Gem,
+            ConsumeNum = 20,
         };
         tables.NewScienceTable = new(new NewScienceInfo { Data = [.. tables.NewScienceTable.Rows, cut] });
         Wallet.Gem = 45;

@@ -11,7 +11,11 @@ public sealed class TableColumn
     // The ways a person or a spreadsheet writes a flag. An empty cell is set. Any other text is a mistake in the sheet.
     private static readonly FrozenDictionary<string, bool> Flags = new Dictionary<string, bool>
     {
-        [""] = true, ["true"] = true, ["1"] = true, ["false"] = false, ["0"] = false,
+        [""] = true,
+        ["true"] = true,
+        ["1"] = true,
+        ["false"] = false,
+        ["0"] = false,
     }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     private readonly PropertyInfo _property;
