@@ -43,8 +43,7 @@ public static class Unreadable
         var aside = Enumerable.Range(1, int.MaxValue - 1)
             .Select(n => n == 1 ? AsidePrefix + name.Key : $"{AsidePrefix}{name.Key} ({n})")
             .First(key => !store.Has(key));
-        store.SetString(aside, store.GetString(name.StoredUnder));
-        store.Delete(name.StoredUnder);
+        store.Move(name.StoredUnder, aside);
         LogTool.Warn($"The saved value \"{name.Key}\" cannot be read ({error.Message}) and is taken as absent; " +
             $"its text is kept under \"{aside}\".");
     }
