@@ -106,6 +106,27 @@ public sealed class StoredGameTests
     }
 
     [Fact]
+    public void The_times_of_the_free_spins_and_of_leaving_go_on_past_the_nineteenth_of_January_2038()
+    {
+        using var game = GameDriver.Start(new GameSetup { Lessons = Lessons.All, Soldiers = [(1, 3)] });
+        var player = LocalStoreService.sharedInstance.PlayerData;
+        game.Clock.Now = new DateTimeOffset(2038, 1, 19, 3, 13, 50, TimeSpan.Zero);
+        game.Restart();
+        game.Wait(30);
+        var now = game.Clock.Now.ToUnixTimeSeconds();
+        Assert.True(now > int.MaxValue);
+        Assert.InRange(player.LastRotaryTableTime, now - 2, now);
+
+        game.Restart(minutesAway: 10);
+        player = LocalStoreService.sharedInstance.PlayerData;
+        var roster = SoldierDataService.sharedInstance;
+        game.WaitUntil(() => roster.OfflineTime > 0);
+        Assert.InRange(roster.OfflineTime, 600, 610);
+        Assert.InRange(player.LastRotaryTableTime, now - 2, now + 660);
+        Assert.True(player.lastOfflineTime > now);
+    }
+
+    [Fact]
     public void The_play_time_counted_in_memory_outlives_a_crash()
     {
         using var game = GameDriver.Start();

@@ -59,7 +59,7 @@ public sealed partial class SoldierDataService
         if (!Player.offEarning) return offlineEarnings;
 
         Player.offEarning = false;
-        OfflineTime = Player.loginTime - Player.lastOfflineTime;
+        OfflineTime = TimeHelper.Span(Player.loginTime - Player.lastOfflineTime);
         SpendEarningBuff(Math.Max(0, OfflineTime));
 
         var uncollectedPotions = OffLineSlaveNum;

@@ -15,6 +15,12 @@ public static class StoredKey
 
     public static Stored<bool> PlainFlag(string key) => PlainInt(key).AsFlag();
 
+    /// <summary>Seconds since 1970 under a plain key; 0 until first written. See <see cref="Time"/>.</summary>
+    public static Stored<long> PlainTime(string key) => Time(StoredName.Plain(key));
+
+    /// <summary>Seconds since 1970 under an enciphered key; 0 until first written. See <see cref="Time"/>.</summary>
+    public static Stored<long> HiddenTime(string key) => Time(StoredName.Hidden(key));
+
     public static Stored<string> PlainText(string key) =>
         new(StoredName.Plain(key), () => Store.GetString(key, ""), value => Store.SetString(key, value), () => Store.Has(key));
 
@@ -68,6 +74,24 @@ public static class StoredKey
     /// <summary>A record, list or map kept as JSON text; an empty text reads as a new one.</summary>
     public static Stored<T> AsJson<T>(this Stored<string> text) where T : class, new() =>
         text.As(json => Json.Read<T>(json) ?? new T(), value => Json.Write(value));
+
+    /// <summary>
+    /// A time is kept as an integer while it fits in 32 bits, as it always was, and as decimal text from January 2038 on,
+    /// when it no longer does. Games from before that read the text as no time at all, as for a new player.
+    /// </summary>
+    private static Stored<long> Time(StoredName name)
+    {
+        var key = name.StoredUnder;
+        return new(
+            name,
+            () => Store.GetString(key) is { Length: > 0 } digits ? Parse<long>(digits) : Store.GetInt(key),
+            seconds =>
+            {
+                if (seconds is >= int.MinValue and <= int.MaxValue) Store.SetInt(key, (int)seconds);
+                else Store.SetString(key, seconds.ToString(CultureInfo.InvariantCulture));
+            },
+            () => Store.Has(key));
+    }
 
     private static T Parse<T>(string digits) where T : struct, IBinaryInteger<T>
     {

@@ -57,7 +57,7 @@ public sealed class UIRankSoldierShopItem
         btn_Buy.Grayed = TextShowState != OfferState.Ready;
         if (TextShowState == OfferState.Waiting)
         {
-            txt_Free.Text = TimeHelper.SencondToNHours(TimeHelper.ClientNowSeconds_1() - counter.LastRefreshTime, WaitHours);
+            txt_Free.Text = TimeHelper.SencondToNHours(TimeHelper.Span(TimeHelper.ClientNowSeconds_1() - counter.LastRefreshTime), WaitHours);
             return;
         }
 

@@ -43,7 +43,7 @@ public sealed partial class UILuckySpinController : PanelBehavior
     {
         // Read first: it is what gives a new player the free spins.
         var waited = TimeHelper.ClientNowSeconds() - Player.LastRotaryTableTime;
-        if (Player.RotaryTableNumber <= 0) btn_AD.Child("DataText").Text = TimeHelper.SencondToEightHours(waited);
+        if (Player.RotaryTableNumber <= 0) btn_AD.Child("DataText").Text = TimeHelper.SencondToEightHours(TimeHelper.Span(waited));
         OnBtnAD();
     }
 
