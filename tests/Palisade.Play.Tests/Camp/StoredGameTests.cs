@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Palisade.Play.Tests;
 
@@ -74,11 +75,12 @@ public sealed class StoredGameTests
     [InlineData("OfflineEarnings", Form.Plain, "2000000 digits", "0")]
     [InlineData("PurchaesTimes", Form.Hidden, -1, "0")]
     [InlineData("TemDragonFood", Form.Hidden, "99999999999999999999", null)]
+    [InlineData("LastPurchasePriceDic", Form.Secret, "{\"200001\":\"200000 digits\"}", "0")]
     public void A_stored_value_that_no_game_reaches_reads_as_absent_with_one_warning(
         string key, Form form, object crafted, string? absent)
     {
-        var value = crafted is string text && text.EndsWith(" digits", StringComparison.Ordinal)
-            ? new string('7', int.Parse(text.Split(' ')[0], CultureInfo.InvariantCulture))
+        var value = crafted is string text
+            ? Regex.Replace(text, "([0-9]+) digits", digits => new string('7', int.Parse(digits.Groups[1].Value, CultureInfo.InvariantCulture)))
             : crafted;
         List<string> warnings = [];
         using var game = GameDriver.Start(new GameSetup
@@ -167,6 +169,7 @@ public sealed class StoredGameTests
             "AccumulatedFood" => wallet.AccumulatedFood,
             "OfflineEarnings" => SoldierDataService.sharedInstance.offlineEarnings,
             "PurchaesTimes" => RankDataService.sharedInstance.PurchaesTimes,
+            "LastPurchasePriceDic" => SoldierDataService.sharedInstance.GetLastPurchasePrice("200001"),
             _ => throw new ArgumentException($"No reading of {key}."),
         };
         return Convert.ToString(value, CultureInfo.InvariantCulture)!;

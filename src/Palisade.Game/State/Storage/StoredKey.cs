@@ -58,18 +58,21 @@ public static class StoredKey
                 : throw new FormatException($"{Quote(digits)} is not an amount of at most {SaveLimits.MostDigits} digits"),
             amount => amount.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>A value that no game reaches cannot be read, and so reads as absent; the absent value must lie within.</summary>
+    /// <summary>A number that no game reaches cannot be read, and so reads as absent; the absent value must lie within.</summary>
     public static Stored<T> Within<T>(this Stored<T> stored, T least, T most) where T : struct, INumber<T> =>
         stored.Within(least, () => most);
 
     /// <inheritdoc cref="Within{T}(Stored{T}, T, T)"/>
     /// <param name="most">Asked at each read, for a bound that the tables set.</param>
     public static Stored<T> Within<T>(this Stored<T> stored, T least, Func<T> most) where T : struct, INumber<T> =>
-        stored.As(
-            value => value >= least && value <= most()
-                ? value
-                : throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"{value} lies outside {least} to {most()}")),
-            value => value);
+        stored.Where(
+            value => value >= least && value <= most(),
+            value => string.Create(CultureInfo.InvariantCulture, $"{value} lies outside {least} to {most()}"));
+
+    /// <summary>A value that fails the check, as no game's value does, cannot be read, and so reads as absent.</summary>
+    /// <param name="fault">Says what is wrong with such a value, for the warning.</param>
+    public static Stored<T> Where<T>(this Stored<T> stored, Func<T, bool> holds, Func<T, string> fault) where T : notnull =>
+        stored.As(value => holds(value) ? value : throw new FormatException(fault(value)), value => value);
 
     /// <summary>A record, list or map kept as JSON text; an empty text reads as a new one.</summary>
     public static Stored<T> AsJson<T>(this Stored<string> text) where T : class, new() =>
