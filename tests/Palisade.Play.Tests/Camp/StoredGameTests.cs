@@ -79,9 +79,7 @@ public sealed class StoredGameTests
     public void A_stored_value_that_no_game_reaches_reads_as_absent_with_one_warning(
         string key, Form form, object crafted, string? absent)
     {
-        var value = crafted is string text
-            ? Regex.Replace(text, "([0-9]+) digits", digits => new string('7', int.Parse(digits.Groups[1].Value, CultureInfo.InvariantCulture)))
-            : crafted;
+        var value = crafted is string text ? Regex.Replace(text, "([0-9]+) digits", Digits) : crafted;
         List<string> warnings = [];
         using var game = GameDriver.Start(new GameSetup
         {
@@ -138,6 +136,8 @@ public sealed class StoredGameTests
         game.Restart(crash: true);
         Assert.InRange(LocalStoreService.sharedInstance.PlayerData.TotalOnlineTime, played - 6, played + 20);
     }
+
+    private static string Digits(Match count) => new('7', int.Parse(count.Groups[1].Value, CultureInfo.InvariantCulture));
 
     private static void Craft(string key, Form form, object value)
     {

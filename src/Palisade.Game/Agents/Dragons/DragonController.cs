@@ -121,6 +121,7 @@ public sealed class DragonController : Singleton<DragonController>
 
     public void RefrshSkill() => CurDragonAiData?.DragonSkillsDic[OnlySkill].CurSkillCd = SecondsUntil(TargetSkillCD);
 
+    // Not held in memory: each start of the dragons reads the store afresh.
     private static Stored<long> SkillEnd => StoredKey.HiddenTime(SkillKey);
 
     private static Stored<long> HatchEnd => StoredKey.HiddenTime(HatchKey);

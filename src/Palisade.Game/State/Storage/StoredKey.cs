@@ -48,7 +48,9 @@ public static class StoredKey
     /// of the type cannot be read, nor can one longer than <see cref="SaveLimits.MostDigits"/>, which is not parsed at all.
     /// </summary>
     public static Stored<T> AsNumber<T>(this Stored<string> text, T absent = default) where T : struct, IBinaryInteger<T> =>
-        text.As(digits => digits.Length == 0 ? absent : Parse<T>(digits), number => number.ToString(null, CultureInfo.InvariantCulture));
+        text.As(
+            digits => digits.Length == 0 ? absent : Parse<T>(digits),
+            number => number.ToString(null, CultureInfo.InvariantCulture));
 
     /// <summary>An amount such as gold: decimal digits without a sign, at most <see cref="SaveLimits.MostDigits"/>.</summary>
     public static Stored<BigInteger> AsAmount(this Stored<string> text, int absent = 0) =>
