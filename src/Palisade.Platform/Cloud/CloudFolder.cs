@@ -17,7 +17,7 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
     private static readonly TimeSpan MostWaitForOtherGame = TimeSpan.FromSeconds(5);
 
     private static readonly JsonSerializerOptions Format =
-        new() { WriteIndented = true, RespectRequiredConstructorParameters = true };
+        Json.Locked(new() { WriteIndented = true, RespectRequiredConstructorParameters = true });
 
     private readonly Dictionary<string, object> _defaults = [];
     private readonly Dictionary<string, Entry> _entries = [];
