@@ -55,6 +55,30 @@ public sealed class BattlefieldOverlayTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void Quick_rage_payouts_rise_apart_and_inside_the_window(int slot)
+    {
+        using var game = GameDriver.AfterTutorial((slot, 5));
+        game.WaitUntil(() => game.IsShown("CollectProgressBar.n2"), 60);
+        var bar = UiRoot.Current.FindOnScreen("CollectProgressBar.n2").Select(label => label.Parent?.Script<CollectProgressBar>())
+            .Single(found => found?.Slot == slot) ?? throw new PlayException("No bar.");
+        BufferService.sharedInstance.Add(BufferService.BossWork);
+
+        List<Widget> toasts = [];
+        for (var step = 0; step < 60 && toasts.Count < 2; step++)
+        {
+            bar.OnTimer();
+            toasts = [.. UiRoot.Current.FindOnScreen("Tips_Collect")];
+        }
+
+        Assert.Equal(2, toasts.Count);
+        // A toast is 200 wide, and its amount is shorter: half of that apart, two amounts do not meet.
+        Assert.InRange(Math.Abs(toasts[0].PositionOnRoot.X - toasts[1].PositionOnRoot.X), 100, float.MaxValue);
+        Assert.All(toasts, toast => Assert.InRange(toast.PositionOnRoot.X, 0, UiRoot.Current.Width - 200));
+    }
+
+    [Theory]
     [InlineData(true, null, 60, 1)]
     [InlineData(true, BufferService.AttackRate, 60, 2)]
     [InlineData(false, null, 60, 0.5f)]
