@@ -47,7 +47,7 @@ public sealed class LevelHudTests
         game.WaitUntil(() => game.IsShown("VictoryCom.RewardItme03"), 120);
         game.WaitUntil(() => !game.IsShown("LevelComplete") && game.IsShown("BossHPCom"));
         Assert.False(Level.IsBoss());
-        game.WaitUntil(() => game.Find("BossHPProgressBar.LevelText")?.Text == "Level 2", 5);
+        game.WaitUntil(() => game.Find("BossHPProgressBar.LevelText")?.Text == "Lv2", 5);
     }
 
     [Fact]
