@@ -14,6 +14,9 @@ public sealed partial class UIGuidelines
     private Widget? _locked;
     private bool _isOnScene;
 
+    /// <summary>The control that the pointer being opened is for, where the caller named it.</summary>
+    private Widget? _lit;
+
     private Widget image_Tip1 => field ??= mainView.Child("image_Tip1");
     private View MaskPanel => field ??= mainView.Nested("MaskPanel");
     private Shape mask => field ??= MaskPanel.Shape("mask");
@@ -73,7 +76,7 @@ public sealed partial class UIGuidelines
     /// </summary>
     private Vector2 FittedScale(float scale, Vector2 target)
     {
-        if (ControlBeneath(target) is not { } control) return new Vector2(scale);
+        if ((_lit ?? ControlBeneath(target)) is not { } control) return new Vector2(scale);
 
         var size = Vector2.Abs(control.LocalToRoot(control.Size) - control.LocalToRoot(Vector2.Zero));
         var full = mask.Width;
