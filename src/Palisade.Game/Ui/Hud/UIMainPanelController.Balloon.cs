@@ -13,7 +13,7 @@ public sealed partial class UIMainPanelController
     /// <summary>The middle of the envelope and basket above the balloon's own point.</summary>
     private static readonly Vector3 BalloonMiddle = new(0, 0.6f, 0);
 
-    private static readonly string[] SideMedallions = ["btn_Task", "btn_SpinPlane", "btn_Fire", "Rank_btn", "DragonEgg"];
+    private static string[] SideMedallions => ["btn_Task", "btn_SpinPlane", "btn_Fire", "Rank_btn", "DragonEgg"];
 
     private Widget[]? _sideMedallions;
     private bool _isMedallionFaded;
