@@ -50,6 +50,18 @@ public sealed class BossTests : IDisposable
         Assert.InRange(_arena.Until(() => !boss.HasModel), 3, 8.2);
     }
 
+    [Theory]
+    [MemberData(nameof(Models))]
+    public void A_boss_killed_by_a_blow_loses_the_blow_s_flash(int model)
+    {
+        var boss = Entered(model);
+        boss.ChangeColor();
+        boss.SubtractHealthy(boss.m_MaxHealthy);
+        _arena.Wait(1);
+
+        Assert.Equal(Color.Grey(0.755f), boss.Animation.Tint);
+    }
+
     [Fact]
     public void The_ring_is_a_hexagon_then_its_gaps_and_freed_places_are_reused()
     {
@@ -77,13 +89,19 @@ public sealed class BossTests : IDisposable
     }
 
     [Fact]
-    public void A_goblin_killed_as_it_begins_its_summons_raises_no_minion()
+    public void A_goblin_killed_as_it_begins_its_summons_raises_no_minion_and_marks_no_ground()
     {
         var goblin = Entered(Goblin);
         goblin.PlayEvent(2);
         goblin.SubtractHealthy(goblin.m_MaxHealthy);
-        _arena.Wait(2);
+        var marks = 0;
+        for (var end = Time.Now + 2; Time.Now < end; _arena.Wait(0.1))
+        {
+            marks = Math.Max(marks, Host.Current.Scene.Objects.Count(found =>
+                found.IsActiveInScene && found.Name.StartsWith(GoblinSummons.MarkEffect, StringComparison.Ordinal)));
+        }
 
+        Assert.Equal(0, marks);
         Assert.DoesNotContain(_arena.Zombies, zombie => zombie is SummonedAi);
     }
 
