@@ -15,10 +15,11 @@ public static class BarBackdrop
         [new(0x6a, 0x42, 0x24), new(0x9c, 0x66, 0x38), new(0x7a, 0x4d, 0x2a), new(0x5a, 0x38, 0x1f)];
     private static readonly SKColor Stud = new(0x4a, 0x4e, 0x55), StudLight = new(0x9a, 0xa2, 0xac);
 
-    /// <summary>The window's whole picture, opaque; the game's picture is to be drawn over its place.</summary>
-    public static SKBitmap Paint(int windowWidth, int windowHeight, Letterbox place)
+    /// <summary>Paints the window's whole picture, opaque, into a bitmap of the window's size; the game's picture is to be
+    /// drawn over its place.</summary>
+    public static void Paint(SKBitmap bitmap, Letterbox place)
     {
-        var bitmap = new SKBitmap(windowWidth, windowHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var (windowWidth, windowHeight) = (bitmap.Width, bitmap.Height);
         using var canvas = new SKCanvas(bitmap);
         var unit = MathF.Max(Math.Min(windowWidth, windowHeight) / 900f, 0.4f);
         Planks(canvas, windowWidth, windowHeight, unit);
@@ -26,7 +27,6 @@ public static class BarBackdrop
         Vignette(canvas, windowWidth, windowHeight, place);
         foreach (var edge in Edges(place, windowWidth, windowHeight)) Shadow(canvas, edge, unit);
         foreach (var edge in Edges(place, windowWidth, windowHeight)) RailAlong(canvas, edge, unit);
-        return bitmap;
     }
 
     /// <summary>Each edge of the picture that borders a bar, as a line and the way out into the bar.</summary>

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Palisade.Desktop.Rendering;
 
@@ -41,7 +42,8 @@ internal sealed unsafe class BarDressing : IDisposable
         _paintedFor = (windowWidth, windowHeight, place);
         Raylib.UnloadRenderTexture(_backdrop);
         _backdrop = Raylib.LoadRenderTexture(windowWidth, windowHeight);
-        using var painted = BarBackdrop.Paint(windowWidth, windowHeight, place);
+        using var painted = new SKBitmap(windowWidth, windowHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        BarBackdrop.Paint(painted, place);
         var texture = Raylib.LoadTextureFromImage(Bitmaps.AsImage(painted));
         Raylib.BeginTextureMode(_backdrop);
         Raylib.DrawTexture(texture, 0, 0, Raylib_cs.Color.White);
