@@ -31,6 +31,7 @@ internal sealed unsafe class Batcher : IDisposable
     {
         Put(0, item, [Matrix4x4.Identity]);
         UploadBlock();
+        PassMeter.CountDraw();
         Gl.BindVertexArray(_spriteArray);
         Gl.DrawArrays(Gl.Triangles, item.First, item.SpriteVertices);
     }
