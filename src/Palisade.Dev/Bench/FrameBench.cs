@@ -6,7 +6,6 @@ namespace Palisade.Dev;
 internal static class FrameBench
 {
     private const int WarmUpFrames = 60, TimedFrames = 300, OpeningFrames = 20;
-    private const int LargestStage = 75;
 
     public static IEnumerable<(string, double)> Measure()
     {
@@ -55,7 +54,7 @@ internal static class FrameBench
     /// <summary>The largest stage's fight, from its first frame, with the busy camp's army.</summary>
     public static GameDriver StartStageFight()
     {
-        var game = GameDriver.Start(BusyCamp.Setup with { Prepare = () => StageSaves.Full(LargestStage) });
+        var game = GameDriver.Start(BusyCamp.Setup with { Prepare = () => StageSaves.Full(StageSaves.LastStage) });
         game.EnterBoard();
         game.StartFight();
         return game;
