@@ -26,6 +26,13 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
         _shot = new Shot(_shadow, _meshes, _textures);
     }
 
+    /// <summary>Measures the passes of each frame's picture while it is set.</summary>
+    public PassMeter? Meter
+    {
+        get => _passes.Meter;
+        set => _passes.Meter = value;
+    }
+
     /// <summary>Whether a camera's picture is multisampled.</summary>
     public bool IsSmooth { get; set; } = true;
 
@@ -53,7 +60,7 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
         _meshes.NextFrame();
         var mood = Mood.Of(camera, view) with { LineWidth = height / 800f, PixelHeight = height };
         DrawWorld(camera.Host, view, mood, _target, metered: true);
-        PassMeter.Enter(Pass.Resolving);
+        Meter?.Enter(Pass.Resolving);
         Gl.Copy(_target.Id, state.Framebuffer, width, height, Gl.ColorBit);
     }
 
@@ -112,16 +119,17 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
     /// <param name="metered">Whether this is the frame's own picture, whose passes the pass meter measures.</param>
     private void DrawWorld(Host host, Viewpoint view, Mood mood, RenderTarget target, bool metered)
     {
-        if (metered) PassMeter.Enter(Pass.Gathering);
+        var meter = metered ? Meter : null;
+        meter?.Enter(Pass.Gathering);
         _shadow.Fit(view, mood.ToSun);
         _shot.Gather(view, mood, RenderersInWorld(host));
 
         Gl.Disable(Gl.ScissorTest);
         _passes.Begin(_shot, target.Width, target.Height);
-        if (metered) PassMeter.Enter(Pass.Shadows);
+        meter?.Enter(Pass.Shadows);
         _passes.DrawShadows(_shot);
 
-        if (metered) PassMeter.Enter(Pass.Clearing);
+        meter?.Enter(Pass.Clearing);
         var background = mood.Grade.Apply(mood.Background.AsVector3()) * mood.Background.W;
         target.Bind();
         Gl.ClearColor(background.X, background.Y, background.Z, mood.Background.W);

@@ -28,26 +28,26 @@ internal static class PassBench
 
     private static List<(string, double)> Metered(Studio studio, GameDriver game, string name, Func<bool> going)
     {
-        PassMeter.Reset();
-        PassMeter.IsOn = true;
+        using var meter = new PassMeter();
+        studio.Renderer.Meter = meter;
         try
         {
             for (var frame = 0; frame < MeteredFrames && going(); frame++)
             {
-                PassMeter.Enter(Pass.Game);
+                meter.Enter(Pass.Game);
                 game.Frame();
                 studio.Paint(game.Host);
-                PassMeter.EndFrame();
+                meter.EndFrame();
             }
         }
         finally
         {
-            PassMeter.IsOn = false;
+            studio.Renderer.Meter = null;
         }
 
-        var figures = new List<(string, double)> { ($"{name}_metered_frames", PassMeter.Frames) };
+        var figures = new List<(string, double)> { ($"{name}_metered_frames", meter.Frames) };
         var whole = default(PassCost);
-        foreach (var (pass, cost) in PassMeter.PerFrame)
+        foreach (var (pass, cost) in meter.PerFrame)
         {
             figures.AddRange(Figures($"{name}_{pass.ToString().ToLowerInvariant()}", cost));
             whole += cost;

@@ -55,6 +55,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<int, uint*, void>)Find("glDeleteBuffers");
     public static readonly delegate* unmanaged<int, uint*, void> DeleteFramebuffers =
         (delegate* unmanaged<int, uint*, void>)Find("glDeleteFramebuffers");
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteQueries =
+        (delegate* unmanaged<int, uint*, void>)Find("glDeleteQueries");
     public static readonly delegate* unmanaged<uint, void> DeleteProgram =
         (delegate* unmanaged<uint, void>)Find("glDeleteProgram");
     public static readonly delegate* unmanaged<int, uint*, void> DeleteRenderbuffers =

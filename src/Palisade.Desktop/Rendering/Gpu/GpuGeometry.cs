@@ -36,7 +36,6 @@ internal sealed unsafe class GpuGeometry : IDisposable
 
     public void Draw(int firstTriangle, int triangles, int copies)
     {
-        PassMeter.CountDraw();
         Gl.BindVertexArray(_array);
         Gl.DrawElementsInstanced(Gl.Triangles, triangles * 3, Gl.UnsignedInt, firstTriangle * 3 * sizeof(int), copies);
     }

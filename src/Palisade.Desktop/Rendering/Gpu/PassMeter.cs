@@ -51,88 +51,94 @@ public readonly record struct PassCost(
 }
 
 /// <summary>
-/// Measures each pass of the frames drawn while it is on: processor time over all cores and on the drawing thread, which
-/// software GL spends on corners and triangles while its other threads fill pixels, and what the graphics driver was
+/// Measures each pass of the frames drawn while a renderer holds it: processor time over all cores and on the drawing thread,
+/// which software GL spends on corners and triangles while its other threads fill pixels, and what the graphics driver was
 /// given and did (corners shaded, triangles sent, fragments shaded, samples that passed the depth test). Each pass waits for
-/// the one before to be drawn, so a metered frame is slower than a real one; off, the meter costs a test per pass.
+/// the one before to be drawn, so a metered frame is slower than a real one.
 /// </summary>
-public static unsafe partial class PassMeter
+public sealed unsafe partial class PassMeter : IDisposable
 {
     // The driver's pipeline counters, where it has them, and the samples that pass the depth test, which all drivers count.
     private const int CornersShaded = 0x82F0, TrianglesSent = 0x82EF, FragmentsShaded = 0x82F4, SamplesPassed = 0x8914;
     private const int QueryResult = 0x8866;
-    private static readonly int[] Targets = [CornersShaded, TrianglesSent, FragmentsShaded, SamplesPassed];
+    private static readonly ImmutableArray<int> Targets = [CornersShaded, TrianglesSent, FragmentsShaded, SamplesPassed];
 
-    private static readonly Dictionary<Pass, PassCost> Totals = [];
-    private static readonly Process Self = Process.GetCurrentProcess();
-    private static uint[] _queries = [];
-    private static bool[] _counted = [];
-    private static Pass? _current;
-    private static long _draws, _startWall;
-    private static TimeSpan _startProcessor, _startOwnThread;
+    private readonly Dictionary<Pass, PassCost> _totals = [];
+    private readonly Process _self = Process.GetCurrentProcess();
+    private readonly uint[] _queries = new uint[Targets.Length];
+    private readonly bool[] _counted = new bool[Targets.Length];
+    private Pass? _current;
+    private long _draws, _startWall;
+    private TimeSpan _startProcessor, _startOwnThread;
 
-    public static bool IsOn { get; set; }
+    /// <summary>Needs the window's drawing context, as the renderer does.</summary>
+    public PassMeter()
+    {
+        // A driver without pipeline counters refuses to start them, and then they stay at nought.
+        while (Gl.GetError() != 0)
+        {
+        }
+
+        for (var i = 0; i < Targets.Length; i++)
+        {
+            _queries[i] = Gl.Create(Gl.GenQueries);
+            Gl.BeginQuery(Targets[i], _queries[i]);
+            _counted[i] = Gl.GetError() == 0;
+            if (_counted[i]) Gl.EndQuery(Targets[i]);
+        }
+    }
 
     /// <summary>The frames that <see cref="EndFrame"/> has closed.</summary>
-    public static int Frames { get; private set; }
+    public int Frames { get; private set; }
 
-    /// <summary>Each pass's cost in an average frame since the last <see cref="Reset"/>, in drawing order.</summary>
-    public static IEnumerable<(Pass Pass, PassCost Cost)> PerFrame =>
-        Totals.OrderBy(total => total.Key).Select(total => (total.Key, total.Value.Per(Math.Max(1, Frames))));
-
-    public static void Reset()
-    {
-        Totals.Clear();
-        Frames = 0;
-    }
+    /// <summary>Each pass's cost in an average frame, in drawing order.</summary>
+    public IEnumerable<(Pass Pass, PassCost Cost)> PerFrame =>
+        _totals.OrderBy(total => total.Key).Select(total => (total.Key, total.Value.Per(Math.Max(1, Frames))));
 
     /// <summary>Ends the pass being measured, if any, and starts measuring this one.</summary>
-    public static void Enter(Pass pass)
+    public void Enter(Pass pass)
     {
-        if (!IsOn) return;
-
         Leave();
-        Start();
-        _current = pass;
-    }
-
-    /// <summary>Ends the pass being measured and counts one more frame.</summary>
-    public static void EndFrame()
-    {
-        if (!IsOn) return;
-
-        Leave();
-        Frames++;
-    }
-
-    internal static void CountDraw()
-    {
-        if (_current is not null) _draws++;
-    }
-
-    private static void Start()
-    {
         Gl.Finish();
-        if (_queries.Length == 0) Prepare();
         for (var i = 0; i < Targets.Length; i++)
         {
             if (_counted[i]) Gl.BeginQuery(Targets[i], _queries[i]);
         }
 
         _draws = 0;
-        Self.Refresh();
-        (_startProcessor, _startOwnThread, _startWall) = (Self.TotalProcessorTime, OwnThreadTime(), Stopwatch.GetTimestamp());
+        _self.Refresh();
+        (_startProcessor, _startOwnThread, _startWall) = (_self.TotalProcessorTime, OwnThreadTime(), Stopwatch.GetTimestamp());
+        _current = pass;
     }
 
-    private static void Leave()
+    /// <summary>Ends the pass being measured and counts one more frame.</summary>
+    public void EndFrame()
+    {
+        Leave();
+        Frames++;
+    }
+
+    public void Dispose()
+    {
+        Leave();
+        foreach (var query in _queries) Gl.Delete(Gl.DeleteQueries, query);
+        _self.Dispose();
+    }
+
+    internal void CountDraw()
+    {
+        if (_current is not null) _draws++;
+    }
+
+    private void Leave()
     {
         if (_current is not { } pass) return;
 
         Gl.Finish();
         var wall = Stopwatch.GetElapsedTime(_startWall).TotalMilliseconds;
         var ownThread = (OwnThreadTime() - _startOwnThread).TotalMilliseconds;
-        Self.Refresh();
-        var processor = (Self.TotalProcessorTime - _startProcessor).TotalMilliseconds;
+        _self.Refresh();
+        var processor = (_self.TotalProcessorTime - _startProcessor).TotalMilliseconds;
         var counts = new long[Targets.Length];
         for (var i = 0; i < Targets.Length; i++)
         {
@@ -145,7 +151,7 @@ public static unsafe partial class PassMeter
         }
 
         var cost = new PassCost(processor, ownThread, wall, _draws, counts[0], counts[1], counts[2], counts[3]);
-        Totals[pass] = Totals.GetValueOrDefault(pass) + cost;
+        _totals[pass] = _totals.GetValueOrDefault(pass) + cost;
         _current = null;
     }
 
@@ -159,24 +165,6 @@ public static unsafe partial class PassMeter
         return Native.clock_gettime(clock, &time) == 0
             ? TimeSpan.FromTicks(time.Seconds * TimeSpan.TicksPerSecond + time.Nanoseconds / 100)
             : TimeSpan.Zero;
-    }
-
-    // A driver without pipeline counters refuses to start them, and then they stay at nought.
-    private static void Prepare()
-    {
-        _queries = new uint[Targets.Length];
-        _counted = new bool[Targets.Length];
-        while (Gl.GetError() != 0)
-        {
-        }
-
-        for (var i = 0; i < Targets.Length; i++)
-        {
-            _queries[i] = Gl.Create(Gl.GenQueries);
-            Gl.BeginQuery(Targets[i], _queries[i]);
-            _counted[i] = Gl.GetError() == 0;
-            if (_counted[i]) Gl.EndQuery(Targets[i]);
-        }
     }
 
     private struct ClockTime
