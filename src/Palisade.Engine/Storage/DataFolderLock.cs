@@ -11,7 +11,7 @@ public sealed class DataFolderLock : IDisposable
     private const int WindowsSharingViolation = 32, WindowsLockViolation = 33;
     private const int LinuxWouldBlock = 11, MacWouldBlock = 35;
 
-    private readonly FileStream _file;
+    private readonly FileStream? _file;
     private readonly int _folder = -1;
 
     public DataFolderLock(string folder)
@@ -19,21 +19,18 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            _file = new FileStream(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw Refusal(folder, error);
-        }
-
-        try
-        {
             if (!OperatingSystem.IsWindows()) _folder = LockFolder(folder);
+            _file = PlainFile.OpenOrCreate(Path.Combine(folder, "lock"), FileAccess.ReadWrite, FileShare.None);
 
             // The lock file may be writable in a folder that is not.
-            using (File.Create(Path.Combine(folder, "lock.probe"), 1, FileOptions.DeleteOnClose))
+            using (PlainFile.CreateNew(Path.Combine(folder, "lock.probe"), FileOptions.DeleteOnClose))
             {
             }
+        }
+        catch (NotPlainFileException error)
+        {
+            Dispose();
+            throw InPlaceOf(error, "lock");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -55,6 +52,12 @@ public sealed class DataFolderLock : IDisposable
             : $"The data folder {folder} cannot be written ({error.Message.TrimEnd('.')}).",
         error);
 
+    /// <summary>Tells the player that something other than a plain file has the name of one of the game's own files.</summary>
+    /// <param name="error">What has the name.</param>
+    /// <param name="what">What the game keeps under the name, such as "log".</param>
+    public static StartupException InPlaceOf(NotPlainFileException error, string what) =>
+        new($"The game keeps its {what} in {error.Path}, but that is {error.What}; move it away and start again.", error);
+
     /// <summary>Whether the error says that another process holds the folder.</summary>
     public static bool IsHeldElsewhere(Exception error) => error is IOException { HResult: var code } && (OperatingSystem.IsWindows()
         ? (code & 0xFFFF) is WindowsSharingViolation or WindowsLockViolation
@@ -64,8 +67,7 @@ public sealed class DataFolderLock : IDisposable
     {
         // Closed on exec, so that no program the game starts holds the lock after the game has gone.
         const int readOnly = 0, exclusive = 2, noWait = 4;
-        var closeOnExec = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
-        var handle = Native.open(folder, readOnly | closeOnExec);
+        var handle = Native.open(folder, readOnly | PlainFile.Posix.CloseOnExec);
         if (handle < 0) throw new IOException($"The folder cannot be opened (error {Marshal.GetLastPInvokeError()}).");
         if (Native.flock(handle, exclusive | noWait) == 0) return handle;
 

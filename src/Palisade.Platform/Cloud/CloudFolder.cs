@@ -58,10 +58,9 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
 
     private void MergeFile()
     {
-        if (!File.Exists(FilePath)) return;
-        if (new FileInfo(FilePath).Length > MostBytes) throw new JsonException($"The cloud copy is larger than {MostBytes} bytes.");
+        if (PlainFile.ReadText(FilePath, MostBytes) is not { } text) return;
 
-        var stored = JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllText(FilePath), Format) ?? [];
+        var stored = JsonSerializer.Deserialize<Dictionary<string, Entry>>(text, Format) ?? [];
 
         // All or nothing: half of a damaged copy is not a game.
         foreach (var (id, entry) in stored.Where(pair => _defaults.ContainsKey(pair.Key))) Read(id, entry);
@@ -77,19 +76,12 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
         {
             MergeFile();
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or NotPlainFileException)
         {
             File.Move(FilePath, FreeNameForDamaged());
         }
 
-        var draft = FilePath + ".tmp";
-        using (var stream = File.Create(draft))
-        {
-            JsonSerializer.Serialize(stream, _entries, Format);
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(draft, FilePath, overwrite: true);
+        PlainFile.Replace(FilePath, stream => JsonSerializer.Serialize(stream, _entries, Format));
     }
 
     private void Attempt(Action work, Action<bool> finished)
