@@ -104,7 +104,7 @@ public static class PlainFile
     internal static class Posix
     {
         private const int WriteOnly = 1, ReadWrite = 2;
-        private const int NotPermitted = 1, NotFound = 2, NoDevice = 6, Denied = 13;
+        private const int NotPermitted = 1, NotFound = 2, NoDevice = 6, Denied = 13, NotAFolder = 20;
         private const int Exclusive = 2, NoWait = 4;
 
         private static readonly bool IsMac = OperatingSystem.IsMacOS();
@@ -153,7 +153,7 @@ public static class PlainFile
             return code switch
             {
                 NotFound when Directory.Exists(Path.GetDirectoryName(path)) => new FileNotFoundException(reason, path),
-                NotFound => new DirectoryNotFoundException(reason),
+                NotFound or NotAFolder => new DirectoryNotFoundException(reason),
                 Denied or NotPermitted => new UnauthorizedAccessException(reason),
                 NoDevice => new NotPlainFileException(path, "not a plain file"),
                 _ when code == Loop => new NotPlainFileException(path, "a link"),
