@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 
 namespace Palisade.Engine;
 
@@ -12,15 +13,21 @@ public sealed class DataFolderLock : IDisposable
     private const int LinuxWouldBlock = 11, MacWouldBlock = 35;
 
     private readonly FileStream? _file;
-    private readonly int _folder = -1;
+    private int _folder = -1;
+    private readonly string _path;
+    private readonly byte[] _mark = RandomNumberGenerator.GetBytes(16);
 
     public DataFolderLock(string folder)
     {
+        _path = Path.Combine(folder, "lock");
         try
         {
             Directory.CreateDirectory(folder);
             if (!OperatingSystem.IsWindows()) _folder = LockFolder(folder);
-            _file = PlainFile.OpenOrCreate(Path.Combine(folder, "lock"), FileAccess.ReadWrite, FileShare.None);
+            _file = PlainFile.OpenOrCreate(_path, FileAccess.ReadWrite, FileShare.None);
+            _file.SetLength(0);
+            _file.Write(_mark);
+            _file.Flush();
 
             // The lock file may be writable in a folder that is not.
             using (PlainFile.CreateNew(Path.Combine(folder, "lock.probe"), FileOptions.DeleteOnClose))
@@ -42,7 +49,26 @@ public sealed class DataFolderLock : IDisposable
     public void Dispose()
     {
         if (_folder >= 0) Native.close(_folder);
+        _folder = -1;
         _file?.Dispose();
+    }
+
+    /// <summary>
+    /// Whether the folder of this name is still the one that was locked. It may have been moved or deleted while the game
+    /// ran, and another game may have made it again since. (Neither can happen to a folder with a file open on Windows.)
+    /// </summary>
+    public bool IsStillHeld()
+    {
+        if (OperatingSystem.IsWindows()) return true;
+        try
+        {
+            // A lock deleted on its own leaves the folder to no other game.
+            return PlainFile.Read(_path, _mark.Length) is not { } mark || mark.AsSpan().SequenceEqual(_mark);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>What keeps the game out of the folder, in a sentence for the player.</summary>

@@ -56,7 +56,7 @@ public sealed class DiskSaveFile : ISaveFile, IDisposable
     {
         Writing(() =>
         {
-            if (!Directory.Exists(_folder)) MakeFolderAgain();
+            if (!Directory.Exists(_folder) || !_lock.IsStillHeld()) TakeFolderAgain();
             using (var stream = PlainFile.CreateNew(TemporaryPath))
             {
                 stream.Write(SHA256.HashData(bytes));
@@ -80,23 +80,24 @@ public sealed class DiskSaveFile : ISaveFile, IDisposable
 
     /// <summary>
     /// Makes the folder again after it has been moved or deleted while the game ran, so that what has been played since is
-    /// not lost, and takes the new folder's lock, so that no second game shares it.
+    /// not lost, and locks the folder now found under its name, which may be another game's.
     /// </summary>
-    private void MakeFolderAgain()
+    private void TakeFolderAgain()
     {
-        DataFolderLock fresh;
+        var wasGone = !Directory.Exists(_folder);
+
+        // Let go first: the folder may be this game's own after all, with only its lock file changed.
+        _lock.Dispose();
         try
         {
-            fresh = new DataFolderLock(_folder);
+            _lock = new DataFolderLock(_folder);
         }
         catch (StartupException error)
         {
             throw new IOException(error.Message, error);
         }
 
-        _lock.Dispose();
-        _lock = fresh;
-        _notice = $"The data folder {_folder} was gone, so it was made again and the game is saved there.";
+        if (wasGone) _notice = $"The data folder {_folder} was gone, so it was made again and the game is saved there.";
     }
 
     private static byte[]? ReadChecked(string path, Func<byte[], bool> isWhole)

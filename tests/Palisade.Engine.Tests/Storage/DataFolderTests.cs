@@ -173,6 +173,30 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_made_again_by_another_game_is_left_to_that_game()
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        using var file = new DiskSaveFile(_folder);
+        var store = new PreferenceStore(file, _log);
+        Directory.Delete(_folder, recursive: true);
+        using (var other = new DiskSaveFile(_folder))
+        {
+            var theirs = new PreferenceStore(other, new RunLog());
+            theirs.SetInt("gold", 9);
+            theirs.Flush();
+
+            store.SetInt("gold", 3);
+            store.Flush();
+            Assert.True(store.IsFailing);
+            Assert.Contains("in use by another running game", Assert.Single(_log.TakeProblems()));
+        }
+
+        using var again = new DiskSaveFile(_folder);
+        Assert.Equal(9, new PreferenceStore(again, _log).GetInt("gold"));
+    }
+
+    [Fact]
     public void A_data_folder_made_again_is_told_once()
     {
         var warnings = new List<string>();
