@@ -44,7 +44,7 @@ public static class PlainFile
 
     /// <summary>
     /// Opens a plain file, made if it is absent, never through a link. <see cref="FileShare.None"/> keeps other processes
-    /// out of it, as it does on every system.
+    /// out of it, as it does on every system. Writes are not buffered: each reaches the file at once.
     /// </summary>
     /// <exception cref="NotPlainFileException">Something else has its name.</exception>
     public static FileStream OpenOrCreate(string path, FileAccess access, FileShare share) =>
@@ -90,7 +90,7 @@ public static class PlainFile
         if (!follow && new FileInfo(path).LinkTarget is not null) throw new NotPlainFileException(path, "a link");
 
         var stream = OperatingSystem.IsWindows()
-            ? new FileStream(path, create ? FileMode.OpenOrCreate : FileMode.Open, access, share)
+            ? new FileStream(path, create ? FileMode.OpenOrCreate : FileMode.Open, access, share, bufferSize: 0)
             : new FileStream(Posix.Open(path, access, share, create, follow), access, bufferSize: 0);
 
         // Pipes, sockets and terminals cannot seek.
