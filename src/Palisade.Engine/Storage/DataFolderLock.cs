@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using Microsoft.Win32.SafeHandles;
 
 namespace Palisade.Engine;
 
@@ -13,7 +14,7 @@ public sealed class DataFolderLock : IDisposable
     private const int LinuxWouldBlock = 11, MacWouldBlock = 35;
 
     private readonly FileStream? _file;
-    private int _folder = -1;
+    private readonly SafeFileHandle? _folder;
     private readonly string _path;
     private readonly byte[] _mark = RandomNumberGenerator.GetBytes(16);
 
@@ -48,8 +49,7 @@ public sealed class DataFolderLock : IDisposable
 
     public void Dispose()
     {
-        if (_folder >= 0) Native.close(_folder);
-        _folder = -1;
+        _folder?.Dispose();
         _file?.Dispose();
     }
 
@@ -89,28 +89,16 @@ public sealed class DataFolderLock : IDisposable
         ? (code & 0xFFFF) is WindowsSharingViolation or WindowsLockViolation
         : code is LinuxWouldBlock or MacWouldBlock);
 
-    private static int LockFolder(string folder)
+    private static SafeFileHandle LockFolder(string folder)
     {
         // Closed on exec, so that no program the game starts holds the lock after the game has gone.
         const int readOnly = 0, exclusive = 2, noWait = 4;
-        var handle = Native.open(folder, readOnly | PlainFile.Posix.CloseOnExec);
-        if (handle < 0) throw new IOException($"The folder cannot be opened (error {Marshal.GetLastPInvokeError()}).");
-        if (Native.flock(handle, exclusive | noWait) == 0) return handle;
+        var handle = new SafeFileHandle(PlainFile.Posix.open(folder, readOnly | PlainFile.Posix.CloseOnExec), ownsHandle: true);
+        if (handle.IsInvalid) throw new IOException($"The folder cannot be opened (error {Marshal.GetLastPInvokeError()}).");
+        if (PlainFile.Posix.flock(handle, exclusive | noWait) == 0) return handle;
 
         var code = Marshal.GetLastPInvokeError();
-        Native.close(handle);
+        handle.Dispose();
         throw new IOException("The folder is locked.", code);
-    }
-
-    private static class Native
-    {
-        [DllImport("libc", SetLastError = true)]
-        internal static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-        [DllImport("libc", SetLastError = true)]
-        internal static extern int flock(int handle, int operation);
-
-        [DllImport("libc")]
-        internal static extern int close(int handle);
     }
 }
