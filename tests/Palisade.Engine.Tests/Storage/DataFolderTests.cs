@@ -20,9 +20,6 @@ public sealed class DataFolderTests : IDisposable
         }
     }
 
-    /// <summary>What stands in for a file: a pipe, a link to an endless device, a folder, or a file too large to be one.</summary>
-    public static TheoryData<string> Strangers => ["pipe", "/dev/zero", "/dev/urandom", "folder", "huge"];
-
     private string OutsideFile => Path.Combine(_outside, "keep.txt");
 
     public void Dispose()
@@ -31,11 +28,14 @@ public sealed class DataFolderTests : IDisposable
         Directory.Delete(_outside, recursive: true);
     }
 
+    // A folder in the save's place, and a save too large, have their own tests.
     [Theory]
-    [MemberData(nameof(Strangers))]
+    [InlineData("pipe")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
     public void Anything_but_a_plain_file_in_place_of_the_save_is_set_aside_at_once_and_the_previous_one_loads(string stranger)
     {
-        if (OperatingSystem.IsWindows() || stranger == "folder") return;
+        if (OperatingSystem.IsWindows()) return;
 
         var save = Path.Combine(_folder, "save.dat");
         File.Delete(save);
@@ -48,7 +48,11 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Strangers))]
+    [InlineData("pipe")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    [InlineData("folder")]
+    [InlineData("huge")]
     public void Settings_that_are_not_a_plain_file_are_refused_at_once_in_one_sentence(string stranger)
     {
         if (OperatingSystem.IsWindows()) return;
@@ -148,6 +152,9 @@ public sealed class DataFolderTests : IDisposable
     [InlineData(true)]
     public void A_data_folder_deleted_or_moved_while_the_game_runs_is_made_again_at_the_next_save(bool moved)
     {
+        // A folder with a file open in it can be neither moved nor deleted on Windows.
+        if (OperatingSystem.IsWindows()) return;
+
         var file = new DiskSaveFile(_folder);
         var host = new Host(new HostOptions { SaveFile = file, Log = _log });
         host.Start();
@@ -199,6 +206,9 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_data_folder_made_again_is_told_once()
     {
+        // A folder with a file open in it can be neither moved nor deleted on Windows.
+        if (OperatingSystem.IsWindows()) return;
+
         var warnings = new List<string>();
         _log.Written += (level, message) =>
         {
@@ -219,6 +229,9 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_data_folder_that_cannot_be_made_again_is_never_said_to_keep_a_save()
     {
+        // A folder with a file open in it can be neither moved nor deleted on Windows.
+        if (OperatingSystem.IsWindows()) return;
+
         using var file = new DiskSaveFile(_folder);
         var store = new PreferenceStore(file, _log);
         Assert.EndsWith("the last good save is kept.", file.Unsaved());
@@ -244,7 +257,10 @@ public sealed class DataFolderTests : IDisposable
         return running.Result;
     }
 
-    /// <summary>Puts a stranger by the name of one of the game's files.</summary>
+    /// <summary>
+    /// Puts a stranger by the name of one of the game's files: a pipe, a link to a device, a folder, or a file too large to
+    /// be one.
+    /// </summary>
     internal static void Put(string path, string stranger, long mostBytes)
     {
         switch (stranger)
