@@ -70,7 +70,7 @@ public sealed class Settings
         }
         catch (NotPlainFileException error)
         {
-            throw new StartupException($"The settings file {path} is {error.What}; move it away, or put a file of settings there.");
+            throw new StartupException($"The settings file {path} is {error.What}; move it away, or put a file of settings there.", error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
