@@ -26,7 +26,12 @@ public sealed class Packages : IDisposable
         var into = Directory.CreateTempSubdirectory($"palisade-{system}-").FullName;
         var archive = Path.Combine(Folder, PackageCommand.ArchiveName(system));
         if (File.Exists(archive + ".zip")) ZipFile.ExtractToDirectory(archive + ".zip", into);
-        else TarFile.ExtractToDirectory(new GZipStream(File.OpenRead(archive + ".tar.gz"), CompressionMode.Decompress), into, false);
+        else
+        {
+            using var unzipped = new GZipStream(File.OpenRead(archive + ".tar.gz"), CompressionMode.Decompress);
+            TarFile.ExtractToDirectory(unzipped, into, false);
+        }
+
         return into;
     }
 
@@ -47,7 +52,7 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
         string[] expected =
         [
             .. PackageCommand.Systems.Select(system =>
-                PackageCommand.ArchiveName(system) + (system.StartsWith("linux") ? ".tar.gz" : ".zip")),
+                PackageCommand.ArchiveName(system) + (system.StartsWith("linux", StringComparison.Ordinal) ? ".tar.gz" : ".zip")),
         ];
         Assert.Equal(expected.Order(), Directory.GetFiles(packages.Folder).Select(Path.GetFileName).Order());
 
@@ -62,7 +67,7 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
             var folder = Unpack(system);
             Assert.True(File.Exists(Path.Combine(folder, program)), $"{system} has no {program}");
             Assert.True(File.Exists(Path.Combine(folder, resources, "content", Settings.FileName)), $"{system} has no content");
-            Assert.Contains(Directory.GetFiles(Path.Combine(folder, resources, "fonts")), file => file.EndsWith(".otf") || file.EndsWith(".ttf"));
+            Assert.Contains(Directory.GetFiles(Path.Combine(folder, resources, "fonts")), file => file.EndsWith(".otf", StringComparison.Ordinal) || file.EndsWith(".ttf", StringComparison.Ordinal));
             Assert.NotEmpty(Directory.GetFiles(Path.Combine(folder, resources, "fonts", "licences")));
             Assert.NotEmpty(Directory.GetFiles(folder, "README.txt", SearchOption.AllDirectories));
             Assert.Empty(Directory.GetFiles(folder, "*.pdb", SearchOption.AllDirectories));

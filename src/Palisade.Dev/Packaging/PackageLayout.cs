@@ -9,8 +9,8 @@ public sealed class PackageLayout(string system, string program, ShippedFonts fo
     private const UnixFileMode Executable = (UnixFileMode)0b111_101_101, Plain = (UnixFileMode)0b110_100_100;
     private readonly List<(string Path, Func<Stream> Open, bool IsExecutable)> _entries = [];
 
-    private bool IsWindows => system.StartsWith("win");
-    private bool IsMac => system.StartsWith("osx");
+    private bool IsWindows => system.StartsWith("win", StringComparison.Ordinal);
+    private bool IsMac => system.StartsWith("osx", StringComparison.Ordinal);
 
     /// <summary>Lays the build out and writes its archive into a folder. Returns the archive's path.</summary>
     public string Write(string folder)
@@ -19,10 +19,10 @@ public sealed class PackageLayout(string system, string program, ShippedFonts fo
         foreach (var file in Directory.EnumerateFiles(program, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
             var name = Path.GetRelativePath(program, file).Replace('\\', '/');
-            if (name.EndsWith(".pdb")) continue;
+            if (name.EndsWith(".pdb", StringComparison.Ordinal)) continue;
 
             var isStart = name == (IsWindows ? "Palisade.Desktop.exe" : "Palisade.Desktop");
-            AddFile(programFolder + (isStart ? (IsWindows ? "Palisade.exe" : "Palisade") : name), file, isStart || name.EndsWith(".dylib") || name.EndsWith(".so"));
+            AddFile(programFolder + (isStart ? (IsWindows ? "Palisade.exe" : "Palisade") : name), file, isStart || name.EndsWith(".dylib", StringComparison.Ordinal) || name.EndsWith(".so", StringComparison.Ordinal));
         }
 
         var content = GameBoot.Content.Folder;
@@ -48,7 +48,7 @@ public sealed class PackageLayout(string system, string program, ShippedFonts fo
         }
 
         var archive = Path.Combine(folder, PackageCommand.ArchiveName(system) + (IsWindows || IsMac ? ".zip" : ".tar.gz"));
-        if (archive.EndsWith(".zip")) WriteZip(archive);
+        if (archive.EndsWith(".zip", StringComparison.Ordinal)) WriteZip(archive);
         else WriteTar(archive);
         return archive;
     }

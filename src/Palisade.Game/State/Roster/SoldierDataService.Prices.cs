@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Palisade.Game;
 
 // Gold prices. Every factor is formed in single precision, which decides the last digit of a price.
@@ -7,7 +9,8 @@ public sealed partial class SoldierDataService
     private const int DampedFromUnlockLevel = 16;
 
     private readonly Stored<Dictionary<string, string>> _lastPurchasePrice =
-        StoredKey.SecretText("LastPurchasePriceDic").AsJson<Dictionary<string, string>>();
+        StoredKey.SecretText("LastPurchasePriceDic").AsJson<Dictionary<string, string>>()
+            .Where(prices => prices.Values.All(SaveLimits.IsAmount), _ => "a price is not an amount");
 
     /// <summary>The price of the next one, with the science discount.</summary>
     public BigInteger PriceForEachSoldier(string configId) =>
@@ -39,7 +42,7 @@ public sealed partial class SoldierDataService
 
     public void SetLastPurchasePrice(string configId, BigInteger price)
     {
-        _lastPurchasePrice.Value[configId] = price.ToString();
+        _lastPurchasePrice.Value[configId] = price.ToString(CultureInfo.InvariantCulture);
         _lastPurchasePrice.Save();
     }
 
