@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
@@ -14,33 +15,26 @@ public static class PlainFile
     /// <exception cref="NotPlainFileException">Something else has its name, or it holds more than the bound.</exception>
     public static byte[]? Read(string path, long mostBytes)
     {
-        FileStream stream;
-        try
-        {
-            stream = Open(path, FileAccess.Read, FileShare.Read, create: false, follow: true);
-        }
-        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return null;
-        }
+        using var stream = OpenIfThere(path);
+        if (stream is null) return null;
+        if (stream.Length > mostBytes) throw new NotPlainFileException(path, $"larger than {mostBytes} bytes");
 
-        using (stream)
-        {
-            if (stream.Length > mostBytes) throw new NotPlainFileException(path, $"larger than {mostBytes} bytes");
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
 
-            var bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-
-            // A device claims to be empty and never ends.
-            if (stream.ReadByte() >= 0) throw new NotPlainFileException(path, "not a plain file");
-            return bytes;
-        }
+        // A device claims to be empty and never ends.
+        if (stream.ReadByte() >= 0) throw new NotPlainFileException(path, "not a plain file");
+        return bytes;
     }
 
     /// <inheritdoc cref="Read"/>
-    public static string? ReadText(string path, long mostBytes) => Read(path, mostBytes) is { } bytes
-        ? new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true).ReadToEnd()
-        : null;
+    public static string? ReadText(string path, long mostBytes)
+    {
+        if (Read(path, mostBytes) is not { } bytes) return null;
+
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
 
     /// <summary>
     /// Opens a plain file, made if it is absent, never through a link. <see cref="FileShare.None"/> keeps other processes
@@ -84,6 +78,18 @@ public static class PlainFile
         }
     }
 
+    private static FileStream? OpenIfThere(string path)
+    {
+        try
+        {
+            return Open(path, FileAccess.Read, FileShare.Read, create: false, follow: true);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+
     private static FileStream Open(string path, FileAccess access, FileShare share, bool create, bool follow)
     {
         if (Directory.Exists(path)) throw new NotPlainFileException(path, "a folder");
@@ -91,7 +97,7 @@ public static class PlainFile
 
         var stream = OperatingSystem.IsWindows()
             ? new FileStream(path, create ? FileMode.OpenOrCreate : FileMode.Open, access, share, bufferSize: 0)
-            : new FileStream(Posix.Open(path, access, share, create, follow), access, bufferSize: 0);
+            : Posix.Open(path, access, share, create, follow);
 
         // Pipes, sockets and terminals cannot seek.
         if (stream.CanSeek) return stream;
@@ -118,7 +124,8 @@ public static class PlainFile
 
         private static int Loop => IsMac ? 62 : 40;
 
-        public static SafeFileHandle Open(string path, FileAccess access, FileShare share, bool create, bool follow)
+        [SuppressMessage("Reliability", "CA2000", Justification = "The stream owns the handle and closes it.")]
+        public static FileStream Open(string path, FileAccess access, FileShare share, bool create, bool follow)
         {
             // Made apart, and only if nothing has the name: a new file is never made through a link. (Not by open itself,
             // which cannot be handed the new file's mode everywhere.)
@@ -128,11 +135,14 @@ public static class PlainFile
                 | NonBlocking | CloseOnExec | (follow ? 0 : NoFollow);
             var handle = new SafeFileHandle(open(path, flags), ownsHandle: true);
             if (handle.IsInvalid) throw Failure(path, Marshal.GetLastPInvokeError());
-            if (share != FileShare.None || flock(handle, Exclusive | NoWait) == 0) return handle;
+            if (share == FileShare.None && flock(handle, Exclusive | NoWait) != 0)
+            {
+                var code = Marshal.GetLastPInvokeError();
+                handle.Dispose();
+                throw new IOException($"{path} is locked.", code);
+            }
 
-            var code = Marshal.GetLastPInvokeError();
-            handle.Dispose();
-            throw new IOException($"{path} is locked.", code);
+            return new FileStream(handle, access, bufferSize: 0);
         }
 
         private static void MakeIfAbsent(string path)
