@@ -16,6 +16,13 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
 
     private delegate void RunPainter(ReadOnlySpan<DrawItem> run);
 
+    /// <summary>Measures the world's passes, while a frame is metered.</summary>
+    public PassMeter? Meter
+    {
+        get => _batcher.Meter;
+        set => _batcher.Meter = value;
+    }
+
     public void Begin(Shot shot, int width, int height)
     {
         _frame.Upload(shot.View, shot.Mood, shot.Shadow, width, height);
@@ -43,19 +50,25 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
             _batcher.Draw(_shaders.Use("depth", Batcher.OptionsFor(run)), run, shot.List, MeshForm.Shadow, shot.Shadow.Covers);
     }
 
-    public void DrawSurfaces(Shot shot)
+    /// <param name="inWorld">Whether the passes are the world's, which the pass meter tells apart, or a figure's in the UI.</param>
+    public void DrawSurfaces(Shot shot, bool inWorld)
     {
+        var meter = inWorld ? Meter : null;
         Gl.Disable(Gl.Blend);
 
         // Software GL works on corners in this thread and on pixels in others. Flushing lets it fill one pass, above all the
         // ground, while it transforms the next.
+        meter?.Enter(Pass.Scenery);
         EachRun(shot.Solids, run => { if (run[0].Look.Shading != Shading.Figure) DrawSurface(shot, run); });
         Gl.Flush();
+        meter?.Enter(Pass.Figures);
         EachRun(shot.Solids, run => { if (run[0].Look.Shading == Shading.Figure) DrawSurface(shot, run); });
         Gl.Flush();
+        meter?.Enter(Pass.Contours);
         EachRun(shot.Solids, run => DrawContour(shot, run));
         Gl.Flush();
 
+        meter?.Enter(Pass.SeeThrough);
         Gl.Enable(Gl.Blend);
         Gl.WriteDepth(false);
         EachRun(shot.Solids, run => DrawOutline(shot, run));

@@ -26,6 +26,13 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
         _shot = new Shot(_shadow, _meshes, _textures);
     }
 
+    /// <summary>Measures the passes of each frame's picture while it is set.</summary>
+    public PassMeter? Meter
+    {
+        get => _passes.Meter;
+        set => _passes.Meter = value;
+    }
+
     /// <summary>Whether a camera's picture is multisampled.</summary>
     public bool IsSmooth { get; set; } = true;
 
@@ -52,7 +59,8 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
 
         _meshes.NextFrame();
         var mood = Mood.Of(camera, view) with { LineWidth = height / 800f, PixelHeight = height };
-        DrawWorld(camera.Host, view, mood, _target);
+        DrawWorld(camera.Host, view, mood, _target, metered: true);
+        Meter?.Enter(Pass.Resolving);
         Gl.Copy(_target.Id, state.Framebuffer, width, height, Gl.ColorBit);
     }
 
@@ -70,7 +78,7 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
             Background = background.AsVector,
             LineWidth = Math.Clamp(ContourInWorld * height / framing.HeightAt(aspect), 1, height / 90f + 1),
         };
-        DrawWorld(host, view, mood, smooth);
+        DrawWorld(host, view, mood, smooth, metered: false);
         Gl.Copy(smooth.Id, plain.Id, width, height, Gl.ColorBit);
         return RenderTarget.Read(plain.Id, width, height, SKAlphaType.Premul);
     }
@@ -95,7 +103,7 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
 
         _passes.Begin(_shot, width, height);
         Gl.Clear(Gl.DepthBit);
-        _passes.DrawSurfaces(_shot);
+        _passes.DrawSurfaces(_shot, inWorld: false);
     }
 
     public void Dispose()
@@ -108,20 +116,25 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
         _meshes.Dispose();
     }
 
-    private void DrawWorld(Host host, Viewpoint view, Mood mood, RenderTarget target)
+    /// <param name="metered">Whether this is the frame's own picture, whose passes the pass meter measures.</param>
+    private void DrawWorld(Host host, Viewpoint view, Mood mood, RenderTarget target, bool metered)
     {
+        var meter = metered ? Meter : null;
+        meter?.Enter(Pass.Gathering);
         _shadow.Fit(view, mood.ToSun);
         _shot.Gather(view, mood, RenderersInWorld(host));
 
         Gl.Disable(Gl.ScissorTest);
         _passes.Begin(_shot, target.Width, target.Height);
+        meter?.Enter(Pass.Shadows);
         _passes.DrawShadows(_shot);
 
+        meter?.Enter(Pass.Clearing);
         var background = mood.Grade.Apply(mood.Background.AsVector3()) * mood.Background.W;
         target.Bind();
         Gl.ClearColor(background.X, background.Y, background.Z, mood.Background.W);
         Gl.Clear(Gl.ColorBit | Gl.DepthBit);
-        _passes.DrawSurfaces(_shot);
+        _passes.DrawSurfaces(_shot, metered);
     }
 
     private List<Renderer> RenderersInWorld(Host host)

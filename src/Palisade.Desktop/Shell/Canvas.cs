@@ -39,6 +39,7 @@ public sealed unsafe class Canvas : IDisposable
         Raylib.BeginTextureMode(_target);
         if ((camera ?? Camera.Main) is { } eye) Scene.Draw(eye);
         else Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Scene.Meter?.Enter(Pass.Ui);
         _ui.Paint(host, width, height);
         Raylib.EndTextureMode();
     }

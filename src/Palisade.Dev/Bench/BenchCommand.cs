@@ -9,6 +9,7 @@ public sealed class BenchCommand : IDevCommand
     [
         ("process", ProcessBench.Measure),
         ("frames", FrameBench.Measure),
+        ("passes", PassBench.Measure),
         ("simulation", SimulationBench.MeasureCost),
         ("growth", SimulationBench.MeasureGrowth),
     ];

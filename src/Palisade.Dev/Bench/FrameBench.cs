@@ -51,17 +51,24 @@ internal static class FrameBench
         return longest.Milliseconds;
     }
 
-    private static double StageFight(Studio studio)
+    /// <summary>The largest stage's fight, from its first frame, with the busy camp's army.</summary>
+    public static GameDriver StartStageFight()
     {
-        using var game = GameDriver.Start(BusyCamp.Setup with { Prepare = () => StageSaves.Full(StageSaves.LastStage) });
+        var game = GameDriver.Start(BusyCamp.Setup with { Prepare = () => StageSaves.Full(StageSaves.LastStage) });
         game.EnterBoard();
         game.StartFight();
+        return game;
+    }
+
+    private static double StageFight(Studio studio)
+    {
+        using var game = StartStageFight();
         var frames = new List<double>();
         while (frames.Count < TimedFrames && RankBattleService.sharedInstance.IsFighting) frames.AddRange(Time(studio, game, 1));
         return frames.Order().ElementAt(frames.Count / 2);
     }
 
-    private static double[] Time(Studio studio, GameDriver game, int frames)
+    public static double[] Time(Studio studio, GameDriver game, int frames)
     {
         var times = new double[frames];
         foreach (ref var time in times.AsSpan())

@@ -16,6 +16,18 @@ public class StageLooksTests : StageTest
                 .Order()]);
     }
 
+    // A full board stands two hundred of them on the field, each seen through, so their triangles weigh on every frame.
+    [Fact]
+    public void A_level_ring_under_a_merged_figure_takes_no_more_triangles_than_a_plain_shadow()
+    {
+        Oppose(0);
+        Enter(Sword, Sword2, Sword3, Sword4);
+
+        var triangles = ShownNamed("RankShadow").Distinct().ToDictionary(name => name, TrianglesOf);
+        Assert.Equal(["RankShadow", "RankShadow2", "RankShadow3", "RankShadow4"], triangles.Keys.Order());
+        Assert.All(triangles.Values, count => Assert.InRange(count, 1, triangles["RankShadow"]));
+    }
+
     [Fact]
     public void Where_two_flashes_burn_a_third_hit_shows_sparks_only_and_one_further_off_flashes()
     {
@@ -31,6 +43,9 @@ public class StageLooksTests : StageTest
         Field.Wait(1);
         Assert.True(sparks.Show("rank_hit_normal", new(0, 1, 0))!.Child("Flash").IsActive);
     }
+
+    private int TrianglesOf(string name) =>
+        Run.Scene.Objects.First(item => item.Name == name).Get<MeshRenderer>().Mesh!.TriangleCount;
 
     private List<string> ShownNamed(params string[] names) =>
         [.. Run.Scene.Objects.Where(item => item.IsActiveInScene && names.Any(name => item.Name.StartsWith(name, StringComparison.Ordinal)))

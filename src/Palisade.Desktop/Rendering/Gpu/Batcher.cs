@@ -20,6 +20,9 @@ internal sealed unsafe class Batcher : IDisposable
         Gl.BindVertexArray(0);
     }
 
+    /// <summary>Counts the draw calls, while a frame is metered.</summary>
+    public PassMeter? Meter { get; set; }
+
     /// <summary>Whether a run can take the shader that reads one fixed matrix, which is much the faster in software.</summary>
     public static ShaderOptions OptionsFor(ReadOnlySpan<DrawItem> run) =>
         run is [{ Mesh: null or { BoneCount: 1 } }] ? ShaderOptions.Single : ShaderOptions.None;
@@ -31,6 +34,7 @@ internal sealed unsafe class Batcher : IDisposable
     {
         Put(0, item, [Matrix4x4.Identity]);
         UploadBlock();
+        Meter?.CountDraw();
         Gl.BindVertexArray(_spriteArray);
         Gl.DrawArrays(Gl.Triangles, item.First, item.SpriteVertices);
     }
@@ -54,13 +58,17 @@ internal sealed unsafe class Batcher : IDisposable
 
             if (copies > 1 || mesh.Patches.Count == 1)
             {
+                Meter?.CountDraw();
                 geometry.Draw(0, geometry.Triangles, copies);
             }
             else
             {
                 foreach (var (first, count, bounds) in mesh.Patches)
                 {
-                    if (wanted(bounds.Transformed(matrices[run[0].First]))) geometry.Draw(first, count, 1);
+                    if (!wanted(bounds.Transformed(matrices[run[0].First]))) continue;
+
+                    Meter?.CountDraw();
+                    geometry.Draw(first, count, 1);
                 }
             }
 

@@ -17,6 +17,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<int, void>)Find("glActiveTexture");
     public static readonly delegate* unmanaged<uint, uint, void> AttachShader =
         (delegate* unmanaged<uint, uint, void>)Find("glAttachShader");
+    public static readonly delegate* unmanaged<int, uint, void> BeginQuery =
+        (delegate* unmanaged<int, uint, void>)Find("glBeginQuery");
     public static readonly delegate* unmanaged<int, uint, void> BindBuffer =
         (delegate* unmanaged<int, uint, void>)Find("glBindBuffer");
     public static readonly delegate* unmanaged<int, uint, uint, void> BindBufferBase =
@@ -53,6 +55,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<int, uint*, void>)Find("glDeleteBuffers");
     public static readonly delegate* unmanaged<int, uint*, void> DeleteFramebuffers =
         (delegate* unmanaged<int, uint*, void>)Find("glDeleteFramebuffers");
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteQueries =
+        (delegate* unmanaged<int, uint*, void>)Find("glDeleteQueries");
     public static readonly delegate* unmanaged<uint, void> DeleteProgram =
         (delegate* unmanaged<uint, void>)Find("glDeleteProgram");
     public static readonly delegate* unmanaged<int, uint*, void> DeleteRenderbuffers =
@@ -77,6 +81,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<int, void>)Find("glEnable");
     public static readonly delegate* unmanaged<int, void> EnableVertexAttribArray =
         (delegate* unmanaged<int, void>)Find("glEnableVertexAttribArray");
+    public static readonly delegate* unmanaged<int, void> EndQuery =
+        (delegate* unmanaged<int, void>)Find("glEndQuery");
     public static readonly delegate* unmanaged<void> Finish =
         (delegate* unmanaged<void>)Find("glFinish");
     public static readonly delegate* unmanaged<void> Flush =
@@ -91,6 +97,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<int, uint*, void>)Find("glGenBuffers");
     public static readonly delegate* unmanaged<int, uint*, void> GenFramebuffers =
         (delegate* unmanaged<int, uint*, void>)Find("glGenFramebuffers");
+    public static readonly delegate* unmanaged<int, uint*, void> GenQueries =
+        (delegate* unmanaged<int, uint*, void>)Find("glGenQueries");
     public static readonly delegate* unmanaged<int, uint*, void> GenRenderbuffers =
         (delegate* unmanaged<int, uint*, void>)Find("glGenRenderbuffers");
     public static readonly delegate* unmanaged<int, uint*, void> GenTextures =
@@ -99,8 +107,12 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<int, uint*, void>)Find("glGenVertexArrays");
     public static readonly delegate* unmanaged<int, void> GenerateMipmap =
         (delegate* unmanaged<int, void>)Find("glGenerateMipmap");
+    public static readonly delegate* unmanaged<int> GetError =
+        (delegate* unmanaged<int>)Find("glGetError");
     public static readonly delegate* unmanaged<int, int*, void> GetIntegerv =
         (delegate* unmanaged<int, int*, void>)Find("glGetIntegerv");
+    public static readonly delegate* unmanaged<uint, int, ulong*, void> GetQueryObjectui64v =
+        (delegate* unmanaged<uint, int, ulong*, void>)Find("glGetQueryObjectui64v");
     public static readonly delegate* unmanaged<uint, int, int*, byte*, void> GetShaderInfoLog =
         (delegate* unmanaged<uint, int, int*, byte*, void>)Find("glGetShaderInfoLog");
     public static readonly delegate* unmanaged<uint, int, int*, void> GetShaderiv =
