@@ -63,7 +63,7 @@ internal static class Program
         loop.Run(() => stop.Requested);
         if (host.Store.IsFailing)
         {
-            throw new StartupException($"The game could not be saved in {folder}; the last good save is kept.");
+            throw new StartupException(save.Unsaved());
         }
     }
 

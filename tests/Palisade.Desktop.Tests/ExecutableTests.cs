@@ -32,12 +32,21 @@ public sealed class ExecutableTests : IDisposable
         Directory.Delete(settings);
 
         using (new DiskSaveFile(_folder)) AssertRefused("in use");
+        foreach (var (name, what) in new[] { ("lock", "lock"), ("game.log", "log") })
+        {
+            var path = Path.Combine(_folder, name);
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+            AssertRefused($"The game keeps its {what} in {path}, but that is a folder; move it away and start again.");
+            Directory.Delete(path);
+        }
 
         var save = Path.Combine(_folder, "save.dat");
         File.WriteAllText(save, "not a save");
         AssertRefused("damaged");
         Assert.Equal("not a save", File.ReadAllText(save));
         Assert.Contains("cannot be written", Programs.Run(Programs.Game, "", "--data-dir", Path.Combine(save, "within")).Errors);
+        Assert.StartsWith("The data folder '' must be the name of a folder, such as ", Programs.Run(Programs.Game, "", "--data-dir", "").Errors);
     }
 
     private static bool IsDim(int color) =>

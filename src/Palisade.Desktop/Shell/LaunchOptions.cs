@@ -19,6 +19,8 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)?
         {
             HelpName = "DIR",
             Description = $"Where the save, the log and your settings.yaml are kept. Default: {UsualDataFolder}",
+            Arity = ArgumentArity.ExactlyOne,
+            CustomParser = ParseFolder,
         };
         var size = new Option<(int, int)?>("--size")
         {
@@ -53,6 +55,21 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)?
             given.GetValue(seed) ?? Random.Shared.Next(),
             given.GetValue(set) ?? [])));
         return command;
+    }
+
+    private static DirectoryInfo? ParseFolder(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        try
+        {
+            if (text.Trim().Length > 0) return new DirectoryInfo(text);
+        }
+        catch (Exception error) when (error is ArgumentException or IOException or NotSupportedException)
+        {
+        }
+
+        argument.AddError($"The data folder '{text}' must be the name of a folder, such as {UsualDataFolder}");
+        return null;
     }
 
     private static int? ParseSeed(ArgumentResult argument)

@@ -18,9 +18,13 @@ public sealed class LogFile : IDisposable
         {
             _stream = Open();
         }
+        catch (NotPlainFileException error)
+        {
+            throw DataFolderLock.InPlaceOf(error, "log");
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The data folder {folder} cannot be written.", error);
+            throw new StartupException($"The data folder {folder} cannot be written ({error.Message.TrimEnd('.')}).", error);
         }
 
         Log.Written += Write;
@@ -39,7 +43,12 @@ public sealed class LogFile : IDisposable
         }
     }
 
-    private FileStream Open() => new(CurrentPath, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    private FileStream Open()
+    {
+        var stream = PlainFile.OpenOrCreate(CurrentPath, FileAccess.Write, FileShare.Read);
+        stream.Seek(0, SeekOrigin.End);
+        return stream;
+    }
 
     private void Write(LogLevel level, string message)
     {
@@ -56,6 +65,12 @@ public sealed class LogFile : IDisposable
                 {
                     _stream.Dispose();
                     File.Move(CurrentPath, Path.Combine(_folder, "game.previous.log"), overwrite: true);
+                    _stream = Open();
+                }
+                else if (!File.Exists(CurrentPath) && Directory.Exists(_folder))
+                {
+                    // The folder was moved or deleted, and the save has made it again.
+                    _stream.Dispose();
                     _stream = Open();
                 }
 

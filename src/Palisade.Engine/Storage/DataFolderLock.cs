@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using Microsoft.Win32.SafeHandles;
 
 namespace Palisade.Engine;
 
@@ -11,29 +13,32 @@ public sealed class DataFolderLock : IDisposable
     private const int WindowsSharingViolation = 32, WindowsLockViolation = 33;
     private const int LinuxWouldBlock = 11, MacWouldBlock = 35;
 
-    private readonly FileStream _file;
-    private readonly int _folder = -1;
+    private readonly FileStream? _file;
+    private readonly SafeFileHandle? _folder;
+    private readonly string _path;
+    private readonly byte[] _mark = RandomNumberGenerator.GetBytes(16);
 
     public DataFolderLock(string folder)
     {
+        _path = Path.Combine(folder, "lock");
         try
         {
             Directory.CreateDirectory(folder);
-            _file = new FileStream(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw Refusal(folder, error);
-        }
-
-        try
-        {
             if (!OperatingSystem.IsWindows()) _folder = LockFolder(folder);
+            _file = PlainFile.OpenOrCreate(_path, FileAccess.ReadWrite, FileShare.None);
+            _file.SetLength(0);
+            _file.Write(_mark);
+            _file.Flush();
 
             // The lock file may be writable in a folder that is not.
-            using (File.Create(Path.Combine(folder, "lock.probe"), 1, FileOptions.DeleteOnClose))
+            using (PlainFile.CreateNew(Path.Combine(folder, "lock.probe"), FileOptions.DeleteOnClose))
             {
             }
+        }
+        catch (NotPlainFileException error)
+        {
+            Dispose();
+            throw InPlaceOf(error, "lock");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -44,8 +49,26 @@ public sealed class DataFolderLock : IDisposable
 
     public void Dispose()
     {
-        if (_folder >= 0) Native.close(_folder);
+        _folder?.Dispose();
         _file?.Dispose();
+    }
+
+    /// <summary>
+    /// Whether the folder of this name is still the one that was locked. It may have been moved or deleted while the game
+    /// ran, and another game may have made it again since. (Neither can happen to a folder with a file open on Windows.)
+    /// </summary>
+    public bool IsStillHeld()
+    {
+        if (OperatingSystem.IsWindows()) return true;
+        try
+        {
+            // A lock deleted on its own leaves the folder to no other game.
+            return PlainFile.Read(_path, _mark.Length) is not { } mark || mark.AsSpan().SequenceEqual(_mark);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>What keeps the game out of the folder, in a sentence for the player.</summary>
@@ -55,34 +78,27 @@ public sealed class DataFolderLock : IDisposable
             : $"The data folder {folder} cannot be written ({error.Message.TrimEnd('.')}).",
         error);
 
+    /// <summary>Tells the player that something other than a plain file has the name of one of the game's own files.</summary>
+    /// <param name="error">What has the name.</param>
+    /// <param name="what">What the game keeps under the name, such as "log".</param>
+    public static StartupException InPlaceOf(NotPlainFileException error, string what) =>
+        new($"The game keeps its {what} in {error.Path}, but that is {error.What}; move it away and start again.", error);
+
     /// <summary>Whether the error says that another process holds the folder.</summary>
     public static bool IsHeldElsewhere(Exception error) => error is IOException { HResult: var code } && (OperatingSystem.IsWindows()
         ? (code & 0xFFFF) is WindowsSharingViolation or WindowsLockViolation
         : code is LinuxWouldBlock or MacWouldBlock);
 
-    private static int LockFolder(string folder)
+    private static SafeFileHandle LockFolder(string folder)
     {
         // Closed on exec, so that no program the game starts holds the lock after the game has gone.
         const int readOnly = 0, exclusive = 2, noWait = 4;
-        var closeOnExec = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
-        var handle = Native.open(folder, readOnly | closeOnExec);
-        if (handle < 0) throw new IOException($"The folder cannot be opened (error {Marshal.GetLastPInvokeError()}).");
-        if (Native.flock(handle, exclusive | noWait) == 0) return handle;
+        var handle = new SafeFileHandle(PlainFile.Posix.open(folder, readOnly | PlainFile.Posix.CloseOnExec), ownsHandle: true);
+        if (handle.IsInvalid) throw new IOException($"The folder cannot be opened (error {Marshal.GetLastPInvokeError()}).");
+        if (PlainFile.Posix.flock(handle, exclusive | noWait) == 0) return handle;
 
         var code = Marshal.GetLastPInvokeError();
-        Native.close(handle);
+        handle.Dispose();
         throw new IOException("The folder is locked.", code);
-    }
-
-    private static class Native
-    {
-        [DllImport("libc", SetLastError = true)]
-        internal static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-        [DllImport("libc", SetLastError = true)]
-        internal static extern int flock(int handle, int operation);
-
-        [DllImport("libc")]
-        internal static extern int close(int handle);
     }
 }

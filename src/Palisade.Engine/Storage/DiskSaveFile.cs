@@ -8,8 +8,9 @@ public sealed class DiskSaveFile : ISaveFile, IDisposable
     /// <summary>Far above any real save; a larger file is taken as damaged.</summary>
     public const long MostBytes = 64 << 20;
 
-    private readonly DataFolderLock _lock;
     private readonly string _folder;
+    private DataFolderLock _lock;
+    private volatile string? _notice;
 
     public DiskSaveFile(string folder)
     {
@@ -55,7 +56,8 @@ public sealed class DiskSaveFile : ISaveFile, IDisposable
     {
         Writing(() =>
         {
-            using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write))
+            if (!Directory.Exists(_folder) || !_lock.IsStillHeld()) TakeFolderAgain();
+            using (var stream = PlainFile.CreateNew(TemporaryPath))
             {
                 stream.Write(SHA256.HashData(bytes));
                 stream.Write(bytes);
@@ -63,18 +65,56 @@ public sealed class DiskSaveFile : ISaveFile, IDisposable
             }
 
             if (File.Exists(CurrentPath)) File.Move(CurrentPath, PreviousPath, overwrite: true);
-            File.Move(TemporaryPath, CurrentPath);
+            File.Move(TemporaryPath, CurrentPath, overwrite: true);
         });
     }
 
+    public string? TakeNotice() => Interlocked.Exchange(ref _notice, null);
+
+    /// <summary>What the player is told when the game ends with changes that could not be saved.</summary>
+    public string Unsaved() => File.Exists(CurrentPath)
+        ? $"The game could not be saved in {_folder}; the last good save is kept."
+        : $"The game could not be saved in {_folder}, and no save of it is left there.";
+
     public void Dispose() => _lock.Dispose();
+
+    /// <summary>
+    /// Makes the folder again after it has been moved or deleted while the game ran, so that what has been played since is
+    /// not lost, and locks the folder now found under its name, which may be another game's.
+    /// </summary>
+    private void TakeFolderAgain()
+    {
+        var wasGone = !Directory.Exists(_folder);
+
+        // Let go first: the folder may be this game's own after all, with only its lock file changed.
+        _lock.Dispose();
+        try
+        {
+            _lock = new DataFolderLock(_folder);
+        }
+        catch (StartupException error)
+        {
+            throw new IOException(error.Message, error);
+        }
+
+        if (wasGone) _notice = $"The data folder {_folder} was gone, so it was made again and the game is saved there.";
+    }
 
     private static byte[]? ReadChecked(string path, Func<byte[], bool> isWhole)
     {
         const int sum = SHA256.HashSizeInBytes;
-        if (!File.Exists(path) || new FileInfo(path).Length > MostBytes) return null;
+        byte[]? bytes;
+        try
+        {
+            bytes = Reading(() => PlainFile.Read(path, MostBytes));
+        }
+        catch (NotPlainFileException)
+        {
+            // Nothing that a save could be.
+            return null;
+        }
 
-        var bytes = Reading(() => File.ReadAllBytes(path));
+        if (bytes is null) return null;
         var body = bytes.AsSpan(Math.Min(sum, bytes.Length));
         return bytes.Length > sum && SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(0, sum)) && isWhole(body.ToArray())
             ? body.ToArray()
@@ -87,7 +127,7 @@ public sealed class DiskSaveFile : ISaveFile, IDisposable
         {
             return operation();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException and not NotPlainFileException or UnauthorizedAccessException)
         {
             throw new StartupException($"The saved game cannot be read ({error.Message.TrimEnd('.')}); nothing was changed.", error);
         }

@@ -10,4 +10,7 @@ public interface ISaveFile
 
     /// <summary>Replaces the saved bytes entirely or not at all. May be called on any thread, but on one at a time.</summary>
     void Write(byte[] bytes);
+
+    /// <summary>Something about the writes since the last call that the player should be told once, or null.</summary>
+    string? TakeNotice() => null;
 }

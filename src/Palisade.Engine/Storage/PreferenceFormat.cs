@@ -46,7 +46,7 @@ internal static class PreferenceFormat
         if (reader.ReadInt32() is not Version and var version)
         {
             throw new StartupException(
-                $"The saved game is from an {(version < Version ? "older" : "newer")} version of the game; nothing was changed.");
+                $"The saved game is from {(version < Version ? "an older" : "a newer")} version of the game; nothing was changed.");
         }
 
         var count = reader.ReadInt32();

@@ -120,6 +120,7 @@ public sealed class PreferenceStore
 
     private void Report(Exception? failure)
     {
+        if (_file.TakeNotice() is { } notice) _log.Warn(notice);
         if (failure is not null && !IsFailing) _log.Error($"The game could not be saved and will try again: {failure.Message}");
         IsFailing = failure is not null;
         _changed |= IsFailing;

@@ -7,6 +7,9 @@ public sealed class Settings
 {
     public const string FileName = "settings.yaml";
 
+    /// <summary>Far above any real file of settings.</summary>
+    public const long MostBytes = 1 << 20;
+
     private readonly ImmutableDictionary<string, string> _values;
 
     private Settings(ImmutableDictionary<string, string> values) => _values = values;
@@ -14,7 +17,8 @@ public sealed class Settings
     public static Settings None => new(ImmutableDictionary<string, string>.Empty);
 
     public static Settings FromDefaults(string path) =>
-        new(ReadFile(path).ToImmutableDictionary(entry => entry.Key, ValueOf));
+        new((ReadFile(path) ?? throw new StartupException($"The settings file {path} cannot be read."))
+            .ToImmutableDictionary(entry => entry.Key, ValueOf));
 
     public bool Has(string name) => _values.ContainsKey(name);
 
@@ -42,11 +46,8 @@ public sealed class Settings
     /// <summary>These settings with the changes in a file, if it exists.</summary>
     public Settings WithFile(string path)
     {
-        if (Directory.Exists(path))
-            throw new StartupException($"The settings file {path} is a folder; move it away, or put a file of settings there.");
-
         var settings = this;
-        foreach (var entry in File.Exists(path) ? ReadFile(path) : [])
+        foreach (var entry in ReadFile(path) ?? [])
         {
             try
             {
@@ -61,11 +62,15 @@ public sealed class Settings
         return settings;
     }
 
-    private static IReadOnlyList<ContentNode> ReadFile(string path)
+    private static IReadOnlyList<ContentNode>? ReadFile(string path)
     {
         try
         {
-            return YamlReader.Parse(File.ReadAllText(path), path).Entries;
+            return PlainFile.ReadText(path, MostBytes) is { } text ? YamlReader.Parse(text, path).Entries : null;
+        }
+        catch (NotPlainFileException error)
+        {
+            throw new StartupException($"The settings file {path} is {error.What}; move it away, or put a file of settings there.", error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -27,7 +27,11 @@ public sealed class EventJournal(Host host)
             var file = new FileInfo(Path.Combine(host.DataFolder, FileName));
             var path = file.FullName;
             if (file is { Exists: true, Length: >= MaxBytes }) file.MoveTo(path + ".old", overwrite: true);
-            File.AppendAllLines(path, [$"{host.WallClock.GetUtcNow():u} {line}"]);
+
+            // Never through a link, and never waiting on a pipe.
+            using var stream = PlainFile.OpenOrCreate(path, FileAccess.Write, FileShare.Read);
+            stream.Seek(0, SeekOrigin.End);
+            stream.Write(System.Text.Encoding.UTF8.GetBytes($"{host.WallClock.GetUtcNow():u} {line}{Environment.NewLine}"));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -72,10 +72,9 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
     /// <summary>The copy in the folder, or none; a copy with any variable that cannot be read is refused whole.</summary>
     private Dictionary<string, Entry>? ReadFile()
     {
-        if (!File.Exists(FilePath)) return null;
-        if (new FileInfo(FilePath).Length > MostBytes) throw new JsonException($"The cloud copy is larger than {MostBytes} bytes.");
+        if (PlainFile.ReadText(FilePath, MostBytes) is not { } text) return null;
 
-        var stored = JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllText(FilePath), Format) ?? [];
+        var stored = JsonSerializer.Deserialize<Dictionary<string, Entry>>(text, Format) ?? [];
 
         // All or nothing: half of a damaged copy is not a game.
         foreach (var (id, entry) in stored.Where(pair => _defaults.ContainsKey(pair.Key))) Read(id, entry);
@@ -97,7 +96,7 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
         {
             stored = ReadFile();
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or NotPlainFileException)
         {
             File.Move(FilePath, FreeNameFor("damaged"));
         }
@@ -105,14 +104,7 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
         if (stored is not null && Keeps?.Invoke(new StoredCopy(this, stored)) == true) return false;
 
         Merge(stored);
-        var draft = FilePath + ".tmp";
-        using (var stream = File.Create(draft))
-        {
-            JsonSerializer.Serialize(stream, _entries, Format);
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(draft, FilePath, overwrite: true);
+        PlainFile.Replace(FilePath, stream => JsonSerializer.Serialize(stream, _entries, Format));
         return true;
     }
 

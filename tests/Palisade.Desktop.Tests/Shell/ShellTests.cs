@@ -29,6 +29,49 @@ public sealed class ShellTests
         folder.Delete(recursive: true);
     }
 
+    [Theory]
+    [InlineData("folder", "a folder")]
+    [InlineData("link", "a link")]
+    [InlineData("pipe", "not a plain file")]
+    public async Task A_log_that_is_not_a_plain_file_is_named_at_once_and_left_alone(string stranger, string what)
+    {
+        if (OperatingSystem.IsWindows() && stranger != "folder") return;
+
+        var folder = Directory.CreateTempSubdirectory("palisade-log-");
+        var (log, outside) = (Path.Combine(folder.FullName, "game.log"), Path.Combine(folder.FullName, "..", $"{folder.Name}.txt"));
+        File.WriteAllText(outside, "the player's own");
+        if (stranger == "folder") Directory.CreateDirectory(log);
+        else if (stranger == "link") File.CreateSymbolicLink(log, outside);
+        else System.Diagnostics.Process.Start("mkfifo", log).WaitForExit();
+
+        var opening = Task.Run(() => new LogFile(folder.FullName)).WaitAsync(TimeSpan.FromSeconds(5));
+        Assert.Equal($"The game keeps its log in {log}, but that is {what}; move it away and start again.",
+            (await Assert.ThrowsAsync<StartupException>(() => opening)).Message);
+        Assert.Equal("the player's own", File.ReadAllText(outside));
+        File.Delete(outside);
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void The_log_follows_its_folder_when_that_is_made_again()
+    {
+        // A folder with a file open in it cannot be deleted on Windows.
+        if (OperatingSystem.IsWindows()) return;
+
+        var folder = Directory.CreateTempSubdirectory("palisade-log-");
+        using (var file = new LogFile(folder.FullName))
+        {
+            file.Log.Info("before");
+            folder.Delete(recursive: true);
+            file.Log.Info("while it is gone");
+            folder.Create();
+            file.Log.Warn("made again");
+        }
+
+        Assert.EndsWith("Warning: made again\n", File.ReadAllText(Path.Combine(folder.FullName, "game.log")));
+        folder.Delete(recursive: true);
+    }
+
     [Fact]
     public void Smoothing_survives_hitches_yields_to_a_slow_machine_and_does_not_flicker()
     {

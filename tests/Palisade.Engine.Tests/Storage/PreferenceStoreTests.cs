@@ -102,14 +102,15 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "older")]
-    [InlineData(-7, "older")]
-    [InlineData(2, "newer")]
-    public void A_save_of_another_version_says_which_and_is_left_as_it_is(int version, string word)
+    [InlineData(0, "an older")]
+    [InlineData(-7, "an older")]
+    [InlineData(2, "a newer")]
+    public void A_save_of_another_version_says_which_and_is_left_as_it_is(int version, string which)
     {
         WriteChecked(_file.CurrentPath, [.. BitConverter.GetBytes(version), 0, 0, 0, 0]);
         var written = File.ReadAllBytes(_file.CurrentPath);
-        Assert.Contains($"an {word} version", Assert.Throws<StartupException>(Open).Message);
+        Assert.Equal($"The saved game is from {which} version of the game; nothing was changed.",
+            Assert.Throws<StartupException>(Open).Message);
         Assert.Equal(written, File.ReadAllBytes(_file.CurrentPath));
     }
 

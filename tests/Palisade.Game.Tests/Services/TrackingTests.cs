@@ -57,6 +57,30 @@ public sealed class TrackingTests
     }
 
     [Theory]
+    [InlineData("pipe")]
+    [InlineData("link")]
+    public async Task The_journal_passes_over_a_pipe_or_a_link_in_its_place_at_once(string stranger)
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        using var folder = new ScratchFolder();
+        var (path, outside) = (folder.Of(EventJournal.FileName), folder.Of("elsewhere.txt"));
+        File.WriteAllText(outside, "the player's own");
+        if (stranger == "pipe") System.Diagnostics.Process.Start("mkfifo", path).WaitForExit();
+        else File.CreateSymbolicLink(path, outside);
+
+        using var host = new Host(new HostOptions { DataFolder = folder.Path });
+        var warnings = new List<string>();
+        host.Log.Written += (_, message) => warnings.Add(message);
+        var journal = new EventJournal(host);
+        await Task.Run(() => journal.Write("test", $"twice")).WaitAsync(TimeSpan.FromSeconds(5));
+        journal.Write("test", $"twice");
+
+        Assert.StartsWith("The event journal cannot be written", Assert.Single(warnings));
+        Assert.Equal("the player's own", File.ReadAllText(outside));
+    }
+
+    [Theory]
     [InlineData("https://store.example/palisade", true)]
     [InlineData("", false)]
     [InlineData("http://store.example/palisade", false)]

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+
+namespace Palisade.Game.Tests;
+
+/// <summary>What is found in the cloud folder, often a shared one, by the names of the cloud copy and its draft.</summary>
+public sealed class CloudFileTests : IDisposable
+{
+    private readonly ScratchFolder _folder = new();
+    private readonly ScratchFolder _outside = new();
+    private readonly Host _host = new(new HostOptions { WallClock = new ManualWallClock() });
+
+    private string CopyFile => _folder.Of(CloudFolder.FileName);
+
+    private string OutsideFile => _outside.Of("keep.txt");
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _folder.Dispose();
+        _outside.Dispose();
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    public async Task Anything_but_a_plain_copy_is_passed_over_at_once_then_set_aside_by_a_good_copy(string stranger)
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        if (stranger == "pipe") Process.Start("mkfifo", CopyFile).WaitForExit();
+        else File.CreateSymbolicLink(CopyFile, stranger);
+
+        var machine = new CloudFolder(_host, _folder.Path);
+        var variables = new CloudVariables(machine);
+        await Task.Run(machine.Load).WaitAsync(TimeSpan.FromSeconds(5));
+        variables.Gem = 7;
+        machine.Save();
+
+        Assert.Equal(7, LoadedElsewhere().Gem);
+        Assert.Single(Directory.GetFileSystemEntries(_folder.Path, "palisade-cloud.damaged-*"));
+    }
+
+    [Theory]
+    [InlineData(CloudFolder.FileName + ".tmp")]
+    [InlineData(CloudFolder.FileName)]
+    public void A_link_in_the_cloud_folder_never_has_its_target_written(string name)
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        File.WriteAllText(OutsideFile, "the player's own");
+        File.CreateSymbolicLink(_folder.Of(name), OutsideFile);
+        var machine = new CloudFolder(_host, _folder.Path);
+        new CloudVariables(machine).Gem = 7;
+        machine.Save();
+
+        Assert.Equal("the player's own", File.ReadAllText(OutsideFile));
+        Assert.Equal(7, LoadedElsewhere().Gem);
+        Assert.DoesNotContain(Directory.GetFiles(_folder.Path, "*.tmp"), path => new FileInfo(path).LinkTarget is null);
+    }
+
+    private CloudVariables LoadedElsewhere()
+    {
+        var machine = new CloudFolder(_host, _folder.Path);
+        var variables = new CloudVariables(machine);
+        machine.Load();
+        return variables;
+    }
+}
