@@ -9,6 +9,8 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        if (OperatingSystem.IsWindows()) Win32.UseParentsConsole();
+        LastResort.Install();
         var parsed = LaunchOptions.Command(Play).Parse(args);
         if (parsed.Errors is [var mistake, ..])
         {
@@ -23,6 +25,11 @@ internal static class Program
         catch (StartupException error)
         {
             return Refuse(error.Message, CannotRun);
+        }
+        catch (Exception error) when (LastResort.Record(error))
+        {
+            // Before the game's window is up, there is nothing to save yet.
+            return Refuse(LastResort.Sentence(isSaved: true), CannotRun);
         }
     }
 
@@ -60,10 +67,42 @@ internal static class Program
         }
 
         using var loop = new GameLoop(host, window);
-        loop.Run(() => stop.Requested);
+        using (LastResort.Into(log.Log, log.CurrentPath))
+        {
+            try
+            {
+                loop.Run(() => stop.Requested || LastResort.HasFailedElsewhere);
+            }
+            catch (Exception error) when (error is not StartupException && LastResort.Record(error))
+            {
+                // The loop has ended the game as far as it could; whatever the store still holds is written once more.
+                throw new StartupException(LastResort.Sentence(SaveWhatIsLeft(host)), error);
+            }
+
+            if (LastResort.HasFailedElsewhere)
+            {
+                LastResort.TakeOver();
+                throw new StartupException(LastResort.Sentence(SaveWhatIsLeft(host)));
+            }
+        }
+
         if (host.Store.IsFailing)
         {
             throw new StartupException($"The game could not be saved in {folder}; the last good save is kept.");
+        }
+    }
+
+    private static bool SaveWhatIsLeft(Host host)
+    {
+        try
+        {
+            host.Store.Flush();
+            return !host.Store.IsFailing;
+        }
+        catch (Exception error)
+        {
+            LastResort.Record(error);
+            return false;
         }
     }
 
@@ -71,6 +110,8 @@ internal static class Program
     {
         Console.Error.WriteLine(message);
         Notice.ShowAlone(message, exitCode);
+        // The thread that failed waits for this one to end the process.
+        if (LastResort.HasFailedElsewhere) Environment.Exit(exitCode);
         return exitCode;
     }
 }

@@ -1,0 +1,107 @@
+namespace Palisade.Desktop;
+
+/// <summary>
+/// What becomes of an error that nothing else caught. It goes into the game's log, the game ends in order, which saves it,
+/// and the player is told in a sentence. An error on another thread hands the ending to the game's own thread and waits
+/// there, since the process ends as soon as it is let go.
+/// </summary>
+internal static class LastResort
+{
+    /// <summary>How long the game's thread has to take over from another before that one gives up on it.</summary>
+    private static readonly TimeSpan TakeOverWithin = TimeSpan.FromSeconds(15);
+
+    private static readonly ManualResetEventSlim s_takenOver = new();
+    private static readonly Lock s_gate = new();
+    private static int s_gameThread;
+    private static RunLog? s_log;
+    private static string s_logFile = "";
+    private static volatile Exception? s_elsewhere;
+
+    /// <summary>An error on another thread is waiting for the game to end.</summary>
+    public static bool HasFailedElsewhere => s_elsewhere is not null;
+
+    /// <summary>Watches the whole process from the calling thread on, which is the game's own.</summary>
+    public static void Install()
+    {
+        s_gameThread = Environment.CurrentManagedThreadId;
+        AppDomain.CurrentDomain.UnhandledException += (_, given) => OnUnhandled((Exception)given.ExceptionObject);
+        // Work whose outcome nobody read has ended already; nothing waits on it, so the game goes on.
+        TaskScheduler.UnobservedTaskException += (_, given) =>
+        {
+            Write(LogLevel.Warning, $"Background work failed unnoticed: {given.Exception.GetBaseException()}");
+            given.SetObserved();
+        };
+    }
+
+    /// <summary>Sends what is caught from here on to a run's log as well as to the error output, until disposed.</summary>
+    public static IDisposable Into(RunLog log, string logFile)
+    {
+        lock (s_gate) (s_log, s_logFile) = (log, logFile);
+        return new Detach();
+    }
+
+    /// <summary>Writes an error down. Always true, so that it can stand in an exception filter, before anything unwinds.</summary>
+    public static bool Record(Exception error)
+    {
+        Write(LogLevel.Error, $"The game stopped on an unexpected error: {error}");
+        return true;
+    }
+
+    /// <summary>The sentence for the player once the game has ended on an error.</summary>
+    public static string Sentence(bool isSaved)
+    {
+        var where = s_logFile.Length > 0 ? $"; what happened is written in {s_logFile}" : "";
+        return isSaved
+            ? $"The game stopped on an unexpected error, and your game is saved{where}."
+            : $"The game stopped on an unexpected error and could not save, so the last good save is kept{where}.";
+    }
+
+    /// <summary>The game's thread has ended the game after an error elsewhere; that thread need wait no longer.</summary>
+    public static void TakeOver()
+    {
+        if (HasFailedElsewhere) s_takenOver.Set();
+    }
+
+    private static void OnUnhandled(Exception error)
+    {
+        Record(error);
+        if (Environment.CurrentManagedThreadId == s_gameThread) return;
+
+        s_elsewhere = error;
+        if (s_takenOver.Wait(TakeOverWithin))
+        {
+            // The game's thread tells the player and ends the process itself.
+            Thread.Sleep(Timeout.Infinite);
+        }
+
+        var sentence = Sentence(isSaved: false);
+        Console.Error.WriteLine(sentence);
+        if (OperatingSystem.IsWindows()) Win32.Tell(sentence);
+    }
+
+    private static void Write(LogLevel level, string message)
+    {
+        RunLog? log;
+        lock (s_gate) log = s_log;
+        if (log is null)
+        {
+            Console.Error.WriteLine(message);
+        }
+        else if (level == LogLevel.Error)
+        {
+            log.Error(message);
+        }
+        else
+        {
+            log.Warn(message);
+        }
+    }
+
+    private sealed class Detach : IDisposable
+    {
+        public void Dispose()
+        {
+            lock (s_gate) s_log = null;
+        }
+    }
+}
