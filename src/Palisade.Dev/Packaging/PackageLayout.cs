@@ -9,6 +9,12 @@ public sealed class PackageLayout(string system, string program, ShippedFonts fo
     private const UnixFileMode Executable = (UnixFileMode)0b111_101_101, Plain = (UnixFileMode)0b110_100_100;
     private readonly List<(string Path, Func<Stream> Open, bool IsExecutable)> _entries = [];
 
+    /// <summary>
+    /// The oldest macOS that every native library of the build was made for; each says so in its load commands. macOS
+    /// itself then refuses to start the app on an older one, with a reason, where the app would fail to load them.
+    /// </summary>
+    public const string MacMinimum = "14.0";
+
     private bool IsWindows => system.StartsWith("win");
     private bool IsMac => system.StartsWith("osx");
 
@@ -126,6 +132,7 @@ public sealed class PackageLayout(string system, string program, ShippedFonts fo
           <key>CFBundlePackageType</key><string>APPL</string>
           <key>CFBundleShortVersionString</key><string>{PackageCommand.Version}</string>
           <key>CFBundleVersion</key><string>{PackageCommand.Version}</string>
+          <key>LSMinimumSystemVersion</key><string>{MacMinimum}</string>
           <key>LSApplicationCategoryType</key><string>public.app-category.strategy-games</string>
           <key>NSHighResolutionCapable</key><true/>
         </dict>
