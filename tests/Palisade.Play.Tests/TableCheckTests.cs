@@ -42,6 +42,61 @@ public sealed class TableCheckTests
         }
     }
 
+    /// <summary>The message names the line of the row <paramref name="at"/>, or of the last row where that is empty.</summary>
+    [Theory]
+    [InlineData(typeof(StageTableCheck), "RankLevel.csv", "\n101002,2,2,", "\n101002,2,1,", "101001",
+        "breaks the rule: LevelNum rises from each row to the next.")]
+    [InlineData(typeof(StageTableCheck), "RankLevel.csv", ",101003,101002,", ",101003,999999,", "101002",
+        "breaks the rule: there is a row '999999' in content/tables/Formations.yaml.")]
+    [InlineData(typeof(EnemyTableCheck), "Zombie.csv", "\n300044,,0,44,", "\n300044,,0,43,", "310042",
+        "breaks the rule: the first row of level 44 is of Type 0.")]
+    [InlineData(typeof(EnemyTableCheck), "Waveboss.csv", "\n44,16,", "\n144,16,", "",
+        "breaks the rule: there is a row '44' (a rule of the whole sheet, which ends here).")]
+    public void A_broken_rule_is_said_in_plain_words_at_the_line_to_edit(
+        Type check, string sheet, string sound, string broken, string at, string message)
+    {
+        var lines = GameBoot.Content.ReadText($"tables/{sheet}").TrimEnd('\n').Split('\n');
+        var line = 1 + (at == "" ? lines.Length - 1
+            : Array.FindIndex(lines, text => text.StartsWith($"{at},", StringComparison.Ordinal)));
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            foreach (var file in GameBoot.Content.Files("", "*"))
+            {
+                var copy = new FileInfo(Path.Combine(folder.FullName, file));
+                var text = GameBoot.Content.ReadText(file);
+                copy.Directory?.Create();
+                File.WriteAllText(copy.FullName, file == $"tables/{sheet}" ? text.Replace(sound, broken) : text);
+            }
+
+            Assert.Contains($"content/tables/{sheet}:{line}: {message}",
+                Problems(check, ContentLibrary.Load(folder.FullName, typeof(GameBoot).Assembly)));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_language_column_that_the_game_cannot_show_is_named_with_what_it_lacks()
+    {
+        using var host = new Host(GameBoot.Options);
+        TableService.sharedInstance.Init();
+        var table = TableService.sharedInstance.LanguageTable;
+        // A language that the enumeration knows and the sheets lack, while there is one.
+        string[] absent = [.. Enum.GetValues<DeviceLanguage>()
+            .Where(language => language > DeviceLanguage.Chinese && !table.Languages.Contains(language))
+            .Take(1).Select(language => $"{language}")];
+        Assert.Equal(
+        [
+            .. absent.Select(language => $"The language column {language} is never shown: let LanguageTable.ChooseString, "
+                + $"in src/Palisade.Game/Tables/Language/LanguageTable.cs, choose it for DeviceLanguage.{language}."),
+            "The language column Elvish is not a DeviceLanguage: add Elvish to DeviceLanguage, "
+                + "in src/Palisade.Game/Tables/Language/DeviceLanguage.cs.",
+        ], LanguageTableCheck.Unshown(["English", "Japanese", "Portuguese", .. absent, "Elvish"]));
+    }
+
     /// <summary>
     /// A soldier above the top level and a stage before the closing one are rows and nothing more: the rules still hold, and
     /// the game takes its top level and its closing stage from them.
@@ -66,9 +121,13 @@ public sealed class TableCheckTests
             var tables = TableService.sharedInstance;
             tables.Init();
             var stages = tables.RankLevelTable.Rows;
-            Assert.Equal((45, "200044"), (LocalStoreService.sharedInstance.PlayerData.maxLevel, tables.SoldierAttributeTable.OfLevel(45).Id));
-            Assert.Equal((77, "105017", "105016"), (StageSaves.ClosingStage, stages[^2].Id, stages[^1].Id));
-            Assert.Equal(("105017", "105016"), (stages[^3].NextLevelId, stages[^2].NextLevelId));
+            var grown = Growth.OfShipped;
+            Assert.Equal(
+                (grown.Level, grown.SoldierId),
+                (LocalStoreService.sharedInstance.PlayerData.maxLevel, tables.SoldierAttributeTable.OfLevel(grown.Level).Id));
+            Assert.Equal(
+                (grown.ClosingStage, grown.StageId, grown.ClosingId), (StageSaves.ClosingStage, stages[^2].Id, stages[^1].Id));
+            Assert.Equal((grown.StageId, grown.ClosingId), (stages[^3].NextLevelId, stages[^2].NextLevelId));
         }
         finally
         {
@@ -82,29 +141,87 @@ public sealed class TableCheckTests
         typeof(ClipEventTableCheck), typeof(LanguageTableCheck), typeof(TableNamesCheck), typeof(FighterCheck),
     ];
 
-    /// <summary>A content file with a soldier of level 45 and a stage 76 before the closing one, which becomes 77.</summary>
-    private static string Grown(string file, string text) => file switch
+    /// <summary>A content file with the top soldier copied one level up, and the last stage copied before the closing.</summary>
+    private static string Grown(string file, string text)
     {
-        "tables/SoldierAttribute.csv" => WithCopy(text, "200043", fields => (fields[0], fields[1], fields[32]) = ("200044", "30045", "45")),
-        "tables/Language/soldiers.csv" => WithCopy(text, "30044", fields => fields[0] = "30045"),
-        "tables/Zombie.csv" => WithCopy(WithCopy(text, "300044", fields => (fields[0], fields[3]) = ("300045", "45")),
-            "310042", fields => (fields[0], fields[3]) = ("310043", "45")),
-        "tables/Waveboss.csv" => WithCopy(text, "44", fields => fields[0] = "45"),
-        "tables/RankLevel.csv" => WithCopy(text, "105015", fields => (fields[0], fields[2], fields[5]) = ("105017", "76", "105016"))
-            .Replace("\n105015,15,75,15,5,105016,", "\n105015,15,75,15,5,105017,")
-            .Replace("\n105016,15,76,", "\n105016,15,77,"),
-        _ => text,
-    };
+        var grown = Growth.OfShipped;
+        return file switch
+        {
+            "tables/SoldierAttribute.csv" => WithCopy(text, grown.TopSoldier.Id,
+                ("Id", grown.SoldierId), ("NameKey", grown.NameKey), ("Level", $"{grown.Level}")),
+            "tables/Language/soldiers.csv" => WithCopy(text, grown.TopSoldier.NameKey, ("Id", grown.NameKey)),
+            "tables/Zombie.csv" => grown.TopEnemies.Aggregate(text, (sheet, enemy) =>
+                WithCopy(sheet, enemy.Id, ("Id", grown.EnemyIds[enemy.Id]), ("Level", $"{grown.Level}"))),
+            "tables/Waveboss.csv" => WithCopy(text, $"{grown.TopSoldier.Level}", ("Level", $"{grown.Level}")),
+            "tables/RankLevel.csv" => Edited(
+                Edited(
+                    WithCopy(text, grown.LastStage.Id,
+                        ("Id", grown.StageId), ("LevelNum", $"{grown.ClosingStage - 1}"), ("NextLevelId", grown.ClosingId)),
+                    grown.LastStage.Id, ("NextLevelId", grown.StageId)),
+                grown.ClosingId, ("LevelNum", $"{grown.ClosingStage}")),
+            _ => text,
+        };
+    }
 
-    /// <summary>The sheet with a changed copy of a row right after it. The fields are split at every comma, quoted or not.</summary>
-    private static string WithCopy(string sheet, string id, Action<string[]> change)
+    /// <summary>The rows that the grown tables copy, with the ids and numbers of the copies.</summary>
+    private sealed record Growth(
+        SoldierAttributeData TopSoldier, string SoldierId, string NameKey, List<ZombieData> TopEnemies,
+        Dictionary<string, string> EnemyIds, RankLevelData LastStage, string StageId, string ClosingId, int ClosingStage)
+    {
+        public static Growth OfShipped
+        {
+            get
+            {
+                var soldiers = Rows<SoldierAttributeInfo, SoldierAttributeData>();
+                var enemies = Rows<ZombieInfo, ZombieData>();
+                var stages = Rows<RankLevelInfo, RankLevelData>();
+                var top = soldiers.MaxBy(row => row.Level)!;
+                var topEnemies = enemies.Where(row => row.Level == top.Level).ToList();
+                var enemyIds = new Dictionary<string, string>();
+                foreach (var enemy in topEnemies)
+                    enemyIds[enemy.Id] = NextId(enemy.Id, enemies.Select(row => row.Id).Concat(enemyIds.Values));
+
+                return new(
+                    top, NextId(top.Id, soldiers.Select(row => row.Id)),
+                    NextId(top.NameKey, Rows<LanguageInfo, LanguageData>().Select(row => row.Id)),
+                    topEnemies, enemyIds,
+                    stages[^2], NextId(stages[^2].Id, stages.Select(row => row.Id)), stages[^1].Id, stages.Count + 1);
+            }
+        }
+
+        public int Level => TopSoldier.Level + 1;
+
+        private static List<TRow> Rows<TInfo, TRow>() where TInfo : TableAsset<TRow>, IDataCollectionTemplete, new()
+            where TRow : TableRow => TableSheets.Load<TInfo>(GameBoot.Content, typeof(TInfo).Name).Data;
+
+        /// <summary>The first number above an id that no row has.</summary>
+        private static string NextId(string id, IEnumerable<string> taken)
+        {
+            var used = taken.ToHashSet();
+            var next = long.Parse(id, System.Globalization.CultureInfo.InvariantCulture) + 1;
+            while (used.Contains(next.ToString(System.Globalization.CultureInfo.InvariantCulture))) next++;
+            return next.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>The sheet with a changed copy of a row right after it. Fields are split at every comma, quoted or not.</summary>
+    private static string WithCopy(string sheet, string id, params (string Column, string Value)[] changes) =>
+        Changed(sheet, id, changes, copy: true);
+
+    /// <summary>The sheet with cells of a row changed in place.</summary>
+    private static string Edited(string sheet, string id, params (string Column, string Value)[] changes) =>
+        Changed(sheet, id, changes, copy: false);
+
+    private static string Changed(string sheet, string id, (string Column, string Value)[] changes, bool copy)
     {
         var lines = sheet.Split('\n').ToList();
+        var header = lines[0].TrimEnd('\r').Split(',');
         var at = lines.FindIndex(line => line.StartsWith($"{id},", StringComparison.Ordinal));
         Assert.True(at > 0, $"there is a row {id}");
         var fields = lines[at].Split(',');
-        change(fields);
-        lines.Insert(at + 1, string.Join(',', fields));
+        foreach (var (column, value) in changes) fields[Array.IndexOf(header, column)] = value;
+        if (copy) lines.Insert(at + 1, string.Join(',', fields));
+        else lines[at] = string.Join(',', fields);
         return string.Join('\n', lines);
     }
 

@@ -19,7 +19,7 @@ public sealed partial class PlayRecord
         ("tutorial_seconds", TutorialSeconds),
         ("minutes_to_level_7", Reached(7)?.Minutes),
         ("minutes_to_level_12", Reached(12)?.Minutes),
-        ("days_to_level_44", Reached(44)?.Days),
+        ("days_to_top_level", Reached(TopLevel)?.Days),
         ("longest_wait_seconds", LongestWait),
         ("bosses", BossSeconds.Count),
         ("boss_seconds_p10", BossSecondsAt(0.1)),

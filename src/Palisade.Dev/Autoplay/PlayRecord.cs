@@ -42,6 +42,9 @@ public sealed partial class PlayRecord
     /// <summary>Whether the camp fights numbered levels, each ending in a timed boss, rather than endless waves.</summary>
     public bool IsLevelMode { get; private set; }
 
+    /// <summary>The highest soldier level of the tables played.</summary>
+    public int TopLevel { get; private set; }
+
     /// <summary>Level bosses that outlasted their time.</summary>
     public int LevelBossesLost { get; private set; }
 
@@ -121,6 +124,7 @@ public sealed partial class PlayRecord
     {
         (_host, _duel, _wasFighting, IsLevelMode) = (_game.Host, null, false, Bootstrap.IsLevel);
         _failedAttempts = IsLevelMode ? Levels.LevelBackTime : 0;
+        TopLevel = Player.maxLevel;
         EventDispatchService.sharedInstance.Register(CustomEventType.SoldierCombileLevelUp, _ => Count(Deed.Merges));
     }
 

@@ -6,7 +6,6 @@ namespace Palisade.Dev;
 internal static class FrameBench
 {
     private const int WarmUpFrames = 60, TimedFrames = 300, OpeningFrames = 20;
-    private const int LargestStage = 75;
 
     public static IEnumerable<(string, double)> Measure()
     {
@@ -54,7 +53,7 @@ internal static class FrameBench
 
     private static double StageFight(Studio studio)
     {
-        using var game = GameDriver.Start(BusyCamp.Setup with { Prepare = () => StageSaves.Full(LargestStage) });
+        using var game = GameDriver.Start(BusyCamp.Setup with { Prepare = () => StageSaves.Full(StageSaves.LastStage) });
         game.EnterBoard();
         game.StartFight();
         var frames = new List<double>();

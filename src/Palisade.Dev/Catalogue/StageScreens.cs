@@ -48,7 +48,7 @@ public sealed class StageScreens : IScreenCatalogue
             game.Tap("Panel_RankVictory.BackBtn", patience: 120);
             game.WaitUntil(() => game.IsShown("UnlockShowItem"));
         }) with { Setup = At(2, _ => 20) },
-        OnBoard("full", _ => { }) with { Setup = ScreenSample.Veteran with { Prepare = () => StageSaves.Full(75) } },
+        OnBoard("full", _ => { }) with { Setup = ScreenSample.Veteran with { Prepare = () => StageSaves.Full(StageSaves.LastStage) } },
         new("Stage-promotion", game =>
         {
             game.Tap("Rank_btn");

@@ -12,6 +12,9 @@ public static class StageSaves
     /// <summary>The closing stage, counted from 1: the last row of the stage table, which cannot be fought.</summary>
     public static int ClosingStage => Tables.RankLevelTable.Rows.Count;
 
+    /// <summary>The last stage that can be fought, which has the largest formation.</summary>
+    public static int LastStage => ClosingStage - 1;
+
     /// <summary>The board strength that a stage, counted from 1, is made for.</summary>
     public static int TargetOf(int stage) => Tables.RankLevelZombieTable[RowOf(stage).ZombieLevelDataID].TargetSoldierNum;
 

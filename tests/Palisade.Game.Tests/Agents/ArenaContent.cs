@@ -85,7 +85,7 @@ internal static class ArenaContent
             yaml.AppendLine($"  {row.AniEvents}: {{ extends: {ControllerOf(row)} }}");
 
         yaml.AppendLine("objects:");
-        foreach (var row in soldiers)
+        foreach (var row in soldiers.DistinctBy(row => row.Model))
             Add("soldier", $"extends: soldier, vars: {{ controller: {row.AniEvents} }}", [row.Model]);
         Add("zombie", "extends: monster", monsters.Select(model => model.Id));
         Add("zombie", "extends: spark", ["GoldPre", "Diamond", "Bottle"]);

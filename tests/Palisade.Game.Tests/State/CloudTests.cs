@@ -105,16 +105,21 @@ public sealed class CloudTests : IDisposable
         Assert.Contains("Cancel keeps level 22", question);
     }
 
+    public static TheoryData<string, object> ImpossibleValues => new()
+    {
+        { "Gem", -5 },
+        { "Gem", 2_000_000_000 },
+        { "Gold", "-99999" },
+        { "Meat", "12a" },
+        { "Level", 51 },
+        { "UnlockLevel", 0 },
+        { "UnlockLevel", ShippedTables.TopSoldierLevel + 1 },
+        { "DragonFood", -1 },
+        { "RankLevel", "999999" },
+    };
+
     [Theory]
-    [InlineData("Gem", -5)]
-    [InlineData("Gem", 2_000_000_000)]
-    [InlineData("Gold", "-99999")]
-    [InlineData("Meat", "12a")]
-    [InlineData("Level", 51)]
-    [InlineData("UnlockLevel", 0)]
-    [InlineData("UnlockLevel", 45)]
-    [InlineData("DragonFood", -1)]
-    [InlineData("RankLevel", "999999")]
+    [MemberData(nameof(ImpossibleValues))]
     public void A_copy_with_values_no_game_can_have_is_kept_aside_and_never_applied(string id, object value)
     {
         SaveGame(level: 10);

@@ -93,7 +93,7 @@ public sealed class RosterTests : IDisposable
     [Fact]
     public void A_merge_past_the_last_soldier_keeps_both()
     {
-        Own(44, 44);
+        Own(Player.maxLevel, Player.maxLevel);
         Assert.Null(Roster.Combine("s0", "s1"));
         Assert.Equal(2, Roster.soldiers.Count);
         Assert.Single(_game.Host.Log.TakeProblems());

@@ -33,7 +33,9 @@ public sealed class TableImportTests
     [InlineData("Id,Time\n1,5\n\n2,soon\n", "Buff.csv:4: Time: 'soon'")]
     [InlineData("Id,Time\n1\n", "Buff.csv:2: Time: the cell is missing")]
     [InlineData("Id,Time\n1,5,6\n", "Buff.csv:2: 3 cells")]
-    [InlineData("Time,Id\n5,1\n", "Buff.csv:1: Time: column 1 must be Id")]
+    [InlineData("Time,Id\n5,1\n", "Buff.csv:1: Time: column 1 is Time where BuffData has Id")]
+    [InlineData("Id\n1\n", "Buff.csv:1: column 2, Time, is missing: add it to the first line")]
+    [InlineData("Id,Time,Polish\n1,5\n", "Buff.csv:1: Polish: column 3, Polish, is not one of the 2 columns of BuffData: remove it, or add a property Polish")]
     [InlineData("Id,Time\n\"a,b\",5\n\"a,b\",6\n", "Buff.csv:3: the key 'a,b' is already used at Buff.csv:2")]
     public void A_bad_sheet_is_refused_with_its_place(string text, string message)
     {

@@ -14,16 +14,19 @@ public sealed class ArmyTableCheck : TableCheck
 
     private static void Ladder()
     {
-        Need("SoldierAttribute", Soldiers.Rows.Select(row => row.Id).SequenceEqual(Ids(200000, TopLevel)),
-            $"the ids are 200000 to {200000 + TopLevel - 1}");
+        var ids = Ids(200000, TopLevel).ToList();
+        Need(Soldiers.Rows, Soldiers.Rows.Select(row => row.Id).SequenceEqual(ids), $"the ids are 200000 to {ids[^1]}, in order",
+            at: Soldiers.Rows.Where((row, index) => row.Id != ids.ElementAtOrDefault(index)).FirstOrDefault());
         Need(Soldiers.Rows[0], Amount(Soldiers.Rows[0].FoodPrice) <= HighestFirstPrice,
             $"the price is at most {HighestFirstPrice}");
         foreach (var (index, row) in Soldiers.Rows.Index())
         {
             Need(row, row.Level == index + 1, "Level follows the id");
-            Need(row, Amount(row.FoodPrice) > 0 && IsDigits(row.ProduceFood) && IsDigits(row.BonusGold));
-            Need(row, row.HP > 0 && row.Power > 0 && row.SkillPower > 0 && row.WorkSpeed > 0 && row.DiamondPrice > 0);
-            Need(row, row.RankATKAddition > 0 && row.RankHPAddition > 0);
+            Need(row, Amount(row.FoodPrice) > 0 && IsDigits(row.ProduceFood) && IsDigits(row.BonusGold),
+                "FoodPrice is a whole number above 0, and ProduceFood and BonusGold are whole numbers");
+            Need(row, row.HP > 0 && row.Power > 0 && row.SkillPower > 0 && row.WorkSpeed > 0 && row.DiamondPrice > 0,
+                "HP, Power, SkillPower, WorkSpeed and DiamondPrice are above 0");
+            Need(row, row.RankATKAddition > 0 && row.RankHPAddition > 0, "RankATKAddition and RankHPAddition are above 0");
             Texts(row, row.NameKey);
         }
     }
@@ -53,18 +56,22 @@ public sealed class ArmyTableCheck : TableCheck
             if (!shoots || !Tables.BulletTable.Table.TryGetValue(row.BulletId, out var bullet)) continue;
 
             Need(bullet, bullet.NormalSource != "" && bullet.SpecialSource != "" && bullet.BulletSpeed > 0
-                && bullet.HitDelayTime < 3);
+                && bullet.HitDelayTime < 3,
+                "NormalSource and SpecialSource are filled, BulletSpeed is above 0 and HitDelayTime below 3");
         }
     }
 
     private static void PlayerLevels()
     {
         var rows = Tables.CharacterTable.Rows;
-        Need("Character", rows.Select(row => row.Level).SequenceEqual(Enumerable.Range(1, CharacterTable.MaxLevel)),
+        Need(rows, rows.Select(row => row.Level).SequenceEqual(Enumerable.Range(1, CharacterTable.MaxLevel)),
             "levels are 1 to 50");
-        Need("Character", rows.Select(row => row.Unlock).Where(slot => slot != 0).Order().SequenceEqual(Enumerable.Range(5, 7)),
+        Need(rows, rows.Select(row => row.Unlock).Where(slot => slot != 0).Order().SequenceEqual(Enumerable.Range(5, 7)),
             "each of the slots 5 to 11 is opened once");
-        foreach (var row in rows) Need(row, row.Exp > 0 && IsDigits(row.RewardFood));
+        foreach (var row in rows)
+        {
+            Need(row, row.Exp > 0 && IsDigits(row.RewardFood), "Exp is above 0 and RewardFood a whole number");
+        }
     }
 
     private static void Dragons()
@@ -72,11 +79,13 @@ public sealed class ArmyTableCheck : TableCheck
         NeedRows(Tables.DragonTable, "200001", "200002");
         foreach (var (index, row) in Tables.DragonTable.Rows.Index())
         {
-            Need(row, row.Name.Count == 3 && row.IconId.Count == 2);
+            Need(row, row.Name.Count == 3 && row.IconId.Count == 2, "Name has three texts and IconId two pictures");
             Need(row, row.ModelId is [var egg, _, var adult] && egg.Contains("DragonEgg") && adult == $"DragonAdult_0{index}",
                 "ModelId is a DragonEgg, a baby and the dragon's DragonAdult");
-            Need(row, row.HatchTime > 0 && row.SkillCD >= 10 && Amount(row.PropNum) > 0 && Amount(row.PropNum) <= long.MaxValue);
-            Need(row, row.ArmDamge > 0 && row.BigArmDamge > 0 && row.BossDamge > 0);
+            Need(row, row.HatchTime > 0 && row.SkillCD >= 10 && Amount(row.PropNum) > 0 && Amount(row.PropNum) <= long.MaxValue,
+                "HatchTime is above 0, SkillCD at least 10, and PropNum a whole number above 0 of at most 19 digits");
+            Need(row, row.ArmDamge > 0 && row.BigArmDamge > 0 && row.BossDamge > 0,
+                "ArmDamge, BigArmDamge and BossDamge are above 0");
             Need(row, index > 0 || row.SkillNeed <= 300, "the tutorial's 300 food pays for the first dragon's skill");
             Texts(row, [.. row.Name, row.SkillDescription]);
         }
@@ -88,7 +97,8 @@ public sealed class ArmyTableCheck : TableCheck
         foreach (var row in Tables.HeroSkillTable.Rows)
         {
             Need(row, row.SkillType is >= 0 and <= 3 && row.MaxLevel > 0
-                && row.DebrisType is >= PropEnum.Skill1 and <= PropEnum.Skill4);
+                && row.DebrisType is >= PropEnum.Skill1 and <= PropEnum.Skill4,
+                "SkillType is 0 to 3, MaxLevel above 0, and DebrisType one of the four skill pieces");
             Texts(row, row.SkillName, row.SkillText);
         }
 

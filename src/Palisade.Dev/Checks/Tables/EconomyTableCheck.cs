@@ -11,8 +11,9 @@ public sealed class EconomyTableCheck : TableCheck
     {
         foreach (var row in Tables.AchievementTable.Rows.Where(row => !row.IsAbandon))
         {
-            Need(row, row.Refreshable is 0 or 1 or 3 && row.NeedNumber > 0);
-            Need(row, row.RewardType == 0 ? IsDigits(row.RewardNumber) : row.RewardType is 1 or 2 && IsInt(row.RewardNumber));
+            Need(row, row.Refreshable is 0 or 1 or 3 && row.NeedNumber > 0, "Refreshable is 0, 1 or 3, and NeedNumber above 0");
+            Need(row, row.RewardType == 0 ? IsDigits(row.RewardNumber) : row.RewardType is 1 or 2 && IsInt(row.RewardNumber),
+                "RewardType is 0, 1 or 2, and RewardNumber a whole number (below 2147483648 unless it is gold)");
             Need(row, row.Refreshable != 1 || row.NextTask == "0", "a daily task has no next task");
             Need(row, row.TaskType switch
             {
@@ -55,21 +56,32 @@ public sealed class EconomyTableCheck : TableCheck
         foreach (var row in shop.Rows)
         {
             var forGems = row.Price >= 1 && float.IsInteger(row.Price) && row.GetDiamond == 0;
-            Need(row, IsInt(row.GetFoodTime) && row.Icon != "");
+            Need(row, IsInt(row.GetFoodTime) && row.Icon != "", "GetFoodTime is a whole number and Icon is filled");
             Texts(row, row.NameKey);
-            if (row.Id.StartsWith("902", StringComparison.Ordinal)) Need(row, forGems && row.GetFoodTime != "0");
+            if (row.Id.StartsWith("902", StringComparison.Ordinal))
+            {
+                Need(row, forGems && row.GetFoodTime != "0",
+                    "a 902 row sells food for a whole number of gems: Price a whole number from 1, GetDiamond 0, "
+                    + "GetFoodTime not 0");
+            }
             else if (row.Id.StartsWith("903", StringComparison.Ordinal))
             {
-                Need(row, forGems && row is { GetSlaveNumTime: > 0, GetPotion: 0, GetFoodTime: "0" });
+                Need(row, forGems && row is { GetSlaveNumTime: > 0, GetPotion: 0, GetFoodTime: "0" },
+                    "a 903 row sells meat for a whole number of gems: Price a whole number from 1, GetDiamond 0, "
+                    + "GetSlaveNumTime above 0, GetPotion 0, GetFoodTime 0");
             }
-            else Need(row, row.GetDiamond > 0 && row.ProductID != "" && shop.GetDataByPayId(row.ProductID) == row);
+            else
+            {
+                Need(row, row.GetDiamond > 0 && row.ProductID != "" && shop.GetDataByPayId(row.ProductID) == row,
+                    "a gem offer has GetDiamond above 0 and a ProductID of its own");
+            }
         }
     }
 
     private static void Buffs()
     {
         NeedRows(Tables.BuffTable, Ids(800000, 4));
-        foreach (var row in Tables.BuffTable.Rows) Need(row, row.Time > 0);
+        foreach (var row in Tables.BuffTable.Rows) Need(row, row.Time > 0, "Time is above 0");
     }
 
     private static void Wheels()
@@ -85,12 +97,13 @@ public sealed class EconomyTableCheck : TableCheck
 
         foreach (var row in wheels.ListData_2.Concat(wheels.ListData_3))
         {
-            Need(row, row.Icon is "500000" or "500001" or "500003" && row.Value > 0);
+            Need(row, row.Icon is "500000" or "500001" or "500003" && row.Value > 0,
+                "Icon is 500000, 500001 or 500003, and Value above 0");
         }
     }
 
     private static void Sectors(IReadOnlyList<RotaryData> wheel, int firstId, int count) =>
-        Need("Rotary", wheel.Select(row => row.Id).SequenceEqual(Ids(firstId, count)) && wheel.Sum(row => row.Weight) > 0,
+        Need(wheel, wheel.Select(row => row.Id).SequenceEqual(Ids(firstId, count)) && wheel.Sum(row => row.Weight) > 0,
             $"a wheel has {count} sectors in order from {firstId}, with some weight");
 
     private static void Sciences()
@@ -102,10 +115,10 @@ public sealed class EconomyTableCheck : TableCheck
         ];
         var tracks = Tables.NewScienceTable.Rows.ToLookup(row => row.ScienceType);
         var offers = Tables.RandomTable.Rows;
-        Need("NewScience", tracks.Select(track => track.Key).ToHashSet().SetEquals([.. drawn, OffLineSlaveSpeed]),
+        Need(Tables.NewScienceTable.Rows, tracks.Select(track => track.Key).ToHashSet().SetEquals([.. drawn, OffLineSlaveSpeed]),
             "there are the 12 tracks");
-        Need("Random", offers.Select(row => row.Id).SequenceEqual(Ids(1, offers.Count)), "the ids count up from 1");
-        Need("Random", offers.Select(row => row.ScienceType).ToHashSet().SetEquals(drawn),
+        Need(offers, offers.Select(row => row.Id).SequenceEqual(Ids(1, offers.Count)), "the ids count up from 1");
+        Need(offers, offers.Select(row => row.ScienceType).ToHashSet().SetEquals(drawn),
             "it offers exactly the 11 drawn sciences");
         foreach (var row in Tables.ScienceTable.Rows) Texts(row, row.NameKey);
         foreach (var track in tracks)
@@ -115,7 +128,8 @@ public sealed class EconomyTableCheck : TableCheck
                 Need(row, row.Level == index && row.MaxLevel == track.Count() - 1,
                     "a track has a row for each level from 0 to MaxLevel");
                 Need(row, row.ConsumeId == PropEnum.Gem
-                    && (row.Level == row.MaxLevel ? row.ConsumeNum == 0 : row.ConsumeNum > 0));
+                    && (row.Level == row.MaxLevel ? row.ConsumeNum == 0 : row.ConsumeNum > 0),
+                    "a step costs gems: ConsumeNum is above 0, and 0 on the last level");
                 Need(row, AdditionFits(row), "Addition is in the range of its track");
                 Texts(row, row.DescribeText);
             }

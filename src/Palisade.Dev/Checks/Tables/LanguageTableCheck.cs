@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Palisade.Dev;
@@ -12,14 +13,56 @@ public sealed partial class LanguageTableCheck : TableCheck
     [GeneratedRegex(@"[ \u00A0][!?:;]")]
     private static partial Regex BreakableFrenchMark { get; }
 
-    protected override IEnumerable<Action> Rules() => [Columns, Arguments, FrenchMarks];
+    private const string Sources = "src/Palisade.Game/Tables/Language/";
+
+    // Their columns are kept, but the game shows English to players of these languages.
+    private static readonly ImmutableArray<DeviceLanguage> KeptButNotShown = [DeviceLanguage.Portuguese, DeviceLanguage.Dutch];
+
+    protected override IEnumerable<Action> Rules() => [Columns, Shown, Arguments, FrenchMarks];
+
+    /// <summary>Each language column reaches the screen: the game picks it for a language that a system can name.</summary>
+    private static void Shown()
+    {
+        var columns = TableColumn.Of(typeof(LanguageData)).Skip(1).Select(column => column.Name);
+        foreach (var fault in Unshown(columns)) Host.Current.Log.Error(fault);
+    }
+
+    /// <summary>What is missing for each of these language columns to be shown, in a sentence each.</summary>
+    public static IEnumerable<string> Unshown(IEnumerable<string> columns)
+    {
+        var probe = new LanguageData();
+        probe.DeSerialize(["0", .. TableColumn.Of(typeof(LanguageData)).Skip(1).Select(column => column.Name)]);
+        var cultures = CultureInfo.GetCultures(CultureTypes.AllCultures);
+        foreach (var column in columns)
+        {
+            if (!Enum.TryParse<DeviceLanguage>(column, out var language))
+            {
+                yield return $"The language column {column} is not a DeviceLanguage: add {column} to DeviceLanguage, "
+                    + $"in {Sources}DeviceLanguage.cs.";
+                continue;
+            }
+
+            if (KeptButNotShown.Contains(language)) continue;
+            if (Tables.LanguageTable.ChooseString(probe, language) != column)
+            {
+                yield return $"The language column {column} is never shown: let LanguageTable.ChooseString, "
+                    + $"in {Sources}LanguageTable.cs, choose it for DeviceLanguage.{column}.";
+            }
+
+            if (!cultures.Any(culture => DeviceLanguages.Of(culture.Name) == language))
+            {
+                yield return $"No system language is read as {column}: add its language code to DeviceLanguages.Of, "
+                    + $"in {Sources}DeviceLanguages.cs.";
+            }
+        }
+    }
 
     private static void Columns()
     {
         var languages = TableColumn.Of(typeof(LanguageData)).Skip(1).ToList();
         foreach (var row in Tables.LanguageTable.Rows)
         {
-            Need(row, IsDigits(row.Id));
+            Need(row, IsDigits(row.Id), "Id is a number");
             foreach (var language in languages)
             {
                 var text = language.ValueIn(row) as string ?? "";

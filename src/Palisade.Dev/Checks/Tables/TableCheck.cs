@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 
 namespace Palisade.Dev;
 
@@ -23,17 +22,27 @@ public abstract class TableCheck : IContentCheck
     /// <summary>Groups of rules. One that throws does not stop the next.</summary>
     protected abstract IEnumerable<Action> Rules();
 
-    /// <summary>
-    /// Reports a broken rule at the row's file and line. The condition's own text explains it unless a reason is given.
-    /// </summary>
-    protected static void Need(TableRow row, bool holds, [CallerArgumentExpression(nameof(holds))] string rule = "")
+    /// <summary>Reports a broken rule, said in plain words, at the row's file and line.</summary>
+    protected static void Need(TableRow row, bool holds, string rule)
     {
-        if (!holds) Host.Current.Log.Error(row.Error("", $"breaks the rule: {rule.Replace("row.", "")}"));
+        if (!holds) Host.Current.Log.Error(row.Error("", $"breaks the rule: {rule}"));
     }
 
-    protected static void Need(string sheet, bool holds, string rule)
+    /// <summary>
+    /// Reports a broken rule of a whole sheet at the row that breaks it or, where no row does, such as a missing one, at the
+    /// sheet's last row, after which one would be added.
+    /// </summary>
+    protected static void Need(IReadOnlyList<TableRow> rows, bool holds, string rule, TableRow? at = null)
     {
-        if (!holds) Host.Current.Log.Error(new ContentException($"content/tables/{sheet}", 0, "", $"breaks the rule: {rule}"));
+        if (holds) return;
+        if ((at ?? rows.LastOrDefault()) is not { } place)
+        {
+            Host.Current.Log.Error($"A sheet is empty, which breaks the rule: {rule}.");
+            return;
+        }
+
+        var where = at is null ? " (a rule of the whole sheet, which ends here)" : "";
+        Host.Current.Log.Error(place.Error("", $"breaks the rule: {rule}{where}"));
     }
 
     /// <summary>The table must have a row for each of these keys.</summary>
@@ -41,18 +50,19 @@ public abstract class TableCheck : IContentCheck
         where TKey : notnull
         where TRow : TableRow
     {
-        foreach (var key in keys)
-        {
-            Need(table.GetType().Name[..^"Table".Length], table.Table.ContainsKey(key), $"there is a row '{key}'");
-        }
+        foreach (var key in keys) Need(table.Rows, table.Table.ContainsKey(key), $"there is a row '{key}'");
     }
 
     /// <summary>Each id that the row gives must be a key of the other table.</summary>
     protected static void Refers<TRow>(TableRow row, LookupTable<string, TRow> table, params IEnumerable<string> ids)
         where TRow : TableRow
     {
-        foreach (var id in ids) Need(row, table.Table.ContainsKey(id), $"'{id}' is a row of {table.GetType().Name}");
+        foreach (var id in ids) Need(row, table.Table.ContainsKey(id), $"there is a row '{id}' in {FilesOf(table.Rows)}");
     }
+
+    /// <summary>The files that a table's rows come from, to say where to add one.</summary>
+    protected static string FilesOf(IEnumerable<TableRow> rows) =>
+        string.Join(" or ", rows.Select(row => row.Source.File).Distinct().DefaultIfEmpty("its sheet"));
 
     protected static void Texts(TableRow row, params IEnumerable<string> ids) => Refers(row, Tables.LanguageTable, ids);
 

@@ -9,7 +9,7 @@ public static class CsvImporter
     {
         var columns = TableColumn.Of(rowType);
         var lines = Lines(text).Where(line => line.Cells is not [""]).ToList();
-        CheckHeader(file, columns, lines.Count > 0 ? lines[0].Cells : []);
+        CheckHeader(file, rowType, columns, lines.Count > 0 ? lines[0].Cells : []);
 
         var rows = new List<TableRow>();
         foreach (var (number, cells) in lines.Skip(1))
@@ -29,16 +29,23 @@ public static class CsvImporter
         return rows;
     }
 
-    private static void CheckHeader(string file, IReadOnlyList<TableColumn> columns, string[] header)
+    private static void CheckHeader(string file, Type rowType, IReadOnlyList<TableColumn> columns, string[] header)
     {
         for (var i = 0; i < Math.Max(columns.Count, header.Length); i++)
         {
             var expected = columns.ElementAtOrDefault(i)?.Name;
             var found = header.ElementAtOrDefault(i);
-            if (found != expected)
+            if (found == expected) continue;
+
+            var problem = (expected, found) switch
             {
-                throw new ContentException(file, 1, found ?? "", $"column {i + 1} must be {expected ?? "left out"}");
-            }
+                (null, _) => $"column {i + 1}, {found}, is not one of the {columns.Count} columns of {rowType.Name}: "
+                    + $"remove it, or add a property {found} to {rowType.Name} after {columns[^1].Name}",
+                (_, null) => $"column {i + 1}, {expected}, is missing: add it to the first line, and fill it in every row",
+                _ => $"column {i + 1} is {found} where {rowType.Name} has {expected}: "
+                    + "the columns must follow its properties in order",
+            };
+            throw new ContentException(file, 1, found ?? "", problem);
         }
     }
 

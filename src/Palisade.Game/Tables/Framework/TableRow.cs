@@ -5,7 +5,8 @@ public abstract record TableRow : IDataTemplete
 {
     public bool IsEmpty { get; internal set; } = true;
 
-    internal (string File, int Line) Source { get; set; } = ("table", 0);
+    /// <summary>The file and line that the row came from.</summary>
+    public (string File, int Line) Source { get; internal set; } = ("table", 0);
 
     public void DeSerialize(object?[] cells) => Fill(TableColumn.Of(GetType()), cells);
 

@@ -17,7 +17,7 @@ public sealed class LanguageTable : LookupTable<string, LanguageData>
 
     /// <summary>The languages that have a column, in column order.</summary>
     public IReadOnlyList<DeviceLanguage> Languages { get; } =
-        [.. TableColumn.Of(typeof(LanguageData)).Skip(1).Select(column => Enum.Parse<DeviceLanguage>(column.Name))];
+        [.. TableColumn.Of(typeof(LanguageData)).Skip(1).Select(column => LanguageOf(column.Name))];
 
     /// <summary>The language shown. Writing it does not store the choice; <see cref="SetLanguage"/> does.</summary>
     public DeviceLanguage CurLanguage { get; set; }
@@ -57,4 +57,9 @@ public sealed class LanguageTable : LookupTable<string, LanguageData>
         DeviceLanguage.Turkish => row.Turkish,
         _ => row.English,
     };
+
+    private static DeviceLanguage LanguageOf(string column) => Enum.TryParse<DeviceLanguage>(column, out var language)
+        ? language
+        : throw new ContentException("content/tables/Language", 1, column,
+            $"a language column must be named after a DeviceLanguage: add {column} to DeviceLanguage");
 }
