@@ -80,6 +80,7 @@ public sealed class ExecutableTests : IDisposable
         try
         {
             AwaitNoticeAndClick(display);
+            Assert.True(game.WaitForExit(Programs.Patience));
         }
         finally
         {

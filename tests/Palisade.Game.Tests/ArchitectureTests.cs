@@ -25,7 +25,9 @@ public sealed class ArchitectureTests
             where !field.IsLiteral && (!field.IsInitOnly || IsMutableCollection(field))
             select $"{type.Name}.{field.Name}";
 
-        Assert.Equal(["Host.s_current"], fields);
+        // Besides, what the handler of errors that nothing else caught knows of the process's one game.
+        string[] lastResort = ["LastResort.s_gameThread", "LastResort.s_log", "LastResort.s_logFile", "LastResort.s_elsewhere"];
+        Assert.Equal(["Host.s_current", .. lastResort], fields);
     }
 
     [Fact]
