@@ -10,11 +10,11 @@ internal static class Program
     private static int Main(string[] args)
     {
         if (OperatingSystem.IsWindows()) Win32.UseParentsConsole();
-        LastResort.Install();
-        var parsed = LaunchOptions.Command(Play).Parse(args);
+        var lastResort = LastResort.Install();
+        var parsed = LaunchOptions.Command(options => Play(options, lastResort)).Parse(args);
         if (parsed.Errors is [var mistake, ..])
         {
-            return Refuse($"{mistake.Message.TrimEnd('.')}; --help lists the options.", BadCommandLine);
+            return Refuse($"{mistake.Message.TrimEnd('.')}; --help lists the options.", BadCommandLine, lastResort);
         }
 
         try
@@ -24,16 +24,16 @@ internal static class Program
         }
         catch (StartupException error)
         {
-            return Refuse(error.Message, CannotRun);
+            return Refuse(error.Message, CannotRun, lastResort);
         }
-        catch (Exception error) when (LastResort.Record(error))
+        catch (Exception error) when (lastResort.Record(error))
         {
-            // Before the game's window is up, there is nothing to save yet.
-            return Refuse(LastResort.Sentence(isSaved: true), CannotRun);
+            // Outside the loop nothing is left to save: before it nothing was played, and after it the game has quit.
+            return Refuse(lastResort.Sentence(isSaved: true), CannotRun, lastResort);
         }
     }
 
-    private static void Play(LaunchOptions options)
+    private static void Play(LaunchOptions options, LastResort lastResort)
     {
         using var stop = new StopSignals();
         var folder = options.DataFolder;
@@ -67,22 +67,22 @@ internal static class Program
         }
 
         using var loop = new GameLoop(host, window);
-        using (LastResort.Into(log.Log, log.CurrentPath))
+        using (lastResort.Into(log.Log, log.CurrentPath))
         {
             try
             {
-                loop.Run(() => stop.Requested || LastResort.HasFailedElsewhere);
+                loop.Run(() => stop.Requested || lastResort.HasFailedElsewhere);
             }
-            catch (Exception error) when (error is not StartupException && LastResort.Record(error))
+            catch (Exception error) when (error is not StartupException && lastResort.Record(error))
             {
                 // The loop has ended the game as far as it could; whatever the store still holds is written once more.
-                throw new StartupException(LastResort.Sentence(SaveWhatIsLeft(host)), error);
+                throw new StartupException(lastResort.Sentence(SaveWhatIsLeft(host, lastResort)), error);
             }
 
-            if (LastResort.HasFailedElsewhere)
+            if (lastResort.HasFailedElsewhere)
             {
-                LastResort.TakeOver();
-                throw new StartupException(LastResort.Sentence(SaveWhatIsLeft(host)));
+                lastResort.TakeOver();
+                throw new StartupException(lastResort.Sentence(SaveWhatIsLeft(host, lastResort)));
             }
         }
 
@@ -92,7 +92,7 @@ internal static class Program
         }
     }
 
-    private static bool SaveWhatIsLeft(Host host)
+    private static bool SaveWhatIsLeft(Host host, LastResort lastResort)
     {
         try
         {
@@ -101,17 +101,17 @@ internal static class Program
         }
         catch (Exception error)
         {
-            LastResort.Record(error);
+            lastResort.Record(error);
             return false;
         }
     }
 
-    private static int Refuse(string message, int exitCode)
+    private static int Refuse(string message, int exitCode, LastResort lastResort)
     {
         Console.Error.WriteLine(message);
         Notice.ShowAlone(message, exitCode);
         // The thread that failed waits for this one to end the process.
-        if (LastResort.HasFailedElsewhere) Environment.Exit(exitCode);
+        if (lastResort.HasFailedElsewhere) Environment.Exit(exitCode);
         return exitCode;
     }
 }

@@ -25,9 +25,7 @@ public sealed class ArchitectureTests
             where !field.IsLiteral && (!field.IsInitOnly || IsMutableCollection(field))
             select $"{type.Name}.{field.Name}";
 
-        // Besides, what the handler of errors that nothing else caught knows of the process's one game.
-        string[] lastResort = ["LastResort.s_gameThread", "LastResort.s_log", "LastResort.s_logFile", "LastResort.s_elsewhere"];
-        Assert.Equal(["Host.s_current", .. lastResort], fields);
+        Assert.Equal(["Host.s_current"], fields);
     }
 
     [Fact]

@@ -5,70 +5,75 @@ namespace Palisade.Desktop;
 /// and the player is told in a sentence. An error on another thread hands the ending to the game's own thread and waits
 /// there, since the process ends as soon as it is let go.
 /// </summary>
-internal static class LastResort
+internal sealed class LastResort
 {
     /// <summary>How long the game's thread has to take over from another before that one gives up on it.</summary>
     private static readonly TimeSpan TakeOverWithin = TimeSpan.FromSeconds(15);
 
-    private static readonly ManualResetEventSlim s_takenOver = new();
-    private static readonly Lock s_gate = new();
-    private static int s_gameThread;
-    private static RunLog? s_log;
-    private static string s_logFile = "";
-    private static volatile Exception? s_elsewhere;
+    private readonly int _gameThread = Environment.CurrentManagedThreadId;
+    private readonly ManualResetEventSlim _takenOver = new();
+    private readonly Lock _gate = new();
+    private RunLog? _log;
+    private string _logFile = "";
+    private volatile Exception? _elsewhere;
+
+    private LastResort()
+    {
+    }
 
     /// <summary>An error on another thread is waiting for the game to end.</summary>
-    public static bool HasFailedElsewhere => s_elsewhere is not null;
+    public bool HasFailedElsewhere => _elsewhere is not null;
 
     /// <summary>Watches the whole process from the calling thread on, which is the game's own.</summary>
-    public static void Install()
+    public static LastResort Install()
     {
-        s_gameThread = Environment.CurrentManagedThreadId;
-        AppDomain.CurrentDomain.UnhandledException += (_, given) => OnUnhandled((Exception)given.ExceptionObject);
+        var resort = new LastResort();
+        AppDomain.CurrentDomain.UnhandledException += (_, given) => resort.OnUnhandled((Exception)given.ExceptionObject);
         // Work whose outcome nobody read has ended already; nothing waits on it, so the game goes on.
         TaskScheduler.UnobservedTaskException += (_, given) =>
         {
-            Write(LogLevel.Warning, $"Background work failed unnoticed: {given.Exception.GetBaseException()}");
+            resort.Write(LogLevel.Warning, $"Background work failed unnoticed: {given.Exception.GetBaseException()}");
             given.SetObserved();
         };
+        return resort;
     }
 
     /// <summary>Sends what is caught from here on to a run's log as well as to the error output, until disposed.</summary>
-    public static IDisposable Into(RunLog log, string logFile)
+    public IDisposable Into(RunLog log, string logFile)
     {
-        lock (s_gate) (s_log, s_logFile) = (log, logFile);
-        return new Detach();
+        lock (_gate) (_log, _logFile) = (log, logFile);
+        return new Detach(this);
     }
 
     /// <summary>Writes an error down. Always true, so that it can stand in an exception filter, before anything unwinds.</summary>
-    public static bool Record(Exception error)
+    public bool Record(Exception error)
     {
         Write(LogLevel.Error, $"The game stopped on an unexpected error: {error}");
         return true;
     }
 
     /// <summary>The sentence for the player once the game has ended on an error.</summary>
-    public static string Sentence(bool isSaved)
+    public string Sentence(bool isSaved)
     {
-        var where = s_logFile.Length > 0 ? $"; what happened is written in {s_logFile}" : "";
+        var where = _logFile.Length > 0 ? $"; what happened is written in {_logFile}" : "";
         return isSaved
             ? $"The game stopped on an unexpected error, and your game is saved{where}."
             : $"The game stopped on an unexpected error and could not save, so the last good save is kept{where}.";
     }
 
     /// <summary>The game's thread has ended the game after an error elsewhere; that thread need wait no longer.</summary>
-    public static void TakeOver()
+    public void TakeOver()
     {
-        if (HasFailedElsewhere) s_takenOver.Set();
+        if (HasFailedElsewhere) _takenOver.Set();
     }
 
-    private static void OnUnhandled(Exception error)
+    private void OnUnhandled(Exception error)
     {
         Record(error);
-        if (Environment.CurrentManagedThreadId == s_gameThread) return;
+        if (Environment.CurrentManagedThreadId == _gameThread) return;
 
-        s_elsewhere = error;
-        if (s_takenOver.Wait(TakeOverWithin))
+        _elsewhere = error;
+        if (_takenOver.Wait(TakeOverWithin))
         {
             // The game's thread tells the player and ends the process itself.
             Thread.Sleep(Timeout.Infinite);
@@ -79,10 +84,10 @@ internal static class LastResort
         if (OperatingSystem.IsWindows()) Win32.Tell(sentence);
     }
 
-    private static void Write(LogLevel level, string message)
+    private void Write(LogLevel level, string message)
     {
         RunLog? log;
-        lock (s_gate) log = s_log;
+        lock (_gate) log = _log;
         if (log is null)
         {
             Console.Error.WriteLine(message);
@@ -97,11 +102,11 @@ internal static class LastResort
         }
     }
 
-    private sealed class Detach : IDisposable
+    private sealed class Detach(LastResort resort) : IDisposable
     {
         public void Dispose()
         {
-            lock (s_gate) s_log = null;
+            lock (resort._gate) resort._log = null;
         }
     }
 }

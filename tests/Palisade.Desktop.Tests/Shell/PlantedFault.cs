@@ -1,53 +1,75 @@
-using System.Reflection;
+using System.Globalization;
 
 /// <summary>
 /// Loaded into a running game by the runtime (DOTNET_STARTUP_HOOKS), to plant a fault that nothing in the game catches:
-/// on the game's own thread, a listener of the periodic save that throws; or a thread of its own that throws.
-/// Either way it first changes the save, so that a test can see whether the game still saved.
+/// on the game's own thread, a listener of the periodic save that throws; or a thread of its own that throws. Either way
+/// it first changes the save, so that a test can see whether the game still saved.
 /// </summary>
 internal static class StartupHook
 {
     public const string Variable = "PALISADE_PLANTED_FAULT", Key = "planted", Value = "before the fault";
-    private const BindingFlags Hidden = BindingFlags.NonPublic | BindingFlags.Static;
 
-    private static int s_planted;
-
+    /// <summary>Runs on the game's thread before the game does.</summary>
     public static void Initialize()
     {
-        if (Environment.GetEnvironmentVariable(Variable) is not { } where) return;
-
-        var gameThread = Environment.CurrentManagedThreadId;
-        new Thread(() => AwaitPlay(where, gameThread)) { IsBackground = true }.Start();
+        if (Environment.GetEnvironmentVariable(Variable) is { } where) CultureInfo.CurrentCulture = new Planting(where);
     }
 
-    /// <summary>The game's run is reached only from its own thread, which writes to the log once it is playing.</summary>
-    private static void AwaitPlay(string where, int gameThread)
+    private static void Plant(Host host, string where) => host.Post(() =>
     {
-        var field = Type.GetType("Palisade.Desktop.LastResort, Palisade.Desktop")!.GetField("s_log", Hidden)!;
-        RunLog? log;
-        while ((log = (RunLog?)field.GetValue(null)) is null) Thread.Sleep(5);
-
-        log.Written += (_, _) =>
+        host.Store.SetString(Key, Value);
+        if (where == "game")
         {
-            if (Environment.CurrentManagedThreadId == gameThread && Interlocked.Exchange(ref s_planted, 1) == 0) Plant(where);
-        };
-    }
+            // The periodic save tells its listeners outside any guard.
+            host.Store.Saving += () => throw new InvalidOperationException("A save's listener failed.");
+        }
+        else
+        {
+            new Thread(() => throw new InvalidOperationException("A thread of its own failed.")).Start();
+        }
+    });
 
-    private static void Plant(string where)
+    /// <summary>
+    /// The game's run is reached only from its own thread. That thread writes numbers and times all the time, and asks
+    /// its culture how each time, so the first question once there is a run plants the fault.
+    /// </summary>
+    private sealed class Planting(string where) : CultureInfo("")
     {
-        var host = Host.Current;
-        host.Post(() =>
+        private bool _isPlanted;
+
+        public override NumberFormatInfo NumberFormat
         {
-            host.Store.SetString(Key, Value);
-            if (where == "game")
+            get => Asked(base.NumberFormat);
+            set => base.NumberFormat = value;
+        }
+
+        public override DateTimeFormatInfo DateTimeFormat
+        {
+            get => Asked(base.DateTimeFormat);
+            set => base.DateTimeFormat = value;
+        }
+
+        private T Asked<T>(T answer)
+        {
+            if (!_isPlanted && Current() is { } host)
             {
-                // The periodic save tells its listeners outside any guard.
-                host.Store.Saving += () => throw new InvalidOperationException("A save's listener failed.");
+                _isPlanted = true;
+                Plant(host, where);
             }
-            else
+
+            return answer;
+        }
+
+        private static Host? Current()
+        {
+            try
             {
-                new Thread(() => throw new InvalidOperationException("A thread of its own failed.")).Start();
+                return Host.Current;
             }
-        });
+            catch (InvalidOperationException)
+            {
+                return null;
+            }
+        }
     }
 }
