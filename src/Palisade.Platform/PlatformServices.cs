@@ -1,8 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Palisade.Platform;
 
 /// <summary>Gives a run the desktop form of each platform service.</summary>
 public static class PlatformServices
 {
+    [SuppressMessage("Reliability", "CA2000", Justification = "The host owns the services that it is given and disposes of them.")]
     public static void Install(Host host)
     {
         host.Set<IDisplay>(new WindowedDisplay());

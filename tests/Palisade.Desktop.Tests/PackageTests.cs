@@ -21,12 +21,18 @@ public sealed class Packages : IDisposable
     public string Folder => _folder.FullName;
 
     /// <summary>Unpacks a system's archive into a new empty folder.</summary>
-    public string Unpack(string system)
+    /// <param name="into">An empty folder of the caller's own, if not a new one.</param>
+    public string Unpack(string system, string? into = null)
     {
-        var into = Directory.CreateTempSubdirectory($"palisade-{system}-").FullName;
+        into ??= Directory.CreateTempSubdirectory($"palisade-{system}-").FullName;
         var archive = Path.Combine(Folder, PackageCommand.ArchiveName(system));
         if (File.Exists(archive + ".zip")) ZipFile.ExtractToDirectory(archive + ".zip", into);
-        else TarFile.ExtractToDirectory(new GZipStream(File.OpenRead(archive + ".tar.gz"), CompressionMode.Decompress), into, false);
+        else
+        {
+            using var unzipped = new GZipStream(File.OpenRead(archive + ".tar.gz"), CompressionMode.Decompress);
+            TarFile.ExtractToDirectory(unzipped, into, false);
+        }
+
         return into;
     }
 
@@ -47,7 +53,7 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
         string[] expected =
         [
             .. PackageCommand.Systems.Select(system =>
-                PackageCommand.ArchiveName(system) + (system.StartsWith("linux") ? ".tar.gz" : ".zip")),
+                PackageCommand.ArchiveName(system) + (system.StartsWith("linux", StringComparison.Ordinal) ? ".tar.gz" : ".zip")),
         ];
         Assert.Equal(expected.Order(), Directory.GetFiles(packages.Folder).Select(Path.GetFileName).Order());
 
@@ -62,7 +68,7 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
             var folder = Unpack(system);
             Assert.True(File.Exists(Path.Combine(folder, program)), $"{system} has no {program}");
             Assert.True(File.Exists(Path.Combine(folder, resources, "content", Settings.FileName)), $"{system} has no content");
-            Assert.Contains(Directory.GetFiles(Path.Combine(folder, resources, "fonts")), file => file.EndsWith(".otf") || file.EndsWith(".ttf"));
+            Assert.Contains(Directory.GetFiles(Path.Combine(folder, resources, "fonts")), file => file.EndsWith(".otf", StringComparison.Ordinal) || file.EndsWith(".ttf", StringComparison.Ordinal));
             Assert.NotEmpty(Directory.GetFiles(Path.Combine(folder, resources, "fonts", "licences")));
             Assert.NotEmpty(Directory.GetFiles(folder, "README.txt", SearchOption.AllDirectories));
             Assert.Empty(Directory.GetFiles(folder, "*.pdb", SearchOption.AllDirectories));
@@ -103,12 +109,12 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
         var files = ArchiveFiles(system);
         string[] forDevelopers = ["mscordaccore", "mscordbi", "DiaSymReader", "createdump", "traceptprovider", ".pdb", ".xml"];
         Assert.Empty(files.Where(file => forDevelopers.Any(file.Name.Contains)).Select(file => file.Name));
-        if (system.StartsWith("win")) return;
+        if (system.StartsWith("win", StringComparison.Ordinal)) return;
 
         var natives = files.Where(file => file.Start is [0x7f, (byte)'E', (byte)'L', (byte)'F'] or [0xcf, 0xfa, 0xed, 0xfe]).ToList();
         Assert.True(natives.Count > 5, $"Only {natives.Count} natives in {system}.");
         Assert.Empty(natives.Where(file => (file.Mode & UnixFileMode.UserExecute) == 0).Select(file => file.Name));
-        Assert.Contains(natives, file => file.Name.EndsWith("/Palisade"));
+        Assert.Contains(natives, file => file.Name.EndsWith("/Palisade", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -144,11 +150,7 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
     {
         var home = Temporary("home");
         var folder = Path.Combine(home, "My \"$HOME\" 100% \\ `games`");
-        Directory.CreateDirectory(folder);
-        TarFile.ExtractToDirectory(
-            new GZipStream(File.OpenRead(Path.Combine(packages.Folder, PackageCommand.ArchiveName("linux-x64") + ".tar.gz")), CompressionMode.Decompress),
-            folder,
-            false);
+        packages.Unpack("linux-x64", Directory.CreateDirectory(folder).FullName);
         string[] user = ["-i", $"HOME={home}", "PATH=/usr/bin:/bin"];
         var (exitCode, said, errors) = Programs.Run("env", "", [.. user, $"{folder}/Palisade/{PackageLayout.MenuEntryScript}"]);
         Assert.True(exitCode == 0, errors);

@@ -97,24 +97,23 @@ public sealed class AutoplayTests
     /// saves that the monkey's crashes fall back on, and everything else, follow from the seed and the input alone.
     /// </summary>
     [Fact]
-    public void The_same_seed_plays_the_same_game_under_load_and_in_any_folder()
+    public async Task The_same_seed_plays_the_same_game_under_load_and_in_any_folder()
     {
         var folders = Enumerable.Range(0, 3).Select(_ => Directory.CreateTempSubdirectory("palisade-seed-")).ToList();
         using var done = new CancellationTokenSource();
+        Task[] load = [];
         try
         {
             var calm = Trace(folders[0].FullName);
-            var load = Enumerable.Range(0, Environment.ProcessorCount / 2).Select(_ => new Thread(() =>
+            load = [.. Enumerable.Range(0, Environment.ProcessorCount / 2).Select(_ => OwnThread(() =>
             {
                 while (!done.IsCancellationRequested) Thread.SpinWait(1000);
-            })
-            { IsBackground = true }).ToList();
-            load.ForEach(thread => thread.Start());
-            var traces = new string[2];
-            var runs = Enumerable.Range(0, 2).Select(index =>
-                new Thread(() => traces[index] = Trace(folders[index + 1].FullName)) { IsBackground = true }).ToList();
-            runs.ForEach(thread => thread.Start());
-            runs.ForEach(thread => thread.Join());
+                return 0;
+            }))];
+
+            // Each run on a thread of its own; a run that throws fails the test with its own exception.
+            var runs = Enumerable.Range(0, 2).Select(index => OwnThread(() => Trace(folders[index + 1].FullName)));
+            var traces = await Task.WhenAll(runs);
 
             Assert.Contains("monkey: crash", calm);
             Assert.All(traces, trace => Assert.Equal(calm, trace));
@@ -122,8 +121,12 @@ public sealed class AutoplayTests
         finally
         {
             done.Cancel();
+            await Task.WhenAll(load);
             folders.ForEach(folder => folder.Delete(recursive: true));
         }
+
+        static Task<T> OwnThread<T>(Func<T> work) =>
+            Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
         static string Trace(string folder)
         {

@@ -54,17 +54,40 @@ public sealed class BattlefieldOverlayTests
         Assert.InRange(shown.PositionOnRoot.X, boost.LocalToRoot(new Vector2(boost.Width, 0)).X, float.MaxValue);
     }
 
+    /// <remarks>
+    /// The miner makes 1000 gold a second at a science bonus of 100 %, the camp pays 0.4 of what its miners make, and boss
+    /// work multiplies a payout by a tenth of its science value of 30. Three seconds pay 1000 * 3 * 0.4 = 1200; a fire-rate
+    /// buff doubles that, a miner off his work fills half a payout in the same time, and boss work triples it.
+    /// </remarks>
     [Theory]
-    [InlineData(true, null, 60, 1)]
-    [InlineData(true, BufferService.AttackRate, 60, 2)]
-    [InlineData(false, null, 60, 0.5f)]
-    [InlineData(true, BufferService.BossWork, 6, 1)]
-    public void A_collect_bar_pays_three_seconds_of_earnings(bool working, string? buff, int steps, float factor)
+    [InlineData(true, null, 60, 1200)]
+    [InlineData(true, BufferService.AttackRate, 60, 2400)]
+    [InlineData(false, null, 60, 600)]
+    [InlineData(true, BufferService.BossWork, 6, 3600)]
+    public void A_collect_bar_pays_three_seconds_of_earnings(bool working, string? buff, int steps, int payout)
     {
         using var game = GameDriver.AfterTutorial((0, 5));
         game.WaitUntil(() => game.IsShown("CollectProgressBar.n2"), 60);
         var bar = game.Find("CollectProgressBar.n2")?.Parent?.Script<CollectProgressBar>() ?? throw new PlayException("No bar.");
         var miner = SoldierService.sharedInstance.soldierAis.Single();
+        var tables = TableService.sharedInstance;
+        tables.SoldierAttributeTable = new(new SoldierAttributeInfo
+        {
+            Data = [.. tables.SoldierAttributeTable.Rows.Select(row => row with { ProduceFood = "1000" })],
+        });
+        tables.NewScienceTable = new(new NewScienceInfo
+        {
+            Data =
+            [
+                .. tables.NewScienceTable.Rows.Select(row => row.ScienceType switch
+                {
+                    ScienceAdditionType.PlacedEarningEfficiency => row with { Addition = 100 },
+                    ScienceAdditionType.RageWorkMultiple => row with { Addition = 30 },
+                    _ => row,
+                }),
+            ],
+        });
+        GameController.Instance.IsGold = true;
         if (buff is not null) BufferService.sharedInstance.Add(buff);
         miner.ChangeTimeScale(Define.BaseTimeScale);
         miner.soldierAiData.collect = working;
@@ -75,11 +98,6 @@ public sealed class BattlefieldOverlayTests
         Assert.Equal(before, wallet.Gold());
 
         bar.OnTimer();
-        var earnings =
-            SoldierDataService.sharedInstance.CalculateEarning(miner.ConfigId, 3) * GameController.Instance.WorkEarnTemp
-            / Define.BigIntegerFactor;
-        if (buff == BufferService.BossWork)
-            factor = ScienceDataService.sharedInstance.GetAddition(ScienceAdditionType.RageWorkMultiple) * 0.1f;
-        Assert.Equal(earnings.Times(factor), wallet.Gold() - before);
+        Assert.Equal(payout, wallet.Gold() - before);
     }
 }

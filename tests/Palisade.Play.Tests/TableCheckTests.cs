@@ -16,6 +16,7 @@ public sealed class TableCheckTests
         ",0|200000,200000,200000,200000,1,")]
     [InlineData(typeof(EnemyTableCheck), "RandZombieModel.csv", "monster_model_300001", "monster_model_300000")]
     [InlineData(typeof(EconomyTableCheck), "Achievement.csv", "CombineTime,,false", "KillMonster,,false")]
+    [InlineData(typeof(EconomyTableCheck), "Achievement.csv", "CombineTime,,false", "CombineTime,,no")]
     [InlineData(typeof(StageTableCheck), "RankLevel.csv", ",101002,", ",0,")]
     [InlineData(typeof(LanguageTableCheck), "Language/common.csv", "Kapitel {0}", "Kapitel {1}")]
     [InlineData(typeof(LanguageTableCheck), "Language/common.csv", ",Deutsch,", ",,")]
@@ -34,7 +35,7 @@ public sealed class TableCheckTests
             }
 
             Assert.Contains(Problems(check, ContentLibrary.Load(folder.FullName)),
-                line => line.StartsWith($"content/tables/{sheet}:"));
+                line => line.StartsWith($"content/tables/{sheet}:", StringComparison.Ordinal));
         }
         finally
         {
@@ -228,7 +229,8 @@ public sealed class TableCheckTests
     private static string[] Problems(Type check, ContentLibrary content)
     {
         using var host = new Host(GameBoot.Options with { Content = content });
-        Assert.IsType<IContentCheck>(Activator.CreateInstance(check), exactMatch: false).Run(host);
+        // As the check command does: a sheet that cannot be read at all is one more problem.
+        host.Guard(host, Assert.IsType<IContentCheck>(Activator.CreateInstance(check), exactMatch: false).Run);
         return host.Log.TakeProblems();
     }
 }

@@ -96,8 +96,8 @@ public sealed unsafe class GameWindow : IDisposable
         if (Raylib.IsWindowReady()) return false;
 
         var text = Logging.GetLogMessage((nint)warning, (nint)arguments);
-        return text.StartsWith("GLFW: Failed to initialize")
-            || new[] { NoOpenGl, VersionTooOld, NoPixelFormat }.Any(code => text.StartsWith($"GLFW: Error: {code}"));
+        return text.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal)
+            || new[] { NoOpenGl, VersionTooOld, NoPixelFormat }.Any(code => text.StartsWith($"GLFW: Error: {code}", StringComparison.Ordinal));
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -60,8 +60,13 @@ public sealed class Gallery(string folder, NamePattern pattern) : IDisposable
     /// <summary>Saves a picture and disposes of it.</summary>
     public void Save(string name, SKBitmap picture)
     {
+        using (picture) Write(name, picture);
+    }
+
+    private void Write(string name, SKBitmap picture)
+    {
         var path = Path.Combine(folder, $"{name}.png");
-        using (picture) Studio.Save(picture, path);
+        Studio.Save(picture, path);
         Console.WriteLine(path);
         Saved++;
     }
@@ -71,11 +76,17 @@ public sealed class Gallery(string folder, NamePattern pattern) : IDisposable
         string name, IEnumerable<string> items, int columns, int rows, Func<string, IEnumerable<SKBitmap>> strip)
     {
         foreach (var (page, chunk) in items.Chunk(columns * rows).Index())
-        {
-            using var sheet = new ContactSheet(columns);
-            foreach (var item in chunk) Attempt(() => sheet.Add(item, strip(item)));
-            if (!sheet.IsEmpty) Save(page == 0 ? name : $"{name}-{page + 1}", sheet.Compose());
-        }
+            SaveSheet(page == 0 ? name : $"{name}-{page + 1}", chunk, columns, strip);
+    }
+
+    private void SaveSheet(string name, string[] items, int columns, Func<string, IEnumerable<SKBitmap>> strip)
+    {
+        using var sheet = new ContactSheet(columns);
+        foreach (var item in items) Attempt(() => sheet.Add(item, strip(item)));
+        if (sheet.IsEmpty) return;
+
+        using var picture = sheet.Compose();
+        Write(name, picture);
     }
 
     /// <summary>Prints the triangles in view and the median time that a frame takes to draw.</summary>

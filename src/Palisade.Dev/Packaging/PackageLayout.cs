@@ -15,8 +15,8 @@ public sealed class PackageLayout(string system, string program, ShippedFonts fo
     /// </summary>
     public const string MacMinimum = "14.0";
 
-    private bool IsWindows => system.StartsWith("win");
-    private bool IsMac => system.StartsWith("osx");
+    private bool IsWindows => system.StartsWith("win", StringComparison.Ordinal);
+    private bool IsMac => system.StartsWith("osx", StringComparison.Ordinal);
 
     /// <summary>Lays the build out and writes its archive into a folder. Returns the archive's path.</summary>
     public string Write(string folder)
@@ -54,7 +54,7 @@ public sealed class PackageLayout(string system, string program, ShippedFonts fo
         }
 
         var archive = Path.Combine(folder, PackageCommand.ArchiveName(system) + (IsWindows || IsMac ? ".zip" : ".tar.gz"));
-        if (archive.EndsWith(".zip")) WriteZip(archive);
+        if (archive.EndsWith(".zip", StringComparison.Ordinal)) WriteZip(archive);
         else WriteTar(archive);
         return archive;
     }
@@ -103,7 +103,8 @@ public sealed class PackageLayout(string system, string program, ShippedFonts fo
         var file = Path.GetFileName(name);
         string[] helpers =
             ["mscordaccore", "libmscordaccore", "mscordbi", "libmscordbi", "Microsoft.DiaSymReader.", "createdump", "libcoreclrtraceptprovider"];
-        return file.EndsWith(".pdb") || file.EndsWith(".xml") || helpers.Any(file.StartsWith);
+        return file.EndsWith(".pdb", StringComparison.Ordinal) || file.EndsWith(".xml", StringComparison.Ordinal)
+            || helpers.Any(helper => file.StartsWith(helper, StringComparison.Ordinal));
     }
 
     /// <summary>Whether a file is a Linux or macOS program or library, which needs its run bit.</summary>

@@ -19,14 +19,14 @@ public static class Readme
 
     private static string Start(string system) => system switch
     {
-        _ when system.StartsWith("win") => """
+        _ when system.StartsWith("win", StringComparison.Ordinal) => """
             Unpack the whole zip, then open Palisade\Palisade.exe.
 
             This build is not signed, so Windows may say "Windows protected your PC". Click "More info", then "Run anyway".
             It asks only the first time.
             """,
-        _ when system.StartsWith("osx") => $"""
-            Unpack the zip and move Palisade.app into Applications. It is built for {(system.EndsWith("arm64") ? "Apple silicon (M1 and later)" : "Intel Macs")}
+        _ when system.StartsWith("osx", StringComparison.Ordinal) => $"""
+            Unpack the zip and move Palisade.app into Applications. It is built for {(system.EndsWith("arm64", StringComparison.Ordinal) ? "Apple silicon (M1 and later)" : "Intel Macs")}
             and needs macOS {PackageLayout.MacMinimum} or later.
 
             This build is not signed by a registered developer, so the first time macOS refuses to open it ("cannot be opened
@@ -44,8 +44,8 @@ public static class Readme
 
     private static string DataFolder(string system) => system switch
     {
-        _ when system.StartsWith("win") => @"%LOCALAPPDATA%\Palisade",
-        _ when system.StartsWith("osx") => "~/Library/Application Support/Palisade",
+        _ when system.StartsWith("win", StringComparison.Ordinal) => @"%LOCALAPPDATA%\Palisade",
+        _ when system.StartsWith("osx", StringComparison.Ordinal) => "~/Library/Application Support/Palisade",
         _ => "~/.local/share/palisade",
     };
 }

@@ -8,12 +8,19 @@ namespace Palisade.Engine;
 /// </summary>
 public static class Json
 {
-    internal static readonly JsonSerializerOptions Options = new()
+    internal static readonly JsonSerializerOptions Options = Locked(new()
     {
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
+    });
+
+    /// <summary>Makes options that are shared for the whole process read-only, so that nobody can change them later.</summary>
+    public static JsonSerializerOptions Locked(JsonSerializerOptions options)
+    {
+        options.MakeReadOnly(populateMissingResolver: true);
+        return options;
+    }
 
     public static string Write(object? value) => JsonSerializer.Serialize(value, Options);
 

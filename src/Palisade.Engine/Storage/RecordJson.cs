@@ -7,10 +7,10 @@ namespace Palisade.Engine;
 /// <summary>JSON of one record's own state: only members that can be written back, and no dictionaries.</summary>
 public static class RecordJson
 {
-    private static readonly JsonSerializerOptions Options = new(Json.Options)
+    private static readonly JsonSerializerOptions Options = Json.Locked(new(Json.Options)
     {
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepStateOnly } },
-    };
+    });
 
     public static string Write(object? record) => record is null ? "" : JsonSerializer.Serialize(record, Options);
 

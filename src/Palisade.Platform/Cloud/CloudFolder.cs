@@ -12,7 +12,7 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
     public const long MostBytes = 16 << 20;
 
     private static readonly JsonSerializerOptions Format =
-        new() { WriteIndented = true, RespectRequiredConstructorParameters = true };
+        Json.Locked(new() { WriteIndented = true, RespectRequiredConstructorParameters = true });
 
     private readonly Dictionary<string, object> _defaults = [];
     private readonly Dictionary<string, Entry> _entries = [];

@@ -24,9 +24,13 @@ public sealed class HttpWebClient(X509ChainPolicy? trust = null) : IWebClient
     private async Task<string> Send(HttpMethod method, string address, HttpContent? body, CancellationToken cancel)
     {
         // A redirect would carry the form, keys included, to a host that nobody chose.
-        var handler = new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false };
-        handler.SslOptions.CertificateChainPolicy = trust;
-        using var client = new HttpClient(handler) { MaxResponseContentBufferSize = MaxReplyBytes };
+        using var handler = new SocketsHttpHandler
+        {
+            UseProxy = false,
+            AllowAutoRedirect = false,
+            SslOptions = { CertificateChainPolicy = trust },
+        };
+        using var client = new HttpClient(handler, disposeHandler: false) { MaxResponseContentBufferSize = MaxReplyBytes };
         using var request = new HttpRequestMessage(method, address) { Content = body, Headers = { ConnectionClose = true } };
         using var reply = await client.SendAsync(request, cancel);
         if (reply.StatusCode != HttpStatusCode.OK)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text;
 
@@ -48,7 +49,7 @@ internal static class ArenaContent
 
         var shipped = GameBoot.Content;
         var borrowed = shipped.Files("tables", "*").Concat(shipped.Files("sounds", "*")).Append("scenes/layers.yaml");
-        foreach (var file in borrowed.Where(file => !file.StartsWith("tables/AnimatorTime/")))
+        foreach (var file in borrowed.Where(file => !file.StartsWith("tables/AnimatorTime/", StringComparison.Ordinal)))
             Write(file, shipped.ReadText(file));
 
         var soldiers = TableSheets.Load<SoldierAttributeInfo>(shipped, nameof(SoldierAttributeInfo)).Data;
@@ -82,7 +83,7 @@ internal static class ArenaContent
     {
         var yaml = new StringBuilder("animations:\n");
         foreach (var row in soldiers.DistinctBy(row => row.AniEvents))
-            yaml.AppendLine($"  {row.AniEvents}: {{ extends: {ControllerOf(row)} }}");
+            yaml.AppendLine(CultureInfo.InvariantCulture, $"  {row.AniEvents}: {{ extends: {ControllerOf(row)} }}");
 
         yaml.AppendLine("objects:");
         foreach (var row in soldiers.DistinctBy(row => row.Model))
@@ -107,7 +108,7 @@ internal static class ArenaContent
         void Add(string bundle, string body, IEnumerable<string> names)
         {
             foreach (var name in names.Where(name => name != "").Distinct())
-                yaml.AppendLine($"  {name}: {{ bundle: {bundle}, {body} }}");
+                yaml.AppendLine(CultureInfo.InvariantCulture, $"  {name}: {{ bundle: {bundle}, {body} }}");
         }
     }
 

@@ -77,13 +77,19 @@ public sealed class BossTests : IDisposable
     }
 
     [Fact]
-    public void A_goblin_killed_as_it_begins_its_summons_raises_no_minion()
+    public void A_goblin_killed_as_it_begins_its_summons_raises_no_minion_and_marks_no_ground()
     {
         var goblin = Entered(Goblin);
         goblin.PlayEvent(2);
         goblin.SubtractHealthy(goblin.m_MaxHealthy);
-        _arena.Wait(2);
+        var marks = 0;
+        for (var end = Time.Now + 2; Time.Now < end; _arena.Wait(0.1))
+        {
+            marks = Math.Max(marks, Host.Current.Scene.Objects.Count(found =>
+                found.IsActiveInScene && found.Name.StartsWith(GoblinSummons.MarkEffect, StringComparison.Ordinal)));
+        }
 
+        Assert.Equal(0, marks);
         Assert.DoesNotContain(_arena.Zombies, zombie => zombie is SummonedAi);
     }
 

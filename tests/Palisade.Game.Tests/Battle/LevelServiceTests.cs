@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Palisade.Game.Tests.Battle.BareBattle;
 
 namespace Palisade.Game.Tests.Battle;
@@ -156,7 +157,7 @@ public sealed class LevelServiceTests
     // While paused no boss figure is made.
     private static void StartBossWaveOf(LevelData level)
     {
-        LocalDataTool.SetInt("CurLevelId", int.Parse(level.Id));
+        LocalDataTool.SetInt("CurLevelId", int.Parse(level.Id, CultureInfo.InvariantCulture));
         LocalDataTool.SetInt("CurLevelIndex", level.LevelIndex);
         Tutorial.battlePause = true;
         Levels.StartLevel();

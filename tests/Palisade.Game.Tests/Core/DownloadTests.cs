@@ -7,13 +7,13 @@ namespace Palisade.Game.Tests;
 public sealed class DownloadTests : HostFixture
 {
     [Fact]
-    public void Only_a_successful_reply_is_cached_and_only_inside_the_cache_folder()
+    public async Task Only_a_successful_reply_is_cached_and_only_inside_the_cache_folder()
     {
         var folder = Directory.CreateTempSubdirectory();
         using var server = new TcpListener(IPAddress.Loopback, 0);
         server.Start();
         var url = $"http://{server.LocalEndpoint}/picture.png";
-        new Thread(() => Answer(server, "404 Not Found", "200 OK")) { IsBackground = true }.Start();
+        var answering = Task.Run(() => Answer(server, "404 Not Found", "200 OK"));
         Start("", options => options with { DataFolder = folder.FullName });
 
         Assert.Null(Download(url, "../../escape"));
@@ -23,6 +23,7 @@ public sealed class DownloadTests : HostFixture
 
         Assert.Equal("body", Download(url, "hero"));
         Assert.Equal("body", Download("http://unreachable.invalid/other.png", "hero"));
+        await answering;
         folder.Delete(recursive: true);
     }
 

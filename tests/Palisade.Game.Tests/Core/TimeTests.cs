@@ -56,19 +56,20 @@ public sealed class TimeTests : HostFixture
     }
 
     [Fact]
-    public void The_network_time_follows_the_servers_stamp()
+    public async Task The_network_time_follows_the_servers_stamp()
     {
         using var server = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         var seconds = (uint)(_wall.Now.AddMinutes(10) - new DateTimeOffset(1900, 1, 1, 0, 0, 0, TimeSpan.Zero)).TotalSeconds;
-        new Thread(() =>
+        var answering = Task.Run(() =>
         {
             IPEndPoint? client = null;
             var packet = server.Receive(ref client);
             BinaryPrimitives.WriteUInt32BigEndian(packet.AsSpan(40), seconds);
             server.Send(packet, client);
-        }).Start();
+        });
 
         NTPHelper.Instance.Synchronize("127.0.0.1", Assert.IsType<IPEndPoint>(server.Client.LocalEndPoint).Port);
+        await answering;
         Assert.Equal(new DateTime(2025, 3, 1, 1, 40, 0), NTPHelper.Instance.Now);
     }
 }

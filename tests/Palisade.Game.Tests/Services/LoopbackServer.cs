@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
@@ -44,6 +45,7 @@ internal sealed class LoopbackServer : IDisposable
         _stopping.Cancel();
         _listener.Dispose();
         _certificate.Dispose();
+        _stopping.Dispose();
     }
 
     private async Task Serve(TcpClient client)
@@ -57,7 +59,7 @@ internal sealed class LoopbackServer : IDisposable
 
         var headers = new Dictionary<string, string>();
         while ((await reader.ReadLineAsync())?.Split(": ") is [var name, var value]) headers[name] = value;
-        var body = new char[int.Parse(headers["Content-Length"])];
+        var body = new char[int.Parse(headers["Content-Length"], CultureInfo.InvariantCulture)];
         await reader.ReadBlockAsync(body);
         Requests.Enqueue((line, headers["Content-Type"], new string(body)));
 

@@ -59,7 +59,7 @@ public sealed class UserDataTests : IDisposable
         run.Host.RunFor(5);
 
         Assert.Equal(["login failed"], _outcomes);
-        Assert.DoesNotContain(run.Log, line => line.StartsWith("OnTimeOut"));
+        Assert.DoesNotContain(run.Log, line => line.StartsWith("OnTimeOut", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class UserDataTests : IDisposable
 
         run.Host.RunFor(0.5);
         Assert.Equal("stall failed", _outcomes[^1]);
-        Assert.Single(run.Log, line => line.StartsWith("OnTimeOut"));
+        Assert.Single(run.Log, line => line.StartsWith("OnTimeOut", StringComparison.Ordinal));
     }
 
     [Fact]

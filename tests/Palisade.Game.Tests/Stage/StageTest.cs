@@ -36,7 +36,8 @@ public abstract class StageTest : IDisposable
     {
         Run.Quit();
         Run.Dispose();
-        (Run, _field) = (Boot(), null);
+        Run = Boot();
+        _field = null;
     }
 
     /// <summary>Enters the field with these soldiers side by side in the middle of the front row.</summary>

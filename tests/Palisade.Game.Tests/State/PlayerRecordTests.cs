@@ -16,7 +16,7 @@ public sealed class PlayerRecordTests : IDisposable
     [InlineData("tr-TR", "de-DE")]
     public void Every_record_survives_a_restart_whatever_the_locale(string writing, string reading)
     {
-        CultureInfo.CurrentCulture = new CultureInfo(writing);
+        using var culture = CultureScope.Of(writing);
         Own(1, 12, 3);
         Roster.SetLastPurchasePrice(Id(3), BigInteger.Pow(10, 30));
         Science.UpgradeByEX(ScienceAdditionType.PlacedEarningEfficiency);
@@ -121,5 +121,5 @@ public sealed class PlayerRecordTests : IDisposable
         }.Select(Describe),
     ];
 
-    private static string Describe(object? value) => value is BigInteger number ? number.ToString() : Json.Write(value);
+    private static string Describe(object? value) => value is BigInteger number ? number.ToString(CultureInfo.InvariantCulture) : Json.Write(value);
 }

@@ -56,6 +56,22 @@ public sealed class TaskTests : IDisposable
         Assert.Equal(1, Tasks.CheckComplete());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Retiring_a_claimed_task_keeps_the_next_task_of_its_line_and_its_progress(bool retiredRowFirst)
+    {
+        var (first, next) = (Row("first", "KillBoss", 2) with { NextTask = "next" }, Row("next", "KillBoss", 9));
+        StartWith(first, next);
+        for (var boss = 0; boss < 3; boss++) Tasks.AddKillBoss(1);
+        Tasks.CompleteAchievement("first");
+        Tasks.AddKillBoss(1);
+
+        var retired = first with { IsAbandon = true };
+        StartWith(retiredRowFirst ? [retired, next] : [next, retired]);
+        Assert.Equal([("next", 4)], Progress());
+    }
+
     [Fact]
     public void A_later_day_resets_once_and_the_reset_is_saved()
     {

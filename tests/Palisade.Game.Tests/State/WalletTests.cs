@@ -76,6 +76,30 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
+    public void Science_whose_next_level_has_no_row_takes_nothing_and_gives_nothing()
+    {
+        const ScienceAdditionType track = ScienceAdditionType.RankCrit;
+        var tables = TableService.sharedInstance;
+        NewScienceData cut = new()
+        {
+            ScienceId = "cut0",
+            ScienceType = track,
+            Level = 0,
+            MaxLevel = 3,
+            Addition = 5,
+            ConsumeId = PropEnum.Gem,
+            ConsumeNum = 20,
+        };
+        tables.NewScienceTable = new(new NewScienceInfo { Data = [.. tables.NewScienceTable.Rows, cut] });
+        Wallet.Gem = 45;
+
+        Assert.False(Science.Upgrade(track));
+        Assert.False(Science.UpgradeByEX(track));
+        Assert.Equal((45, 0), (Wallet.Gem, Science.GetScienceAttributeData(track)!.Level));
+        Assert.All(_game.Host.Log.TakeProblems(), problem => Assert.Contains("by level 1", problem));
+    }
+
+    [Fact]
     public void Retired_science_is_converted_once()
     {
         LocalDataTool.SetSecretString(ScienceDataService.StoreKey, """{"400004":{"Level":25},"400000":{"Level":5}}""");

@@ -14,12 +14,17 @@ public sealed class TableImportTests
 
     [Theory]
     [InlineData("", true)]
-    [InlineData("False", true)]
+    [InlineData("true", true)]
+    [InlineData("TRUE", true)]
+    [InlineData("1", true)]
     [InlineData("false", false)]
+    [InlineData("False", false)]
+    [InlineData("FALSE", false)]
+    [InlineData("0", false)]
     public void Cells_are_read_the_same_in_any_culture(string flag, bool expected)
     {
-        CultureInfo.CurrentCulture =
-            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        using var culture = new CultureScope(
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } });
         var row = new Sample();
         Assert.True(row.IsEmpty);
 
@@ -27,6 +32,16 @@ public sealed class TableImportTests
 
         Assert.Equal((0, 0.5f, expected, false), (row.Blank, row.Share, row.Flag, row.IsEmpty));
         Assert.Equal(["a", "b", "c"], row.Words);
+    }
+
+    [Theory]
+    [InlineData("no")]
+    [InlineData("f")]
+    [InlineData("2")]
+    public void A_flag_that_is_neither_true_nor_false_is_refused(string flag)
+    {
+        var error = Assert.Throws<ContentException>(() => new Sample().DeSerialize(["", "", flag, ""]));
+        Assert.Contains($"Flag: '{flag}' is neither true nor false", error.Message);
     }
 
     [Theory]

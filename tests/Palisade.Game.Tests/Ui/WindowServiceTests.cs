@@ -44,6 +44,17 @@ public sealed class WindowServiceTests : IDisposable
         Assert.True(Windows.HasFreeWindow(WindowAnimationType.Scale));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_screen_holds_the_battlefield_from_the_first_fixed_step_after_its_request(bool canOverlap)
+    {
+        Open(A, canOverlap: canOverlap);
+        Assert.Equal((false, true), (Windows.IsOpenAnyNoPeatWindows(), Windows.IsAnyScreenUp()));
+        _host.Advance(Time.FixedStep);
+        Assert.True(Windows.IsOpenAnyNoPeatWindows());
+    }
+
     [Fact]
     public void Exclusive_screens_come_out_newest_first_once_each_and_are_filled_when_they_do()
     {

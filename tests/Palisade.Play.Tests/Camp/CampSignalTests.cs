@@ -9,7 +9,7 @@ public sealed class CampSignalTests
     private static int[] MarkedSlots =>
     [
         .. Soldiers
-            .Where(soldier => soldier.m_Self.Children.Any(child => child.IsActive && child.Name.StartsWith("fx_hcts_01")))
+            .Where(soldier => soldier.m_Self.Children.Any(child => child.IsActive && child.Name.StartsWith("fx_hcts_01", StringComparison.Ordinal)))
             .Select(soldier => soldier.SoldierInfo.Index)
             .Order(),
     ];

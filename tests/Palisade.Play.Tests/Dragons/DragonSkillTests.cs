@@ -40,7 +40,7 @@ public sealed class DragonSkillTests
         game.EnterBoard();
         Assert.False(Skills.IsInSkill || Zombies.PauseForDragon);
         Assert.DoesNotContain(
-            Define.Root.SelfAndDescendants(), found => found.IsActiveInScene && found.Name.StartsWith("Dragon"));
+            Define.Root.SelfAndDescendants(), found => found.IsActiveInScene && found.Name.StartsWith("Dragon", StringComparison.Ordinal));
 
         game.LeaveStage();
         game.EnterStation();

@@ -272,6 +272,21 @@ public sealed class HudTests
         Assert.Equal(2, CampPlay.Soldiers.Count);
     }
 
+    [Fact]
+    public void A_soldier_that_may_not_be_discarded_is_told_so_at_the_bin_and_stays()
+    {
+        using var game = GameDriver.AfterTutorial((1, 1), (2, 8));
+        game.WaitForLanding();
+        var place = game.Host.Scene.Get("DeleteBtn").Position;
+        var wasShown = false;
+        game.FrameEnded += () => wasShown |= game.IsShown("Sthrowin");
+        game.Drag(game.PointOf(game.SlotPosition(2) + Vector3.Up), game.PointOf(place), holdSeconds: 1);
+        game.Wait(0.5);
+        Assert.False(wasShown);
+        Assert.Equal(TableService.sharedInstance.LanguageTable.GetString("10207"), game.TextOf("Tips_Text.n0"));
+        Assert.Equal([(1, 1), (2, 8)], game.Roster);
+    }
+
     private static GameDriver StartWithGold(int gold) => GameDriver.Start(
         new GameSetup { Lessons = Lessons.All, UnlockLevel = 10, Prepare = () => Wallet.GoldModify(gold - Wallet.Gold()) });
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Palisade.Play.Tests.PanelPlay;
 
 namespace Palisade.Play.Tests;
@@ -40,7 +41,7 @@ public sealed class OfferTests
             }
 
             var prize = game.TextOf($"sector{sector - 1}.prize");
-            var amount = int.Parse(prize[1..]);
+            var amount = int.Parse(prize[1..], CultureInfo.InvariantCulture);
             Assert.Equal((gems - 10, prize[0] == '+' ? pond + amount : pond * amount), (Wallet.Gem, Pond));
             Assert.Equal($"{Pond}", game.TextOf("GemNumsText"));
         }
@@ -88,7 +89,7 @@ public sealed class OfferTests
 
             Assert.Equal(panel.type == AirType.TenGems ? gems + 10 : gems, Wallet.Gem);
             Assert.Equal(panel.type == AirType.TenMinutes ? 1 : 0, gains.Count(gain => gain >= gold));
-            Assert.Equal(panel.type == AirType.TenMinutes, offer.EndsWith(StringHelper.SetNum(gold)));
+            Assert.Equal(panel.type == AirType.TenMinutes, offer.EndsWith(StringHelper.SetNum(gold), StringComparison.Ordinal));
             if (panel.type == AirType.FreeSoldier) Assert.InRange(Player.soldierQueue.Count, 1, 4);
             game.Tap(panel.type == AirType.FreeSoldier ? "Panel_SoldierNew.btn_Close" : "Panel_BuyTip");
             game.Wait(1);

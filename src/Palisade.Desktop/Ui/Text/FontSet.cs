@@ -29,10 +29,12 @@ public sealed class FontSet : IDisposable
         var installed = SKFontManager.Default.FontFamilies.ToHashSet();
         foreach (var family in ShippedFamilies.Concat(SystemFamilies))
         {
-            var typeface = bundled.Remove(family, out var carriedFace) ? carriedFace
-                : installed.Contains(family) ? SKTypeface.FromFamilyName(family, _weight)
-                : null;
-            if (typeface is not null) _faces.Add(new Face(typeface));
+            var typeface = bundled.GetValueOrDefault(family)
+                ?? (installed.Contains(family) ? SKTypeface.FromFamilyName(family, _weight) : null);
+            if (typeface is null) continue;
+
+            bundled.Remove(family);
+            _faces.Add(new Face(typeface));
         }
 
         foreach (var unused in bundled.Values) unused.Dispose();
@@ -132,6 +134,7 @@ public sealed class FontSet : IDisposable
         {
             if (_shaper.IsValueCreated) _shaper.Value.Dispose();
             Font.Dispose();
+            typeface.Dispose();
         }
     }
 }

@@ -7,21 +7,24 @@ public sealed class StageSection : IGallerySection
     {
         foreach (var stage in (int[])[1, 10, 30, 45, 70, 75])
         {
-            if (!gallery.Wants($"stages/{stage}-board") && !gallery.Wants($"stages/{stage}-fight")) continue;
-
-            using var host = GameBoot.CreateHost();
-            gallery.Watch(host);
-            TableService.sharedInstance.Init();
-            StageSaves.Par(stage, StageSaves.TargetOf(stage));
-            var field = new StageField(host);
-            field.Wait(1);
-            gallery.Save($"stages/{stage}-board", host);
-            field.StartFight();
-            field.Wait(4);
-            RankSoldierService.sharedInstance.GetSkillList().ForEach(RankSoldierService.sharedInstance.UseSkill);
-            field.Wait(0.8);
-            gallery.Save($"stages/{stage}-fight", host);
-            gallery.PrintFrameCost(host);
+            if (gallery.Wants($"stages/{stage}-board") || gallery.Wants($"stages/{stage}-fight")) DrawStage(gallery, stage);
         }
+    }
+
+    private static void DrawStage(Gallery gallery, int stage)
+    {
+        using var host = GameBoot.CreateHost();
+        gallery.Watch(host);
+        TableService.sharedInstance.Init();
+        StageSaves.Par(stage, StageSaves.TargetOf(stage));
+        var field = new StageField(host);
+        field.Wait(1);
+        gallery.Save($"stages/{stage}-board", host);
+        field.StartFight();
+        field.Wait(4);
+        RankSoldierService.sharedInstance.GetSkillList().ForEach(RankSoldierService.sharedInstance.UseSkill);
+        field.Wait(0.8);
+        gallery.Save($"stages/{stage}-fight", host);
+        gallery.PrintFrameCost(host);
     }
 }

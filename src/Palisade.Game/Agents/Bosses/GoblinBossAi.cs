@@ -57,11 +57,16 @@ public sealed class GoblinBossAi : NormalBossAi
         var (marks, minions) = (0, 0);
         _isInSkill2 = true;
         Timers.AddTimer(m_Self, GoblinSummons.Interval, GoblinSummons.Minions, Summon, isTimeScale: false, GoblinSummons.Delay);
-        Timers.AddTimer(GoblinSummons.Interval, GoblinSummons.Minions, Mark);
-        Timers.AddDelayTimer(GoblinSummons.Seconds, () => _isInSkill2 = false);
+        Timers.AddTimer(m_Self, GoblinSummons.Interval, GoblinSummons.Minions, Mark, isTimeScale: false, delayTime: 0);
+        Timers.AddDelayTimer(m_Self, GoblinSummons.Seconds, () => _isInSkill2 = false, isTimeScale: false, isDeleteSame: false);
 
-        void Mark() => AgentEffects.Particle(GoblinSummons.MarkEffect, Animation.playSpeedValue)
-            ?.ShowAt(GoblinSummons.MarkPlace(Position, FirstSummoningOffset, marks++));
+        void Mark()
+        {
+            if (m_Healthy <= 0) return;
+
+            AgentEffects.Particle(GoblinSummons.MarkEffect, Animation.playSpeedValue)
+                ?.ShowAt(GoblinSummons.MarkPlace(Position, FirstSummoningOffset, marks++));
+        }
 
         void Summon()
         {
@@ -71,6 +76,15 @@ public sealed class GoblinBossAi : NormalBossAi
             minion.Position = GoblinSummons.MinionPlace(Position, FirstSummoningOffset, minions++);
         }
     }
+
+    /// <summary>A summons ends with the boss that began it.</summary>
+    public override void Die()
+    {
+        Timers.Remove(m_Self);
+        base.Die();
+    }
+
+    protected override void OnRecycle() => Timers.Remove(m_Self);
 
     protected override bool PlayEntranceStep()
     {

@@ -44,9 +44,15 @@ public partial class ZombieAI
     {
         if (!HasModel) return;
 
+        OnRecycle();
         Zombies.Recycle(this);
         SceneObjectHelper.SetChildrenActive(m_Self, false);
         gameObject = null;
+    }
+
+    /// <summary>Ends what the zombie keeps going on its own, before its model goes back to the pool.</summary>
+    protected virtual void OnRecycle()
+    {
     }
 
     private void PlayDeathSound()

@@ -155,8 +155,9 @@ public sealed partial class SoldierController
 
     private void Drop(SoldierAI held)
     {
-        // The bin shows only after a moment of dragging; until then its place is field like any other.
-        if (PointerRay.Cast(Layer.Touch, PlaneReach)?.Object.Tag == TagAndLayerHelper.TAG_DEl && Hud is { IsBinShown: true })
+        // The bin shows only after a moment of dragging; until then its place is field like any other, except to a soldier
+        // that may not be discarded at all.
+        if (PointerRay.Cast(Layer.Touch, PlaneReach)?.Object.Tag == TagAndLayerHelper.TAG_DEl && Hud is { AnswersDrop: true })
         {
             Hud.Present().DeleteSoldier();
             return;

@@ -5,6 +5,8 @@ namespace Palisade.Game.Tool;
 /// <summary>Shortens the digits of a large number with a list of units, each worth a thousand of the one before.</summary>
 internal sealed class NumberUnits(ImmutableArray<string> units)
 {
+    private readonly ImmutableArray<string> _units = units;
+
     public const int WholeDigits = 6;
     private const int GroupDigits = 3;
 
@@ -13,8 +15,8 @@ internal sealed class NumberUnits(ImmutableArray<string> units)
     {
         unit = "";
         if (len >= digits.Length) return 0;
-        var index = Math.Min((digits.Length - len - 1) / GroupDigits, units.Length - 1);
-        unit = units[index];
+        var index = Math.Min((digits.Length - len - 1) / GroupDigits, _units.Length - 1);
+        unit = _units[index];
         return GroupDigits * (index + 1);
     }
 

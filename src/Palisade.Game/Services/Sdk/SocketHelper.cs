@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net.Sockets;
 
 namespace Palisade.Game;
@@ -8,6 +9,7 @@ public sealed class SocketHelper : Singleton<SocketHelper>, IDisposable
     private const int TimeOutMilliseconds = 10000;
     private const int DatagramBytes = 48;
 
+    [SuppressMessage("Reliability", "CA2213", Justification = "The host that made the helper outlives it and is not its to end.")]
     private readonly Host _host = Host.Current;
     private Socket? _socketSend;
     private Action? _errAct;

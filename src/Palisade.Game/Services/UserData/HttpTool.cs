@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 
@@ -15,6 +16,7 @@ public sealed class HttpTool
     private static IWebClient Web => Host.Current.Require<IWebClient>();
 
     /// <param name="successAction">Is given the JSON text of the reply's data.</param>
+    [SuppressMessage("Reliability", "CA2000", Justification = "The request's cancellation is disposed of when its reply is back.")]
     public void Post(string url, string postName, string param, Action<string>? errorAction, Action<string>? successAction)
     {
         var address = $"{url}/{postName}.json";
@@ -26,7 +28,11 @@ public sealed class HttpTool
         AdTicker.Instance.AddAction(Tick);
         Host.Current.RunInBackground(
             async () => ReadData(await web.PostForm(address, param, abort.Token)),
-            reply => End(reply.IsCompletedSuccessfully ? reply.Result : null));
+            reply =>
+            {
+                abort.Dispose();
+                End(reply.IsCompletedSuccessfully ? reply.Result : null);
+            });
 
         // The tick withdraws itself: the pump would miss a withdrawal that came before its first run.
         void Tick()

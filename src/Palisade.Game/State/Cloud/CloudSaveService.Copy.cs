@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
 
@@ -25,11 +26,11 @@ public sealed partial class CloudSaveService
         copy.Level = Player.Level;
         copy.UnlockLevel = Player.UnlockLevel;
         copy.Gem = Wallet.Gem;
-        copy.Gold = Wallet.Gold().ToString();
-        copy.Meat = Wallet.Meat.ToString();
+        copy.Gold = Wallet.Gold().ToString(CultureInfo.InvariantCulture);
+        copy.Meat = Wallet.Meat.ToString(CultureInfo.InvariantCulture);
         copy.SlaveNum = Wallet.SlaveNum;
         copy.Experience = Wallet.Experience;
-        copy.AccumulatedFood = Wallet.AccumulatedFood.ToString();
+        copy.AccumulatedFood = Wallet.AccumulatedFood.ToString(CultureInfo.InvariantCulture);
         copy.DragonFood = Wallet.DragonFood;
         copy.GuideCompleted = Tutorial.isCompleted;
         copy.OpenAir = Tutorial.isOpenAir;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Palisade.Game;
 
 // Gold prices. Every factor is formed in single precision, which decides the last digit of a price.
@@ -39,7 +41,7 @@ public sealed partial class SoldierDataService
 
     public void SetLastPurchasePrice(string configId, BigInteger price)
     {
-        _lastPurchasePrice.Value[configId] = price.ToString();
+        _lastPurchasePrice.Value[configId] = price.ToString(CultureInfo.InvariantCulture);
         _lastPurchasePrice.Save();
     }
 

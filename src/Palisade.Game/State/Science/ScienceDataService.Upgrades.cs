@@ -38,18 +38,15 @@ public sealed partial class ScienceDataService
         && UpgradableRow(type) is { } row
         && Wallet.CheckCurrEnough(row.ConsumeId, row.ConsumeNum);
 
-    /// <summary>Buys the next level with gems.</summary>
+    /// <summary>Buys the next level with gems. A level that the table does not hold is neither paid for nor given.</summary>
     public bool Upgrade(ScienceAdditionType type) =>
-        UpgradableRow(type) is { } row && Wallet.UseCurr(PropEnum.Gem, row.ConsumeNum) && UpgradeByEX(type);
+        UpgradableRow(type) is { } row
+        && NextRow(ScienceDatas[Key(type)]) is not null
+        && Wallet.UseCurr(PropEnum.Gem, row.ConsumeNum)
+        && UpgradeByEX(type);
 
-    /// <summary>Gives the next level for nothing.</summary>
-    public bool UpgradeByEX(ScienceAdditionType type)
-    {
-        if (UpgradableRow(type) is null) return false;
-
-        RaiseLevel(ScienceDatas[Key(type)]);
-        return true;
-    }
+    /// <summary>Gives the next level for nothing; false when there is none to give.</summary>
+    public bool UpgradeByEX(ScienceAdditionType type) => UpgradableRow(type) is not null && RaiseLevel(ScienceDatas[Key(type)]);
 
     /// <summary>The track's timed state; asking completes an upgrade whose time has come.</summary>
     public int GetScienceType(ScienceAdditionType type)
@@ -71,13 +68,16 @@ public sealed partial class ScienceDataService
     private NewScienceData? UpgradableRow(ScienceAdditionType type) =>
         CurrentRow(GetScienceAttributeData(type)) is { } row && row.Level < row.MaxLevel ? row : null;
 
-    private void RaiseLevel(ScienceAttributeData track)
+    private static NewScienceData? NextRow(ScienceAttributeData track) => RowAt(track, track.Level + 1);
+
+    private bool RaiseLevel(ScienceAttributeData track)
     {
-        if (RowAt(track, track.Level + 1) is not { } next) return;
+        if (NextRow(track) is not { } next) return false;
 
         track.Level = next.Level;
         track.ScienceId = next.ScienceId;
         AchievementDataService.sharedInstance.RefreshScienceLevel(Key(next.ScienceType), next.Level);
         SaveData();
+        return true;
     }
 }

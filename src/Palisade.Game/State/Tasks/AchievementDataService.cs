@@ -97,7 +97,8 @@ public sealed partial class AchievementDataService : Singleton<AchievementDataSe
     {
         var records = AchievementAttributeDatas;
         var key = GetKey(row);
-        if (row.IsAbandon) records.Remove(key);
+        // A retired row takes its own record with it; a line that has moved past the row keeps the record of its later task.
+        if (row.IsAbandon && records.TryGetValue(key, out var retired) && retired.Id == row.Id) records.Remove(key);
         if (row.IsAbandon || key.Length == 0 || (row.Refreshable != 0 && row.TaskType == None)) return;
 
         records.TryAdd(key, AchievementAttributeData.GetNewTask(row, 0));

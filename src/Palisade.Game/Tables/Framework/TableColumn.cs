@@ -8,6 +8,16 @@ public sealed class TableColumn
 {
     private const char ListSeparator = '|';
 
+    // The ways a person or a spreadsheet writes a flag. An empty cell is set. Any other text is a mistake in the sheet.
+    private static readonly FrozenDictionary<string, bool> Flags = new Dictionary<string, bool>
+    {
+        [""] = true,
+        ["true"] = true,
+        ["1"] = true,
+        ["false"] = false,
+        ["0"] = false,
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
+
     private readonly PropertyInfo _property;
 
     private TableColumn(PropertyInfo property) => _property = property;
@@ -35,7 +45,9 @@ public sealed class TableColumn
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
-            throw row.Error(Name, $"'{text}' is not a number that the column can hold");
+            throw row.Error(Name, _property.PropertyType == typeof(bool)
+                ? $"'{text}' is neither true nor false"
+                : $"'{text}' is not a number that the column can hold");
         }
     }
 
@@ -43,7 +55,7 @@ public sealed class TableColumn
     {
         var type = _property.PropertyType;
         if (type == typeof(string)) return text;
-        if (type == typeof(bool)) return text != "false";
+        if (type == typeof(bool)) return Flags.TryGetValue(text.Trim(), out var flag) ? flag : throw new FormatException();
         if (type == typeof(int)) return Number<int>(text);
         if (type == typeof(float)) return Number<float>(text);
         if (type == typeof(double)) return Number<double>(text);

@@ -43,6 +43,12 @@ public sealed partial class UIMainPanelController
 
     public bool IsBinShown => btn_Delete is { Visible: true };
 
+    /// <summary>
+    /// Whether a drop on the bin's place is the bin's to answer. A shown bin takes the soldier; a soldier that may not be
+    /// discarded, for which the bin never comes out, is told why and stays.
+    /// </summary>
+    public bool AnswersDrop => IsBinShown || _type == MayNotDiscard;
+
     private Group Top => mainView.Group("Top");
 
     public void ChangeLanguge() => _discardText?.Text = TextOf("10254");
