@@ -85,9 +85,9 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
         var list = File.ReadAllText(Path.Combine(contents, "Info.plist"));
         Assert.Contains("<string>Palisade</string>", list);
         Assert.Contains("Mac OS X icon", Describe(Path.Combine(contents, "Resources", "Palisade.icns")));
-        var natives = Directory.GetFiles(Path.Combine(contents, "MacOS"), "*.dylib");
-        Assert.NotEmpty(natives);
-        foreach (var file in natives.Prepend(Path.Combine(contents, "MacOS", "Palisade")))
+        string[] natives = [Path.Combine(contents, "MacOS", "Palisade"), .. Directory.GetFiles(Path.Combine(contents, "MacOS"), "*.dylib")];
+        Assert.True(natives.Length > 1);
+        foreach (var file in natives)
         {
             var kind = Describe(file);
             Assert.True(kind.Contains("Mach-O") && kind.Contains(processor), $"{Path.GetFileName(file)}: {kind}");

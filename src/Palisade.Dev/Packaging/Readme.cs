@@ -36,9 +36,9 @@ public static class Readme
             """,
         _ => $"""
             Unpack it where it is to stay, anywhere in your home folder:  mkdir -p ~/Games && tar -xzf palisade-*.tar.gz -C ~/Games
-            Then start Palisade/Palisade. To add it to your menu, run Palisade/{PackageLayout.MenuEntryScript} once: it needs
-            no root, writes the entry to ~/.local/share/applications with the folder's own place, and says where. After moving
-            the folder, run it again; to take the game out of the menu, delete that entry.
+            Then start ~/Games/Palisade/Palisade. To add it to your menu, run ~/Games/Palisade/{PackageLayout.MenuEntryScript}
+            once: it needs no root, writes the entry to ~/.local/share/applications with the folder's own place, and says
+            where. After moving the folder, run it again; to take the game out of the menu, delete that entry.
             """,
     };
 
