@@ -50,7 +50,6 @@ public sealed record GameSetup
         wallet.Gem += Gems;
         wallet.SlaveNum += Potions;
         Prepare?.Invoke();
-        LevelSaves.CheckWave();
         host.Store.Flush();
     }
 

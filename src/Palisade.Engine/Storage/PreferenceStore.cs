@@ -44,6 +44,15 @@ public sealed class PreferenceStore
 
     public void Delete(string key) => _changed |= _values.Remove(key);
 
+    /// <summary>Moves the value of a key to another key, whatever its type.</summary>
+    public void Move(string key, string newKey)
+    {
+        if (!_values.Remove(key, out var value)) return;
+
+        _values[newKey] = value;
+        _changed = true;
+    }
+
     public void DeleteAll()
     {
         _values.Clear();

@@ -45,6 +45,9 @@ public sealed class TableService : Singleton<TableService>
     public void Init(bool levelMode)
     {
         SoldierAttributeTable = new(Load<SoldierAttributeInfo>(levelMode));
+
+        // Once the table is in place: the unlock level that this reads is bounded by the table's top level.
+        SoldierAttributeTable.ReloadLevelUps();
         MusicTable = new(Load<MusicInfo>(levelMode));
         DiamondShopTable = new(Load<DiamondShopInfo>(levelMode));
         ZombieTable = new(Load<ZombieInfo>(levelMode));

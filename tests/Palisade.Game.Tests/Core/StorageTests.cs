@@ -41,6 +41,29 @@ public sealed class StorageTests : HostFixture
         Assert.Equal(7, LocalDataTool.GetInt("Energy"));
     }
 
+    // A time before 2038 is the integer that older games wrote and read; a later one is text, which they take as absent
+    // and so as a new player's, rather than as a time wrapped to 1901.
+    [Theory]
+    [InlineData(2_147_483_000L, 2_147_483_000, "")]
+    [InlineData(2_147_483_648L, 0, "2147483648")]
+    [InlineData(4_102_444_800L, 0, "4102444800")]
+    public void A_time_is_written_as_older_games_read_it_and_read_back_as_it_was(long seconds, int asInteger, string asText)
+    {
+        StoredKey.PlainTime("LastRotaryTableTime").Value = seconds;
+        Run.Quit();
+        Restart();
+
+        Assert.Equal((asInteger, asText), (Run.Store.GetInt("LastRotaryTableTime"), Run.Store.GetString("LastRotaryTableTime")));
+        Assert.Equal(seconds, StoredKey.PlainTime("LastRotaryTableTime").Value);
+    }
+
+    [Fact]
+    public void A_time_saved_by_an_older_game_is_read_as_it_is()
+    {
+        Run.Store.SetInt("LastRotaryTableTime", -2_147_483_614);
+        Assert.Equal(-2_147_483_614L, StoredKey.PlainTime("LastRotaryTableTime").Value);
+    }
+
     [Fact]
     public void A_wrapped_dictionary_is_two_lists_of_which_the_shorter_counts()
     {

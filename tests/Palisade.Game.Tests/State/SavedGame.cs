@@ -97,6 +97,7 @@ internal sealed class SavedGame : IDisposable
         var levels = Enumerable.Range(1, 44).ToList();
         var soldiers = tables.SoldierAttributeTable.Rows.Select(SoldierRow);
         tables.SoldierAttributeTable = new(new SoldierAttributeInfo { Data = [.. soldiers] });
+        tables.SoldierAttributeTable.ReloadLevelUps();
         tables.CharacterTable = new(new CharacterInfo { Data = [.. levels.Select(PlayerLevelRow)] });
         tables.WavebossTable = new(new WavebossInfo { Data = [new() { Level = 1, BossDieSlave = 60 }] });
         tables.BuffTable = new(new BuffInfo { Data = [.. Enumerable.Range(800000, 3).Select(BuffRow)] });

@@ -37,23 +37,37 @@ public sealed class LevelBossTests
         Assert.Equal(0, Level.LevelBackTime);
     }
 
+    // Level 100008 runs from wave 41 to its boss wave 48; a level that the table lacks is played as 100001, waves 1 to 4.
     [Theory]
-    [InlineData(100008, 1)]
-    [InlineData(100008, 40)]
-    [InlineData(100008, 49)]
-    public void A_save_whose_wave_lies_outside_its_level_is_refused(int levelId, int wave)
+    [InlineData(100008, 1, 100008, 41, 1)]
+    [InlineData(100008, 40, 100008, 41, 1)]
+    [InlineData(100008, 49, 100008, 41, 1)]
+    [InlineData(999999, 3, 100001, 3, 1)]
+    [InlineData(-5, 40, 100001, 1, 2)]
+    public void A_saved_level_or_wave_that_the_tables_lack_is_played_from_the_start_of_a_level_with_a_warning(
+        int levelId, int wave, int playedLevel, int playedWave, int warnings)
     {
-        var stray = new GameSetup
+        List<string> heard = [];
+        using var game = GameDriver.Start(new GameSetup
         {
+            Lessons = Lessons.All,
             Settings = ["IsLevel=true"],
+            Soldiers = [(2, 1)],
             Prepare = () =>
             {
                 LocalDataTool.SetInt("CurLevelId", levelId);
                 LocalDataTool.SetInt("CurLevelIndex", wave);
             },
-        };
+            Listen = (level, line) =>
+            {
+                if (level == LogLevel.Warning && line.StartsWith("The saved ", StringComparison.Ordinal)) heard.Add(line);
+            },
+        });
 
-        var refusal = Assert.Throws<InvalidOperationException>(() => GameDriver.Launch(stray).Dispose());
-        Assert.Contains($"wave {wave} of level {levelId}", refusal.Message, StringComparison.Ordinal);
+        game.WaitUntil(() => Zombies.zombieAis.Count > 0);
+        Assert.Equal((playedLevel, playedWave), (Level.CurLevelId, Level.CurLevelIndex));
+        Assert.True(Level.OneZombieGold > 0);
+        Assert.True(Level.GetReward(0) > 0);
+        Assert.Equal(warnings, heard.Count);
     }
 }

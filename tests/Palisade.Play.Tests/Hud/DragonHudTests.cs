@@ -14,7 +14,7 @@ public sealed class DragonHudTests
         using var game = Start(() =>
         {
             LocalDataTool.SetInt("IsHatch", 1);
-            LocalDataTool.SetInt("HatchCD", TimeHelper.ClientNowSeconds() + 20);
+            StoredKey.HiddenTime("HatchCD").Value = TimeHelper.ClientNowSeconds() + 20;
         });
         game.WaitUntil(() => game.Find("HatchCD")?.Text == "00:00:05");
         game.WaitUntil(() => game.IsShown("DragonEgg.cracked"), 7);

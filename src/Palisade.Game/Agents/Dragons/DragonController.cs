@@ -19,7 +19,7 @@ public sealed class DragonController : Singleton<DragonController>
     private const string HatchKey = "HatchCD";
     private const string OnlySkill = "1";
 
-    private int TargetSkillCD;
+    private long TargetSkillCD;
 
     public SaveDragonData SaveDragonData { get; private set; } = new("", 0, 0);
     public DragonAiData? CurDragonAiData { get; private set; }
@@ -29,13 +29,13 @@ public sealed class DragonController : Singleton<DragonController>
 
     public bool IsEquip { get; private set; }
 
-    private static int Now => TimeHelper.ClientNowSeconds();
+    private static long Now => TimeHelper.ClientNowSeconds();
 
     public void Init()
     {
         DragonAisDic = Unreadable.Hidden(
             DragonsKey, () => Json.Read<Dictionary<string, DragonAiData>>(LocalDataTool.GetString(DragonsKey))) ?? [];
-        SaveDragonData = new(LocalDataTool.GetString(IdKey), LocalDataTool.GetInt(SkillKey), LocalDataTool.GetInt(HatchKey));
+        SaveDragonData = new(LocalDataTool.GetString(IdKey), SkillEnd.Value, HatchEnd.Value);
         IsEquip = LocalDataTool.GetInt(nameof(IsEquip)) == 1;
         ChangeDragon(SaveDragonData.Id);
     }
@@ -98,7 +98,7 @@ public sealed class DragonController : Singleton<DragonController>
         if (GetCurSkillCD() > 0) return;
 
         SaveDragonData = SaveDragonData with { TargetSkillCD = Now + Tables.DragonTable.GetSkillCD(SaveDragonData.Id) };
-        LocalDataTool.SetInt(SkillKey, SaveDragonData.TargetSkillCD);
+        SkillEnd.Value = SaveDragonData.TargetSkillCD;
     }
 
     public int GetCurSkillCD() => SecondsUntil(SaveDragonData.TargetSkillCD);
@@ -121,7 +121,12 @@ public sealed class DragonController : Singleton<DragonController>
 
     public void RefrshSkill() => CurDragonAiData?.DragonSkillsDic[OnlySkill].CurSkillCd = SecondsUntil(TargetSkillCD);
 
-    private static int SecondsUntil(int second) => Math.Max(second - Now, 0);
+    // Not held in memory: each start of the dragons reads the store afresh.
+    private static Stored<long> SkillEnd => StoredKey.HiddenTime(SkillKey);
+
+    private static Stored<long> HatchEnd => StoredKey.HiddenTime(HatchKey);
+
+    private static int SecondsUntil(long second) => TimeHelper.Span(Math.Max(second - Now, 0));
 
     private void SetCurrentId(string id)
     {
@@ -129,10 +134,10 @@ public sealed class DragonController : Singleton<DragonController>
         LocalDataTool.SetString(IdKey, id);
     }
 
-    private void EndHatchAt(int second)
+    private void EndHatchAt(long second)
     {
         SaveDragonData = SaveDragonData with { HatchCD = second };
-        LocalDataTool.SetInt(HatchKey, second);
+        HatchEnd.Value = second;
     }
 
     private bool Grow(string id, int level)

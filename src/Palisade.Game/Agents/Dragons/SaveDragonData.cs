@@ -1,4 +1,4 @@
 namespace Palisade.Game;
 
 /// <summary>The current dragon, and the client seconds at which the skill is ready and the hatch ends.</summary>
-public readonly record struct SaveDragonData(string Id, int TargetSkillCD, int HatchCD);
+public readonly record struct SaveDragonData(string Id, long TargetSkillCD, long HatchCD);

@@ -12,13 +12,15 @@ public sealed partial class LevelService
     private const string RewardPoolKey = "LevelRewardPool";
     private const string FailedKey = "IsLevelFail";
 
-    private int _curLevelId = LocalDataTool.GetInt(LevelIdKey, FirstLevelId);
-    private int _curLevelIndex = LocalDataTool.GetInt(WaveKey, 1);
+    private int _curLevelId;
+    private int _curLevelIndex;
     private bool _isLevelFail = LocalDataTool.GetString(FailedKey, "false") == "true";
 
     private Dictionary<string, string> _levelRewardPool =
         Unreadable.Hidden(RewardPoolKey, () => LocalDataTool.GetSecretString<Dictionary<string, string>>(RewardPoolKey, null))
         ?? [];
+
+    public LevelService() => (_curLevelId, _curLevelIndex) = LoadProgress();
 
     public int CurLevelId
     {
@@ -46,6 +48,29 @@ public sealed partial class LevelService
     public int LevelBackTime { get; private set; } =
         Unreadable.Hidden(
             FailedAttemptsKey, () => int.Parse(LocalDataTool.GetSecretString(FailedAttemptsKey, "0"), CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// The saved level and wave. A level that the table lacks, after a content update took it out say, is played as the
+    /// first level, and a wave outside its level's run as the level's first wave; the save keeps them until play moves on.
+    /// </summary>
+    private static (int LevelId, int Wave) LoadProgress()
+    {
+        var (levelId, wave) = (LocalDataTool.GetInt(LevelIdKey, FirstLevelId), LocalDataTool.GetInt(WaveKey, 1));
+        var levels = Tables.LevelTable;
+        if (!levels.Table.TryGetValue(levelId.IntToString(), out var level))
+        {
+            level = levels.Rows[0];
+            LogTool.Warn($"The saved level {levelId} is unknown; level {level.Id} is played instead.");
+            levelId = int.Parse(level.Id, CultureInfo.InvariantCulture);
+        }
+
+        var (first, boss) = (level.LevelIndex - level.LevelNum, level.LevelIndex);
+        if (wave >= first && wave <= boss) return (levelId, wave);
+
+        LogTool.Warn($"The saved wave {wave} lies outside level {levelId}, whose waves run from {first} to {boss}; " +
+            $"wave {first} is played instead.");
+        return (levelId, first);
+    }
 
     private void SaveData()
     {

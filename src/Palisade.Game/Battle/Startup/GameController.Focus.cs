@@ -9,11 +9,11 @@ public sealed partial class GameController
     private const int MostFreeOfferCredit = 290;
 
     /// <summary>When the last absence began; 0 until the first focus loss or catch-up.</summary>
-    private int _pauseTime;
+    private long _pauseTime;
 
     private Routine? _homeIn;
 
-    private int SecondsAway => TimeHelper.ClientNowSeconds() - _pauseTime;
+    private int SecondsAway => TimeHelper.Span(TimeHelper.ClientNowSeconds() - _pauseTime);
 
     /// <summary>Stamps today's date, which runs the daily reset on a new day, and flushes the store.</summary>
     public void UpdateTime()

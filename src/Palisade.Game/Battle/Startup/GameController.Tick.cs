@@ -73,7 +73,7 @@ public sealed partial class GameController
             var waited = now - Player.LastRotaryTableTime;
             if (waited <= SpinRefillAfter) return;
 
-            Player.RotaryTableNumber += waited / SecondsPerSpin;
+            Player.RotaryTableNumber += TimeHelper.Span(waited / SecondsPerSpin);
         }
 
         Player.LastRotaryTableTime = now;

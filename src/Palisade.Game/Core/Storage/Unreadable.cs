@@ -12,8 +12,8 @@ public readonly record struct StoredName(string Key, string StoredUnder)
 }
 
 /// <summary>
-/// Reads stored values that their owner deciphers or parses. A value that cannot be read must not stop the game: its
-/// text is moved to a key of its own, a warning names it once, and the value reads as absent.
+/// Reads stored values that their owner deciphers, parses or checks. A value that cannot be read, or that no game reaches,
+/// must not stop the game: it is moved to a key of its own, a warning names it once, and the value reads as absent.
 /// </summary>
 public static class Unreadable
 {
@@ -43,9 +43,8 @@ public static class Unreadable
         var aside = Enumerable.Range(1, int.MaxValue - 1)
             .Select(n => n == 1 ? AsidePrefix + name.Key : $"{AsidePrefix}{name.Key} ({n})")
             .First(key => !store.Has(key));
-        store.SetString(aside, store.GetString(name.StoredUnder));
-        store.Delete(name.StoredUnder);
+        store.Move(name.StoredUnder, aside);
         LogTool.Warn($"The saved value \"{name.Key}\" cannot be read ({error.Message}) and is taken as absent; " +
-            $"its text is kept under \"{aside}\".");
+            $"what was stored is kept under \"{aside}\".");
     }
 }

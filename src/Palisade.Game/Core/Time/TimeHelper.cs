@@ -27,11 +27,14 @@ public static partial class TimeHelper
 
     private static NetTimeState State => Host.Current.Get<NetTimeState>();
 
-    /// <summary>The economy's clock.</summary>
-    public static int ClientNowSeconds() => (int)(ClientNowmMicroseconds() / TimeSpan.TicksPerSecond + NetTimeOffset);
+    /// <summary>The economy's clock, in 64 bits so that it goes on past January 2038.</summary>
+    public static long ClientNowSeconds() => ClientNowmMicroseconds() / TimeSpan.TicksPerSecond + NetTimeOffset;
 
     /// <summary>The device's clock, without the net-time offset.</summary>
-    public static int ClientNowSeconds_1() => (int)(ClientNowmMicroseconds() / TimeSpan.TicksPerSecond);
+    public static long ClientNowSeconds_1() => ClientNowmMicroseconds() / TimeSpan.TicksPerSecond;
+
+    /// <summary>A number of seconds between two times, for the counters and texts of durations, which hold 32 bits.</summary>
+    public static int Span(long seconds) => (int)Math.Clamp(seconds, int.MinValue, int.MaxValue);
 
     /// <summary>Time since 1970 in ticks of 100 nanoseconds, despite the name.</summary>
     public static long ClientNowmMicroseconds() => UtcNow.Ticks - epoch;

@@ -84,10 +84,10 @@ public sealed class HttpTool
             fail?.Invoke();
             EndTimeCheck(hasTime: false, "time out", "timeout");
         }
-        else if (int.TryParse(answer.Result.Split('.')[0], CultureInfo.InvariantCulture, out var seconds))
+        else if (long.TryParse(answer.Result.Split('.')[0], CultureInfo.InvariantCulture, out var seconds))
         {
             TimeHelper.NetTime = DateTime.UnixEpoch.AddSeconds(seconds);
-            TimeHelper.NetTimeOffset = (long)seconds - TimeHelper.ClientNowSeconds_1();
+            TimeHelper.NetTimeOffset = seconds - TimeHelper.ClientNowSeconds_1();
             TimerTool.Instance.RepeatCount = 0;
             EndTimeCheck(hasTime: true, "success", "success");
         }

@@ -17,5 +17,5 @@ public sealed class AdRefreshTimeData
     public int MaxTime { get; set; }
 
     /// <summary>When the current wait began, in seconds since 1970.</summary>
-    public int LastRefreshTime { get; set; }
+    public long LastRefreshTime { get; set; }
 }

@@ -5,7 +5,7 @@ public sealed partial class RankDataService
 {
     private const int OfferCount = 3;
 
-    private readonly Stored<int> _lastFreeBuyCardTime = StoredKey.PlainInt(nameof(LastFreeCardTime));
+    private readonly Stored<long> _lastFreeBuyCardTime = StoredKey.PlainTime(nameof(LastFreeCardTime));
     private readonly Stored<int> _dayTimeForFreeBuyCard = StoredKey.PlainInt(nameof(DayTimeForFreeBuyCard), absent: 4);
     private readonly Stored<int> _FreeBuyCardNumber = StoredKey.EncodedText(nameof(FreeBuyCardNumber)).AsNumber<int>();
 
@@ -18,7 +18,7 @@ public sealed partial class RankDataService
     public AdRefreshTimeData AdRefreshTimeData_2 => AdRefreshTimeDatas[2];
 
     /// <summary>The first reading starts the wait, and grants a free card.</summary>
-    public int LastFreeCardTime
+    public long LastFreeCardTime
     {
         get
         {

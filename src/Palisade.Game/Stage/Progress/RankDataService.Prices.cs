@@ -9,7 +9,7 @@ public sealed partial class RankDataService
     private const float GemPriceGrowth = 1.6f;
     private const string NoNextStep = "0";
 
-    private readonly Stored<int> _purchaesTimes = StoredKey.HiddenInt(nameof(PurchaesTimes));
+    private readonly Stored<int> _purchaesTimes = StoredKey.HiddenInt(nameof(PurchaesTimes)).Within(0, SaveLimits.MostCount);
     private readonly Stored<int> _purchaseTimesByGem = StoredKey.HiddenInt(nameof(PurchaseTimesByGem));
 
     /// <summary>The cards ever bought for gold.</summary>

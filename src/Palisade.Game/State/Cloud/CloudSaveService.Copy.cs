@@ -87,9 +87,8 @@ public sealed partial class CloudSaveService
     /// <summary>A copy with values that no game can reach was damaged or made by hand, and is never applied.</summary>
     private bool IsCopyInRange()
     {
-        const int mostCount = 1_000_000_000;
-        const long mostDragonFood = 1_000_000_000_000_000;
-        const int mostDigits = 100;
+        const int mostCount = SaveLimits.MostCount;
+        const long mostDragonFood = SaveLimits.MostDragonFood;
         var (copy, tables) = (CloudVariables, TableService.sharedInstance);
         var faults = new (bool Holds, string Id)[]
         {
@@ -112,7 +111,7 @@ public sealed partial class CloudSaveService
             "It is kept aside and not used.");
         return false;
 
-        static bool IsAmount(string digits) => digits.Length <= mostDigits && digits.All(char.IsAsciiDigit);
+        static bool IsAmount(string digits) => SaveLimits.IsAmount(digits);
     }
 
     private (string Key, string Copy, Action<string> SetCopy)[] Records()

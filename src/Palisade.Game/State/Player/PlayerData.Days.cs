@@ -9,9 +9,9 @@ public sealed partial class PlayerData
     private const int DailyStageOffers = 4;
 
     private readonly Stored<bool> _offEarning = PlainFlag("OffEarning");
-    private readonly Stored<int> _lastOfflineTime = EncodedText("LastOfflineTime").AsNumber<int>();
+    private readonly Stored<long> _lastOfflineTime = EncodedText("LastOfflineTime").AsNumber<long>();
     private readonly Stored<int> _lastOfflineTimeDay = EncodedText("LastOfflineTimeDay").AsNumber<int>();
-    private readonly Stored<int> _loginTime = PlainInt("LoginTime");
+    private readonly Stored<long> _loginTime = PlainTime("LoginTime");
     private readonly Stored<int> _loginDays = HiddenInt("LoginDays");
     private readonly Stored<int> _firstLoginTime = HiddenInt("FirstLoginTime");
     private readonly Stored<int> _gemRotaryTableNumber = PlainInt("GemRotaryTableNumber");
@@ -21,7 +21,7 @@ public sealed partial class PlayerData
     public bool offEarning { get => _offEarning.Value; set => _offEarning.Value = value; }
 
     /// <summary>When the last absence began. It never moves back, so turning the clock back earns nothing.</summary>
-    public int lastOfflineTime
+    public long lastOfflineTime
     {
         get
         {
@@ -35,7 +35,7 @@ public sealed partial class PlayerData
     }
 
     /// <summary>When the last absence ended.</summary>
-    public int loginTime
+    public long loginTime
     {
         get => _loginTime.Value;
         set

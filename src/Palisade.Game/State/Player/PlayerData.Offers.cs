@@ -20,7 +20,7 @@ public sealed partial class PlayerData
     private readonly Stored<bool> _freeADSoldier = PlainFlag("FreeADSoldier");
     private readonly Stored<int> _airplaneSupplyIntervalTime = PlainInt("AirplaneSupplyIntervalTime");
     private readonly Stored<int> _freeAirSupplyTime = EncodedText("FreeAirplaneSupplyIntervalTime").AsNumber<int>();
-    private readonly Stored<int> _lastRotaryTableTime = PlainInt("LastRotaryTableTime");
+    private readonly Stored<long> _lastRotaryTableTime = PlainTime("LastRotaryTableTime");
     private readonly Stored<int> _rotaryTableNumber = EncodedText("RotaryTableNumber").AsNumber<int>();
     private int? _writtenOnlineTime;
 
@@ -112,7 +112,7 @@ public sealed partial class PlayerData
     }
 
     /// <summary>When the wait for the next free spin began. A new player's first read fills the spins up.</summary>
-    public int LastRotaryTableTime
+    public long LastRotaryTableTime
     {
         get
         {
@@ -138,9 +138,9 @@ public sealed partial class PlayerData
         if (_lastRotaryTableTime.Value != 0) _lastRotaryTableTime.Save();
     }
 
-    private static void Count(Stored<int> counter, int value)
+    private static void Count<T>(Stored<T> counter, T value) where T : struct, IBinaryInteger<T>
     {
         counter.Hold(value);
-        if (value % CountsBetweenWrites == 0) counter.Save();
+        if (T.IsZero(value % T.CreateTruncating(CountsBetweenWrites))) counter.Save();
     }
 }

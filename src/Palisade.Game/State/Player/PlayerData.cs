@@ -6,8 +6,10 @@ namespace Palisade.Game;
 public sealed partial class PlayerData
 {
     private readonly Stored<string> _playerName = HiddenText("PlayerName");
-    private readonly Stored<int> _level = SecretText("Level").AsNumber(absent: 1);
-    private readonly Stored<int> _unlockLevel = SecretText("UnlockLevel").AsNumber(absent: 1);
+    // A level above the table's top reads as the top, so only the bottom bounds what is stored.
+    private readonly Stored<int> _level = SecretText("Level").AsNumber(absent: 1).Within(1, int.MaxValue);
+    private readonly Stored<int> _unlockLevel = SecretText("UnlockLevel").AsNumber(absent: 1)
+        .Within(1, static () => TableService.sharedInstance.SoldierAttributeTable.TopLevel);
     private readonly Stored<string> _groupZombies = PlainText("GroupZombies");
     private readonly Stored<int> _zombieWaveTimes = HiddenInt("ZombieWaveTimes");
     private readonly Stored<int> _buyScienceTime = EncodedText("BuyScienceTime").AsNumber<int>();

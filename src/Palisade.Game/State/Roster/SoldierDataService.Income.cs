@@ -8,7 +8,7 @@ public sealed partial class SoldierDataService
     private const float OfflineGoldShare = 0.75f;
     private const float SecondsPerBoss = 120f;
 
-    private readonly Stored<BigInteger> _offlineEarnings = StoredKey.PlainText("OfflineEarnings").AsNumber<BigInteger>();
+    private readonly Stored<BigInteger> _offlineEarnings = StoredKey.PlainText("OfflineEarnings").AsAmount();
     private readonly Stored<int> _offlinePotions = StoredKey.PlainInt("OfflinePotions");
 
     /// <summary>The length in seconds of the last absence.</summary>
@@ -59,7 +59,7 @@ public sealed partial class SoldierDataService
         if (!Player.offEarning) return offlineEarnings;
 
         Player.offEarning = false;
-        OfflineTime = Player.loginTime - Player.lastOfflineTime;
+        OfflineTime = TimeHelper.Span(Player.loginTime - Player.lastOfflineTime);
         SpendEarningBuff(Math.Max(0, OfflineTime));
 
         var uncollectedPotions = OffLineSlaveNum;

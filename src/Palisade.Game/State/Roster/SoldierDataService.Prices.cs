@@ -9,7 +9,8 @@ public sealed partial class SoldierDataService
     private const int DampedFromUnlockLevel = 16;
 
     private readonly Stored<Dictionary<string, string>> _lastPurchasePrice =
-        StoredKey.SecretText("LastPurchasePriceDic").AsJson<Dictionary<string, string>>();
+        StoredKey.SecretText("LastPurchasePriceDic").AsJson<Dictionary<string, string>>()
+            .Where(prices => prices.Values.All(SaveLimits.IsAmount), _ => "a price is not an amount");
 
     /// <summary>The price of the next one, with the science discount.</summary>
     public BigInteger PriceForEachSoldier(string configId) =>

@@ -1,3 +1,4 @@
+using static Palisade.Game.SaveLimits;
 using static Palisade.Game.StoredKey;
 
 namespace Palisade.Game;
@@ -11,14 +12,14 @@ public sealed class CurrencyDataService : Singleton<CurrencyDataService>
     private const int MaxEnergy = 900;
     private const int MaxEnergyFromPlay = 399;
 
-    private readonly Stored<int> _slaveNum = SecretText("SlaveNum").AsNumber<int>();
+    private readonly Stored<int> _slaveNum = SecretText("SlaveNum").AsNumber<int>().Within(0, MostCount);
     private readonly Stored<int> _getSlaveTimes = SecretText("GetSlaveTimes").AsNumber(absent: _maxGetSlaveTime);
-    private readonly Stored<long> _dragonFood = SecretText("DragonFood").AsNumber<long>();
-    private readonly Stored<int> _experience = HiddenInt("Experience");
-    private readonly Stored<int> _gem = SecretText("Gem").AsNumber<int>();
-    private readonly Stored<BigInteger> _gold = SecretText("Food").AsNumber<BigInteger>(absent: StartingGold);
-    private readonly Stored<BigInteger> _accumulatedFood = HiddenText("AccumulatedFood").AsNumber<BigInteger>();
-    private readonly Stored<BigInteger> _meat = EncodedText("Meat").AsNumber<BigInteger>();
+    private readonly Stored<long> _dragonFood = SecretText("DragonFood").AsNumber<long>().Within(0, MostDragonFood);
+    private readonly Stored<int> _experience = HiddenInt("Experience").Within(0, MostCount);
+    private readonly Stored<int> _gem = SecretText("Gem").AsNumber<int>().Within(0, MostCount);
+    private readonly Stored<BigInteger> _gold = SecretText("Food").AsAmount(absent: StartingGold);
+    private readonly Stored<BigInteger> _accumulatedFood = HiddenText("AccumulatedFood").AsAmount();
+    private readonly Stored<BigInteger> _meat = EncodedText("Meat").AsAmount();
     private readonly Stored<int> _energy = HiddenInt("Energy", absent: 100);
 
     public int Gem { get => _gem.Value; set => Change(_gem, value, CustomEventType.GemChange); }

@@ -10,7 +10,6 @@ public sealed partial class SoldierAttributeTable : LookupTable<string, SoldierA
     public SoldierAttributeTable(SoldierAttributeInfo asset) : base(asset.Data, row => row.Id)
     {
         TopLevel = Rows.Count == 0 ? 0 : Rows.Max(row => row.Level);
-        ReloadLevelUps();
     }
 
     /// <summary>The highest soldier level: that of the last row, so that a soldier added at the top needs no code.</summary>

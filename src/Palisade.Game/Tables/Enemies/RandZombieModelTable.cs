@@ -9,16 +9,17 @@ public sealed class RandZombieModelTable(RandZombieModelInfo asset)
 
     private RandZombieModelData? _curData;
     private RandZombieModelData? _lastData;
-    private int _index = Host.Current.Store.GetInt(IndexKey, -1);
+
+    // The place of the set in use: -1 before the first, else a row of the table.
+    private readonly Stored<int> _index = StoredKey.PlainInt(IndexKey, absent: -1).Within(-1, asset.Data.Count - 1);
 
     private RandZombieModelData Current => _curData ??= GetRandZombieModel();
 
     /// <summary>Takes the next set and remembers its place.</summary>
     public RandZombieModelData GetRandZombieModel()
     {
-        _index = _index < Rows.Count - 1 ? _index + 1 : 0;
-        Host.Current.Store.SetInt(IndexKey, _index);
-        _lastData = Rows[_index];
+        _index.Value = _index.Value < Rows.Count - 1 ? _index.Value + 1 : 0;
+        _lastData = Rows[_index.Value];
         return _lastData;
     }
 

@@ -70,7 +70,7 @@ public sealed partial class UIMainPanelController
         SoldierBuyRefresh();
         txt_TaskNum.Text = Digits(CompletedTasks);
         CheckFreeLucky();
-        TemDragonFood = (long)LocalDataTool.GetString("TemDragonFood", "0").ToBigInteger();
+        TemDragonFood = StoredKey.HiddenText("TemDragonFood").AsNumber<long>().Within(0, SaveLimits.MostDragonFood).Value;
         btn_FeedBtn?.Text = StringHelper.SetNum(TemDragonFood);
     }
 

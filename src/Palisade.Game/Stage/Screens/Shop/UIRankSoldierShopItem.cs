@@ -57,7 +57,8 @@ public sealed class UIRankSoldierShopItem
         btn_Buy.Grayed = TextShowState != OfferState.Ready;
         if (TextShowState == OfferState.Waiting)
         {
-            txt_Free.Text = TimeHelper.SencondToNHours(TimeHelper.ClientNowSeconds_1() - counter.LastRefreshTime, WaitHours);
+            var waited = TimeHelper.Span(TimeHelper.ClientNowSeconds_1() - counter.LastRefreshTime);
+            txt_Free.Text = TimeHelper.SencondToNHours(waited, WaitHours);
             return;
         }
 

@@ -42,7 +42,7 @@ public sealed partial class UILuckySpinController : PanelBehavior
     public void OnIncrese()
     {
         // Read first: it is what gives a new player the free spins.
-        var waited = TimeHelper.ClientNowSeconds() - Player.LastRotaryTableTime;
+        var waited = TimeHelper.Span(TimeHelper.ClientNowSeconds() - Player.LastRotaryTableTime);
         if (Player.RotaryTableNumber <= 0) btn_AD.Child("DataText").Text = TimeHelper.SencondToEightHours(waited);
         OnBtnAD();
     }
