@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Formats.Tar;
+using System.Globalization;
 using System.IO.Compression;
 
 namespace Palisade.Desktop.Tests;
@@ -228,7 +229,13 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
             second.BeginOutputReadLine();
             Programs.Await("the message box", () => WindowsUnderWine(display) is ["Palisade", "Palisade"]);
             Programs.Await("its sentence", () => shown.Any(line => line.Contains("MSGBOX_OnInit") && line.Contains("is in use by another running game.")));
-            display.Do("key Return");
+            // Its button, at the middle of its foot.
+            var box = Programs.Run("xwininfo", display.Name, "-root", "-tree").Output.Split('\n')
+                .Select(line => System.Text.RegularExpressions.Regex.Match(line, "\"Palisade\": \\(\"palisade.exe\".* (\\d+)x(\\d+)\\+(\\d+)\\+(\\d+)"))
+                .Where(found => found.Success)
+                .Select(found => found.Groups.Values.Skip(1).Select(group => int.Parse(group.Value, CultureInfo.InvariantCulture)).ToArray())
+                .MinBy(size => size[0] * size[1])!;
+            display.Do($"mousemove {box[2] + box[0] / 2} {box[3] + box[1] - 25} click 1");
             Programs.Await("the box to close", () => WindowsUnderWine(display) is ["Palisade"]);
         }
         finally
