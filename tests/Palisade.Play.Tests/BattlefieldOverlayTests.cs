@@ -54,6 +54,30 @@ public sealed class BattlefieldOverlayTests
         Assert.InRange(shown.PositionOnRoot.X, boost.LocalToRoot(new Vector2(boost.Width, 0)).X, float.MaxValue);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void Quick_rage_payouts_rise_apart_and_inside_the_window(int slot)
+    {
+        using var game = GameDriver.AfterTutorial((slot, 5));
+        game.WaitUntil(() => game.IsShown("CollectProgressBar.n2"), 60);
+        var bar = UiRoot.Current.FindOnScreen("CollectProgressBar.n2").Select(label => label.Parent?.Script<CollectProgressBar>())
+            .Single(found => found?.Slot == slot) ?? throw new PlayException("No bar.");
+        BufferService.sharedInstance.Add(BufferService.BossWork);
+
+        List<Widget> toasts = [];
+        for (var step = 0; step < 60 && toasts.Count < 2; step++)
+        {
+            bar.OnTimer();
+            toasts = [.. UiRoot.Current.FindOnScreen("Tips_Collect")];
+        }
+
+        Assert.Equal(2, toasts.Count);
+        // A toast is 200 wide, and its amount is shorter: half of that apart, two amounts do not meet.
+        Assert.InRange(Math.Abs(toasts[0].PositionOnRoot.X - toasts[1].PositionOnRoot.X), 100, float.MaxValue);
+        Assert.All(toasts, toast => Assert.InRange(toast.PositionOnRoot.X, 0, UiRoot.Current.Width - 200));
+    }
+
     /// <remarks>
     /// The miner makes 1000 gold a second at a science bonus of 100 %, the camp pays 0.4 of what its miners make, and boss
     /// work multiplies a payout by a tenth of its science value of 30. Three seconds pay 1000 * 3 * 0.4 = 1200; a fire-rate

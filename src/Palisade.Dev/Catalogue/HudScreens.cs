@@ -27,6 +27,7 @@ public sealed class HudScreens : IScreenCatalogue
             for (var frame = 0; frame < 10; frame++) game.Point(soldier + new Vector2(12, 8) * frame, down: true);
         }) { Setup = ScreenSample.Veteran with { Soldiers = [(1, 1), (2, 8)] } },
         new("Hud-level", game => game.Wait(10)) { Setup = Levels },
+        new("Hud-balloon", BalloonBehindTheSpin),
         new("Hud-wave", game => game.WaitUntil(() => game.IsShown("NormalReward"), 120)) { Setup = Levels, Settle = 0.7 },
         new("Hud-warning", game => game.WaitUntil(() => game.IsShown("Warn"), 600)) { Setup = Levels, Settle = 0.8 },
         new("Hud-victory", game => game.WaitUntil(() => game.IsShown("VictoryCom"), 600)) { Setup = Levels },
@@ -35,4 +36,19 @@ public sealed class HudScreens : IScreenCatalogue
         new("Hud-rain", _ => Sky.WeatherChange(Weather.Rain)) { Settle = 12 },
         new("Hud-sandstorm", _ => Sky.WeatherChange(Weather.SandStorm)) { Settle = 12 },
     ];
+
+    /// <summary>The supply balloon on its way in, behind the spin's medallion.</summary>
+    private static void BalloonBehindTheSpin(GameDriver game)
+    {
+        var balloon = Hud.air ?? throw new PlayException("The camp has no balloon.");
+        var spin = game.Find("btn_SpinPlane") ?? throw new PlayException("The HUD has no spin.");
+        balloon.SetActive(true);
+        var sky = from x in Enumerable.Range(-40, 81) from z in Enumerable.Range(-70, 81) select new Vector3(x / 2f, 12.71f, z / 2f);
+        var behind = sky.MinBy(point => Vector2.Distance(PositionHelper.WorldToUiPoint(point), spin.CenterOnRoot));
+        for (var frame = 0; frame < 30; frame++)
+        {
+            balloon.Position = behind + new Vector3(frame * 0.05f, 0, 0);
+            game.Wait(1 / 30.0);
+        }
+    }
 }

@@ -19,6 +19,12 @@ public sealed class OfferScreens : IScreenCatalogue
             BufferService.sharedInstance.Add(BufferService.AttackRate);
             Show<UIFireSpeed>(DEFINE_FIRESPEED);
         }) { Setup = Veteran with { Prepare = () => LocalStoreService.sharedInstance.GuideData.isHaveFreeBuff = false } },
+        new("Panel_FireSpeed-lesson", game =>
+        {
+            Show<UIFireSpeed>(DEFINE_FIRESPEED);
+            game.Wait(1);
+            UIGuidelines.Open().handTip(TipType.TipClickBtn, game.Find("Panel_FireSpeed.btn_AD")!);
+        }) { Settle = 1 },
         new("Panel_FirePower", _ => Show<UIFirePower>(DEFINE_FIREPOWER)),
         new("Panel_BuyTip",
             _ => Show<UIAirRewardShow>(DEFINE_BuyTip, popUp => popUp.AirDropShowInit(AirType.TenMinutes, 482_000))),

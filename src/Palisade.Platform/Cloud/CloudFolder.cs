@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 
 namespace Palisade.Platform;
@@ -11,6 +13,9 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
     /// <summary>Far above any real copy; a larger file is taken as damaged.</summary>
     public const long MostBytes = 16 << 20;
 
+    /// <summary>How long a save waits for another game on this machine to finish its own with the same folder.</summary>
+    private static readonly TimeSpan MostWaitForOtherGame = TimeSpan.FromSeconds(5);
+
     private static readonly JsonSerializerOptions Format =
         Json.Locked(new() { WriteIndented = true, RespectRequiredConstructorParameters = true });
 
@@ -21,21 +26,22 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
     public event Action<bool>? Loaded;
     public event Action<bool>? Saved;
 
+    public Func<ICloudCopy, bool>? Keeps { get; set; }
+
     private string FilePath => Path.Combine(folder, FileName);
 
     public void Initialize() => host.Post(() => Initialized?.Invoke());
 
     public void SignIn(Action<bool> finished) => Attempt(() => Directory.CreateDirectory(folder), finished);
 
-    public void Load() => Attempt(MergeFile, success => Loaded?.Invoke(success));
+    public void Load() => Attempt(() => Merge(ReadFile()), success => Loaded?.Invoke(success));
 
     // Not in the background: the last save of a run comes just before the process ends.
-    public void Save() => Attempt(WriteFile, success => Saved?.Invoke(success));
+    public void Save() => Attempt(() => WhileOthersWait(WriteFile), success => Saved?.Invoke(success));
 
     public void Declare<T>(string id, T defaultValue) where T : notnull => _defaults[id] = defaultValue;
 
-    public T Get<T>(string id) where T : notnull =>
-        (T)(_entries.TryGetValue(id, out var entry) ? Read(id, entry) : _defaults[id]);
+    public T Get<T>(string id) where T : notnull => ValueOf<T>(_entries, id);
 
     public void Set<T>(string id, T value) where T : notnull
     {
@@ -47,41 +53,58 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
 
     public void Reset(string id) => Set(id, _defaults[id]);
 
-    public void SetAside()
+    public void SetAside() => MoveAside("damaged");
+
+    public void KeepAside() => MoveAside("kept");
+
+    private void MoveAside(string kind)
     {
         _entries.Clear();
-        Attempt(() => File.Move(FilePath, FreeNameForDamaged()), _ => { });
+        Attempt(() => WhileOthersWait(() => File.Move(FilePath, FreeNameFor(kind))), _ => { });
     }
+
+    private T ValueOf<T>(Dictionary<string, Entry> entries, string id) where T : notnull =>
+        (T)(entries.TryGetValue(id, out var entry) ? Read(id, entry) : _defaults[id]);
 
     private object Read(string id, Entry entry) =>
         entry.Value.Deserialize(_defaults[id].GetType()) ?? throw new JsonException($"'{id}' has no value.");
 
-    private void MergeFile()
+    /// <summary>The copy in the folder, or none; a copy with any variable that cannot be read is refused whole.</summary>
+    private Dictionary<string, Entry>? ReadFile()
     {
-        if (!File.Exists(FilePath)) return;
+        if (!File.Exists(FilePath)) return null;
         if (new FileInfo(FilePath).Length > MostBytes) throw new JsonException($"The cloud copy is larger than {MostBytes} bytes.");
 
         var stored = JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllText(FilePath), Format) ?? [];
 
         // All or nothing: half of a damaged copy is not a game.
         foreach (var (id, entry) in stored.Where(pair => _defaults.ContainsKey(pair.Key))) Read(id, entry);
-        foreach (var (id, entry) in stored)
+        return stored;
+    }
+
+    private void Merge(Dictionary<string, Entry>? stored)
+    {
+        foreach (var (id, entry) in stored ?? [])
         {
             if (!_entries.TryGetValue(id, out var own) || entry.Written > own.Written) _entries[id] = entry;
         }
     }
 
-    private void WriteFile()
+    private bool WriteFile()
     {
+        Dictionary<string, Entry>? stored = null;
         try
         {
-            MergeFile();
+            stored = ReadFile();
         }
         catch (JsonException)
         {
-            File.Move(FilePath, FreeNameForDamaged());
+            File.Move(FilePath, FreeNameFor("damaged"));
         }
 
+        if (stored is not null && Keeps?.Invoke(new StoredCopy(this, stored)) == true) return false;
+
+        Merge(stored);
         var draft = FilePath + ".tmp";
         using (var stream = File.Create(draft))
         {
@@ -90,14 +113,54 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
         }
 
         File.Move(draft, FilePath, overwrite: true);
+        return true;
     }
 
-    private void Attempt(Action work, Action<bool> finished)
+    /// <summary>
+    /// Runs a change of the folder while no other game on this machine changes it: the copy that a save compares with
+    /// must still be the one there when it writes.
+    /// </summary>
+    private T WhileOthersWait<T>(Func<T> change)
+    {
+        var name = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(Path.GetFullPath(folder))))[..32];
+        using var turn = new Mutex(initiallyOwned: false, $"palisade-cloud-{name}");
+        try
+        {
+            if (!turn.WaitOne(MostWaitForOtherGame)) throw new IOException("Another game has been saving to it for too long.");
+        }
+        catch (AbandonedMutexException)
+        {
+            // A game that ended while saving has left nothing half done: each write is a rename.
+        }
+
+        try
+        {
+            return change();
+        }
+        finally
+        {
+            turn.ReleaseMutex();
+        }
+    }
+
+    private void WhileOthersWait(Action change) => WhileOthersWait(() =>
+    {
+        change();
+        return true;
+    });
+
+    private void Attempt(Action work, Action<bool> finished) => Attempt(() =>
+    {
+        work();
+        return true;
+    }, finished);
+
+    private void Attempt(Func<bool> work, Action<bool> finished)
     {
         var success = folder.Length > 0;
         try
         {
-            if (success) work();
+            if (success) success = work();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -108,10 +171,15 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
         host.Post(() => finished(success));
     }
 
-    private string FreeNameForDamaged() =>
+    private string FreeNameFor(string kind) =>
         Enumerable.Range(1, int.MaxValue - 1)
-            .Select(n => Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(FileName)}.damaged-{n}.json"))
+            .Select(n => Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(FileName)}.{kind}-{n}.json"))
             .First(path => !File.Exists(path));
+
+    private sealed class StoredCopy(CloudFolder owner, Dictionary<string, Entry> entries) : ICloudCopy
+    {
+        public T Get<T>(string id) where T : notnull => owner.ValueOf<T>(entries, id);
+    }
 
     private readonly record struct Entry(JsonElement Value, long Written);
 }

@@ -28,4 +28,23 @@ public class TextLayoutTests
         Assert.Equal(lines, layout.LineCount);
         if (lines > 1) Assert.True(layout.FontSize >= 36 * 0.84f, $"shrunk to {layout.FontSize}");
     }
+
+    // Five wide signs to a line. A line may not begin with small kana, closing brackets or punctuation, nor end with an
+    // opening bracket, and one sign is not left alone on the last line.
+    [Theory]
+    [InlineData("あいうえおか", "あいうえ|おか")]
+    [InlineData("あいうえおっか", "あいうえ|おっか")]
+    [InlineData("あいうえおヶ月", "あいうえ|おヶ月")]
+    [InlineData("あいうえお〕か", "あいうえ|お〕か")]
+    [InlineData("あいうえ、おかき", "あいうえ、|おかき")]
+    [InlineData("あいうえ「おか」", "あいうえ|「おか」")]
+    [InlineData("あいうえおかきくけこさしす", "あいうえお|かきくけこ|さしす")]
+    [InlineData("采掘场点击一百次", "采掘场点击|一百次")]
+    [InlineData("탭을 백 번 하세요", "탭을 백 번|하세요")]
+    public void East_Asian_lines_break_where_the_rules_of_the_writing_allow(string text, string lines)
+    {
+        using var fonts = new FontSet();
+        var layout = new TextLayout(text, new TextStyle { FontSize = 30, Wrap = true }, new Vector2(155, 400), fonts);
+        Assert.Equal(lines, string.Join("|", layout.Lines));
+    }
 }

@@ -24,6 +24,36 @@ public class ScreenFormatTests
         Assert.Equal(new Vector2(300, 45), ui.View.Child("top.cell3").CenterOnRoot);
     }
 
+    [Fact]
+    public void A_resized_box_takes_its_anchored_insets_and_shares_along_and_keeps_moves_made_by_code()
+    {
+        using var ui = new UiFixture("""
+            main:
+              size: 600
+              children:
+                box:
+                  type: group
+                  anchor: center
+                  size: [400, 300]
+                  children:
+                    board: { size: 100%, children: { sheet: { inset: [10, 10, 10, 20], fill: "#ffffff" } } }
+                    title: { anchor: top, at: [0, 10], size: [200, 40] }
+                    foot: { anchor: bottom, at: [0, -10], size: [200, 40] }
+                    mark: { anchor: bottom-right, size: 20, byPivot: true, pivot: 0.5 }
+                    list: { type: list, at: [0, 60], size: [400, 200], children: { row: { size: [400, 50] } } }
+            """);
+        var box = ui.View.Child("box");
+        ui.View.Child("title").X += 30;
+        box.Resize(new Vector2(400, 200));
+
+        Assert.Equal(new Vector2(100, 200), box.Position);
+        Assert.Equal(new Vector2(380, 170), ui.View.Child("board.sheet").Size);
+        Assert.Equal(new Vector2(130, 10), ui.View.Child("title").Position);
+        Assert.Equal(new Vector2(100, 150), ui.View.Child("foot").Position);
+        Assert.Equal(new Vector2(390, 190), ui.View.Child("mark").Position);
+        Assert.Equal((new Vector2(0, 60), Vector2.Zero), (ui.View.Child("list").Position, ui.View.Child("list.row").Position));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(90)]

@@ -50,6 +50,18 @@ public sealed class BossTests : IDisposable
         Assert.InRange(_arena.Until(() => !boss.HasModel), 3, 8.2);
     }
 
+    [Theory]
+    [MemberData(nameof(Models))]
+    public void A_boss_killed_by_a_blow_loses_the_blow_s_flash(int model)
+    {
+        var boss = Entered(model);
+        boss.ChangeColor();
+        boss.SubtractHealthy(boss.m_MaxHealthy);
+        _arena.Wait(1);
+
+        Assert.Equal(Color.Grey(0.755f), boss.Animation.Tint);
+    }
+
     [Fact]
     public void The_ring_is_a_hexagon_then_its_gaps_and_freed_places_are_reused()
     {

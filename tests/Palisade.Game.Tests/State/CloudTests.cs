@@ -139,6 +139,107 @@ public sealed class CloudTests : IDisposable
         Assert.Equal(1, JsonNode.Parse(File.ReadAllText(CopyFile))!["Level"]!["Value"]!.GetValue<int>());
     }
 
+    [Theory]
+    [InlineData("Buybtn", 41)]
+    [InlineData("CloseBtn", 1)]
+    public void A_game_that_has_come_further_is_offered_and_never_saved_over_without_a_yes(string button, int level)
+    {
+        // A new installation settles its question while its synced folder is still empty; the better game comes after.
+        var further = CopyOfGame(level: 41);
+        using var game = Start();
+        Assert.True(Cloud.Restored);
+        File.WriteAllText(CopyFile, further);
+        Cloud.SaveToCloud();
+
+        StartAgain(game);
+        Cloud.SaveToCloud();
+        Assert.Equal(further, File.ReadAllText(CopyFile));
+        Assert.Contains("level 41 was found; this game is level 1.", UiRoot.Current.FindOnScreen("PopCom.n7").Single().Text);
+
+        game.Tap($"PopCom.{button}");
+        Cloud.SaveToCloud();
+        Assert.Equal(level, Player.Level);
+        Assert.Equal(level, LevelIn(File.ReadAllText(CopyFile)));
+        Assert.Equal(level == 41 ? [] : [further], KeptCopies());
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(41, "SaveKey=77777777777777777777777777777777")]
+    public void A_copy_further_along_that_is_not_offered_is_kept_aside(int level, params string[] settings)
+    {
+        var further = CopyOfGame(level, settings);
+        using var game = Start();
+        File.WriteAllText(CopyFile, further);
+
+        StartAgain(game);
+        Assert.Empty(UiRoot.Current.FindOnScreen("PopCom"));
+        Assert.Equal([further], KeptCopies());
+        Assert.Equal(1, LevelIn(File.ReadAllText(CopyFile)));
+    }
+
+    [Fact]
+    public async Task Of_two_games_saving_together_the_one_that_has_come_less_far_gives_way()
+    {
+        const int rounds = 250;
+        using var together = new Barrier(2, barrier =>
+        {
+            if (barrier.CurrentPhaseNumber > 0) Assert.Equal(41, LevelIn(File.ReadAllText(CopyFile)));
+        });
+        await Task.WhenAll(new[] { 41, 6 }.Select(level => Task.Factory.StartNew(
+            () => Play(level), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)));
+
+        void Play(int level)
+        {
+            using var host = new Host(new HostOptions { WallClock = new ManualWallClock() });
+            var cloud = new CloudFolder(host, _folder.Path);
+            var copy = new CloudVariables(cloud);
+            cloud.Keeps = stored => stored.Get<int>(nameof(copy.Level)) > level;
+            for (var round = 0; round < rounds; round++)
+            {
+                together.SignalAndWait();
+                copy.Level = level;
+                cloud.Save();
+            }
+
+            together.SignalAndWait();
+        }
+    }
+
+    [Theory]
+    [InlineData("Soldiers", "[]")]
+    [InlineData("Soldiers", "1")]
+    [InlineData("Soldiers", "null")]
+    [InlineData("Soldiers", """{"s0":null}""")]
+    [InlineData("Soldiers", """{"s0":{"SoldierId":"999999","Identify":"s0","Index":0}}""")]
+    [InlineData("Soldiers", """{"s0":{"SoldierId":null,"Identify":"s0","Index":0}}""")]
+    [InlineData("Soldiers", """{"s0":{"SoldierId":"200011","Identify":"s1","Index":0}}""")]
+    [InlineData("Soldiers", """{"s0":{"SoldierId":"200011","Identify":"s0","Index":12}}""")]
+    [InlineData("Sciences", "[]")]
+    [InlineData("Sciences", """{"123":{"ScienceId":"x","ScienceType":123}}""")]
+    [InlineData("Sciences", """{"500005":{"ScienceId":"x","ScienceType":500004}}""")]
+    [InlineData("Achievement", "\"tasks\"")]
+    [InlineData("Achievement", """{"600001":null}""")]
+    [InlineData("RankSoldiers", "[1]")]
+    [InlineData("RankUnlockIndex", "{}")]
+    [InlineData("RankUnlockIndex", "[null]")]
+    [InlineData("SoldierAttributeDataLastDataDic", "[]")]
+    [InlineData("SoldierAttributeDataNewDataDic", """{"Gun":5}""")]
+    public void A_copy_with_a_record_of_the_wrong_shape_is_kept_aside_and_never_offered(string id, string record)
+    {
+        var crafted = CopyOfGame(level: 41, then: copy => copy[id]!["Value"] = Global.ConductEncryption(record));
+        File.WriteAllText(CopyFile, crafted);
+
+        using var game = Start();
+        PretendStartedUp();
+        game.Host.RunFor(1);
+
+        Assert.Empty(UiRoot.Current.FindOnScreen("PopCom"));
+        Assert.Equal((true, 1), (Cloud.Restored, Player.Level));
+        Assert.Equal(crafted, File.ReadAllText(_folder.Of("palisade-cloud.damaged-1.json")));
+        Assert.Equal(1, LevelIn(File.ReadAllText(CopyFile)));
+    }
+
     [Fact]
     public void A_copy_larger_than_any_real_one_is_not_read()
     {
@@ -185,6 +286,35 @@ public sealed class CloudTests : IDisposable
         Assert.Equal((2, 1, 2), (second.Gem, second.Level, first.Gem));
     }
 
+    private static int LevelIn(string copy) => JsonNode.Parse(copy)!["Level"]!["Value"]!.GetValue<int>();
+
+    private string[] KeptCopies() =>
+        [.. Directory.GetFiles(_folder.Path, "palisade-cloud.kept-*.json").Order().Select(File.ReadAllText)];
+
+    /// <summary>The cloud file of another installation's game, which is then taken out of the folder.</summary>
+    private string CopyOfGame(int level, string[]? settings = null, Action<JsonNode>? then = null)
+    {
+        SaveGame(level, settings ?? []);
+        var copy = JsonNode.Parse(File.ReadAllText(CopyFile))!;
+        if (then is not null)
+        {
+            using (new SavedGame()) then(copy);
+        }
+
+        File.Delete(CopyFile);
+        return copy.ToJsonString();
+    }
+
+    /// <summary>Quits and starts the same installation again, up to the question if there is one.</summary>
+    private static void StartAgain(SavedGame game)
+    {
+        game.Restart();
+        Cloud.Initialize();
+        game.Host.RunFor(1);
+        PretendStartedUp();
+        game.Host.RunFor(1);
+    }
+
     /// <summary>The question waits for the end of the start-up, which a game with no field never reaches.</summary>
     private static void PretendStartedUp()
     {
@@ -202,9 +332,9 @@ public sealed class CloudTests : IDisposable
         return game;
     }
 
-    private void SaveGame(int level)
+    private void SaveGame(int level, params string[] settings)
     {
-        using var game = Start();
+        using var game = Start(settings);
         Own(12, 4, 9);
         (Player.Level, Wallet.Gem, Wallet.DragonFood) = (level, 77, 5000000000);
         Wallet.AddGold(BigInteger.Pow(10, 30), isUpdate: false);

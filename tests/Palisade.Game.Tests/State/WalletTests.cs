@@ -95,6 +95,8 @@ public sealed class WalletTests : IDisposable
 
         Assert.False(Science.Upgrade(track));
         Assert.False(Science.UpgradeByEX(track));
+        Assert.False(Science.CheckLevelisUpgrade(track), "the potions' draw picks no track that cannot rise");
+        Assert.False(Science.CheckUpgrade_1(track));
         Assert.Equal((45, 0), (Wallet.Gem, Science.GetScienceAttributeData(track)!.Level));
         Assert.All(_game.Host.Log.TakeProblems(), problem => Assert.Contains("by level 1", problem));
     }

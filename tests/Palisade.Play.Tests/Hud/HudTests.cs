@@ -7,6 +7,32 @@ public sealed class HudTests
     private static PlayerData Player => LocalStoreService.sharedInstance.PlayerData;
 
     [Theory]
+    [InlineData("btn_Task")]
+    [InlineData("btn_SpinPlane")]
+    public void A_medallion_fades_while_the_balloon_passes_behind_it_and_comes_back(string medallion)
+    {
+        using var game = GameDriver.Start(ScreenSample.Veteran);
+        var (balloon, shown) = (Hud.air ?? throw new PlayException("No balloon."), game.Find(medallion)!);
+        balloon.SetActive(true);
+        var sky = from x in Enumerable.Range(-40, 81) from z in Enumerable.Range(-70, 81) select new Vector3(x / 2f, 12.71f, z / 2f);
+        var behind = sky.MinBy(point => Vector2.Distance(PositionHelper.WorldToUiPoint(point), shown.CenterOnRoot));
+
+        Hold(behind);
+        Assert.InRange(shown.Alpha, 0, 0.5f);
+        Hold(new Vector3(0, 12.71f, 2));
+        Assert.Equal(1, shown.Alpha);
+
+        void Hold(Vector3 point)
+        {
+            for (var frame = 0; frame < 40; frame++)
+            {
+                balloon.Position = point;
+                game.Wait(1 / 30.0);
+            }
+        }
+    }
+
+    [Theory]
     [InlineData("PlayerData", "Panel_PlayerData")]
     [InlineData("btn_Task", "Panel_Task")]
     [InlineData("btn_BaseShop", "Panel_BuildingShop")]

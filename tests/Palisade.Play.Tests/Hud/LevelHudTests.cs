@@ -35,7 +35,7 @@ public sealed class LevelHudTests
         using var game = GameDriver.Start(Levels with { Soldiers = [(1, 10), (2, 10), (3, 10)] });
         var wallet = CurrencyDataService.sharedInstance;
         var (before, reward) = (wallet.Gold(), Level.GetReward(0).GetValueOrDefault());
-        game.WaitUntil(() => game.Find("BossHPProgressBar.LevelText")?.Text == "Level 1", 5);
+        game.WaitUntil(() => game.Find("BossHPProgressBar.LevelText")?.Text == "Lv1", 5);
         game.WaitUntil(() => game.IsShown("NormalReward"), 120);
         Assert.Equal(StringHelper.SetNum(reward), game.TextOf("NormalReward"));
         Assert.True(wallet.Gold() >= before + reward);
@@ -47,7 +47,7 @@ public sealed class LevelHudTests
         game.WaitUntil(() => game.IsShown("VictoryCom.RewardItme03"), 120);
         game.WaitUntil(() => !game.IsShown("LevelComplete") && game.IsShown("BossHPCom"));
         Assert.False(Level.IsBoss());
-        game.WaitUntil(() => game.Find("BossHPProgressBar.LevelText")?.Text == "Level 2", 5);
+        game.WaitUntil(() => game.Find("BossHPProgressBar.LevelText")?.Text == "Lv2", 5);
     }
 
     [Fact]

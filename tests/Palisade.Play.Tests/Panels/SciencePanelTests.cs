@@ -103,6 +103,18 @@ public sealed class SciencePanelTests
         Assert.True(game.Find("UpgradeSlaveBtn")?.Grayed);
     }
 
+    [Fact]
+    public void Prices_that_cannot_be_paid_are_grey_and_still_answer_a_tap()
+    {
+        using var game = OpenScience(QuietCamp with { Gems = 1, Prepare = () => Sciences.UpgradeByEX(FirstDrawn) });
+        var (draw, upgrade) = (game.Find("StartBtn")!, game.Find("BuyBtn")!);
+        Assert.Equal((true, true, true), (draw.Grayed, upgrade.Grayed, UiRoot.Current.TapPointOf(draw) is not null));
+
+        (Wallet.Gem, Wallet.SlaveNum) = (10_000, 10_000);
+        CustomEventType.GemChange.Raise();
+        Assert.Equal((false, false), (draw.Grayed, upgrade.Grayed));
+    }
+
     private static int? LevelOf(ScienceAdditionType science) => Sciences.GetScienceAttributeData(science)?.Level;
 
     private static GameDriver OpenScience(GameSetup setup)

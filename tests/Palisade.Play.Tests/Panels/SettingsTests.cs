@@ -95,6 +95,10 @@ public sealed class SettingsTests
         string[] all = ["SocialListItem01", "SocialListItem02", "SocialListItem03", "SocialListItem04"];
         Assert.Equal(rows, all.Where(game.IsShown));
         Assert.Equal(configured, game.IsShown("well"));
+
+        // The board ends as far below what it shows as the written board does below its fourth row.
+        var (box, last) = (game.Find($"{Settings}.box"), game.Find(configured ? "well" : "language"));
+        Assert.Equal(104, box!.Height - (last!.Y + last.Height), 0.01f);
     }
 
     private sealed class SlowNetwork : ISocialNetwork

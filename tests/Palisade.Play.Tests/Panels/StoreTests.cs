@@ -39,6 +39,19 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_price_that_the_gems_do_not_reach_is_grey_and_still_answers_a_tap()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Prepare = () => Wallet.Gem = 39 });
+        game.Open("Money", Store);
+        var (can, potions) = (FirstRow(page: 2).Child("btn_Buy"), FirstRow(page: 3).Child("btn_Buy"));
+        Assert.Equal((true, true, true), (can.Grayed, potions.Grayed, UiRoot.Current.TapPointOf(can) is not null));
+
+        Wallet.Gem = 40;
+        CustomEventType.GemChange.Raise();
+        Assert.Equal((false, false), (can.Grayed, potions.Grayed));
+    }
+
+    [Fact]
     public void Meat_is_traded_in_the_amount_that_was_confirmed()
     {
         using var game = GameDriver.Start(QuietCamp with { Gold = 45_000 });

@@ -3,8 +3,13 @@ namespace Palisade.Desktop.Ui;
 /// <summary>What the layout needs to know about writing systems: direction, and where a line may break.</summary>
 internal static class Script
 {
-    private const string NeverStartsLine = "，。、！？：；）」』】〉》…ー・々ぁぃぅぇぉっゃゅょァィゥェォッャュョ％,.!?:;)]%";
-    private const string NeverEndsLine = "（「『【〈《([+";
+    // Closing brackets and quotes, punctuation, marks that lean on the sign before them, and the small kana.
+    private const string NeverStartsLine =
+        "，。、！？：；‼⁇⁈⁉．､｡）」』】〉》〕〗〙〛］｝｣’”»…‥ー・ゝゞヽヾ々〻〜～゠―‐"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ％‰℃°′″,.!?:;)]}%";
+
+    // Opening brackets and quotes, and the signs that belong to the number after them.
+    private const string NeverEndsLine = "（「『【〈《〔〖〘〚［｛｢‘“«([{+＄￥￡$";
     private const string NumberSigns = ".,:/%+-$";
 
     public static bool IsIdeograph(int code) =>
@@ -43,7 +48,7 @@ internal static class Script
         return levels;
     }
 
-    private static bool IsWide(char code) =>
+    public static bool IsWide(char code) =>
         IsIdeograph(code) || code is (>= '\u3000' and <= '\u30FF') or (>= '\uFF00' and <= '\uFF60');
 
     private static Kind KindAt(string text, int index)

@@ -74,6 +74,29 @@ public sealed class TextLayout
 
     private float WidthOf(IEnumerable<TextRun> runs) => runs.Sum(run => run.Width(FontSize, Shrink));
 
+    /// <summary>The text of each line, as it is drawn.</summary>
+    public IReadOnlyList<string> Lines => [.. _lines.Select(line => string.Concat(line.Select(run => run.Text)))];
+
+    private static bool IsLoneSign(List<TextRun> line) =>
+        line is [{ Text: [var sign] }, ..] && Script.IsWide(sign) && line.Skip(1).All(run => !run.MayStartLine);
+
+    /// <summary>
+    /// One wide sign alone on the last line, with no more than the punctuation that follows it, reads as a slip: the line
+    /// above hands it the sign before it as well, where a line may break there and the line above keeps two or more.
+    /// </summary>
+    private void GiveLoneSignCompany()
+    {
+        if (_lines is not [.., var above, var last] || !IsLoneSign(last)) return;
+
+        var cut = above.Count - 1;
+        while (cut > 0 && !above[cut].MayStartLine) cut--;
+        if (cut < 2 || above[cut] is not { Text: [var sign] } || !Script.IsWide(sign)) return;
+        if (WidthOf([.. above[cut..], .. last]) > Room) return;
+
+        last.InsertRange(0, above[cut..]);
+        above.RemoveRange(cut, above.Count - cut);
+    }
+
     private bool TryFit()
     {
         var wraps = _style.Wrap || Shrink < WrapBelow;
@@ -91,6 +114,7 @@ public sealed class TextLayout
             if (!run.IsNewLine) _lines[^1].Add(run);
         }
 
+        if (wraps) GiveLoneSignCompany();
         return Height <= _box.Y && _lines.TrueForAll(line => WidthOf(line) <= Room);
     }
 }

@@ -5,15 +5,19 @@ internal sealed class Layout
 {
     private readonly Vector2 _origin;
 
-    public Layout(ContentNode node, Vector2 parentSize, Vector2 shift)
+    /// <param name="size">The widget's own size, where code has given it one in place of the written one.</param>
+    public Layout(ContentNode node, Vector2 parentSize, Vector2 shift, Vector2? size = null)
     {
         var inset = ReadInset(node["inset"]);
         var room = parentSize - new Vector2(inset.X + inset.Z, inset.Y + inset.W);
-        Size = node["size"] is { } size ? ReadSize(size, room) : room;
+        Size = size ?? (node["size"] is { } written ? ReadSize(written, room) : room);
         _origin = new Vector2(inset.X, inset.Y) + (room - Size) * AnchorOf(node) + shift;
     }
 
     public Vector2 Size { get; }
+
+    /// <summary>Where the widget's top-left corner goes, before its "at".</summary>
+    public Vector2 Origin => _origin;
 
     public static Vector2 AnchorOf(ContentNode node) => node["anchor"] is { } anchor ? ReadDirection(anchor) : default;
 

@@ -65,6 +65,7 @@ internal sealed class ScreenBuilder(ScreenFactory factory)
         widget.Pivot = node.Vector2("pivot", widget.Pivot);
         widget.PlacedByPivot = node.Bool("byPivot");
         widget.Position = layout.PositionOf(widget, node);
+        widget.Placement = new Placement(node, cell.Shift);
         widget.SortingOrder = node.Int("order", 0);
         widget.Solid = node["solid"]?.AsBool();
         widget.Blend = node.Enum("blend", Blend.Normal);

@@ -22,6 +22,9 @@ public sealed class GoblinBossAi : NormalBossAi
     private static readonly Vector3 FirstSummoningOffset = Vector3.Left * 5;
 
     private readonly Vector3[] _showPos = [new(-5, 0, -25), new(5, 0, -15), new(0, 0, -8)];
+
+    /// <summary>The timers of the summons under way: they end with the boss, and nothing else of its own does.</summary>
+    private readonly List<int> _summons = [];
     private bool _isInSkill2;
     private Vector3 _jumpDir;
 
@@ -56,9 +59,15 @@ public sealed class GoblinBossAi : NormalBossAi
     {
         var (marks, minions) = (0, 0);
         _isInSkill2 = true;
-        Timers.AddTimer(m_Self, GoblinSummons.Interval, GoblinSummons.Minions, Summon, isTimeScale: false, GoblinSummons.Delay);
-        Timers.AddTimer(m_Self, GoblinSummons.Interval, GoblinSummons.Minions, Mark, isTimeScale: false, delayTime: 0);
-        Timers.AddDelayTimer(m_Self, GoblinSummons.Seconds, () => _isInSkill2 = false, isTimeScale: false, isDeleteSame: false);
+        var (every, runs) = (GoblinSummons.Interval, GoblinSummons.Minions);
+        _summons.AddRange(
+        [
+            Timers.AddTimer(m_Self, every, runs, Summon, isTimeScale: false, GoblinSummons.Delay),
+            Timers.AddTimer(m_Self, every, runs, Mark, isTimeScale: false, delayTime: 0),
+            Timers.AddDelayTimer(m_Self, GoblinSummons.Seconds, EndSkill, isTimeScale: false, isDeleteSame: false),
+        ]);
+
+        void EndSkill() => _isInSkill2 = false;
 
         void Mark()
         {
@@ -77,14 +86,14 @@ public sealed class GoblinBossAi : NormalBossAi
         }
     }
 
-    /// <summary>A summons ends with the boss that began it.</summary>
+    /// <summary>A summons ends with the boss that began it; the flash of the killing blow still fades.</summary>
     public override void Die()
     {
-        Timers.Remove(m_Self);
+        EndSummons();
         base.Die();
     }
 
-    protected override void OnRecycle() => Timers.Remove(m_Self);
+    protected override void OnRecycle() => EndSummons();
 
     protected override bool PlayEntranceStep()
     {
@@ -157,5 +166,11 @@ public sealed class GoblinBossAi : NormalBossAi
             AgentEffects.CutShort(_effect);
             _effect = null;
         }
+    }
+
+    private void EndSummons()
+    {
+        _summons.ForEach(Timers.Remove);
+        _summons.Clear();
     }
 }

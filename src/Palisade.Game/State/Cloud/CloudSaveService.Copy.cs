@@ -20,7 +20,7 @@ public sealed partial class CloudSaveService
 
     public void SaveToCloud()
     {
-        if (!Restored) return;
+        if (!Restored || _isOffering) return;
 
         var copy = CloudVariables;
         copy.Level = Player.Level;
@@ -36,7 +36,7 @@ public sealed partial class CloudSaveService
         copy.OpenAir = Tutorial.isOpenAir;
         copy.OpenFreeAirSupply = Tutorial.isOpenFreeAirSupply;
         copy.RankPurchaesTimes = LocalDataTool.GetInt(StagePurchasesKey);
-        copy.RankLevel = Unreadable.Hidden(StageKey, () => LocalDataTool.GetSecretString(StageKey, CloudVariables.FirstStage));
+        copy.RankLevel = LocalStage();
         foreach (var record in Records()) record.SetCopy(LocalDataTool.GetString(record.Key));
         _cloud.Save();
     }
@@ -113,6 +113,78 @@ public sealed partial class CloudSaveService
 
         static bool IsAmount(string digits) => SaveLimits.IsAmount(digits);
     }
+
+    /// <summary>
+    /// A copy whose records do not read as what their owners keep, or name soldiers the tables lack, would leave a game
+    /// that loses its soldiers or cannot start, so it is never applied.
+    /// </summary>
+    private bool AreRecordsSound()
+    {
+        var (copy, tables) = (CloudVariables, TableService.sharedInstance);
+        var faults = new (Func<string, bool> Holds, string Text, string Id)[]
+        {
+            (Holds<Dictionary<string, SoldierInfo>>(soldiers => soldiers.All(pair => pair.Value is { } soldier
+                && soldier.Identify == pair.Key && soldier.Index is >= -1 and < PlayerData.SlotCount
+                && soldier.SoldierId is { } id && tables.SoldierAttributeTable.Table.ContainsKey(id))), copy.Soldiers,
+                nameof(copy.Soldiers)),
+            (Holds<Dictionary<string, ScienceAttributeData>>(tracks => tracks.All(pair => pair.Value is { } track
+                && Enum.IsDefined((ScienceAdditionType)track.ScienceType) && pair.Key == track.ScienceType.ToString("D", null))),
+                copy.Sciences, nameof(copy.Sciences)),
+            (Holds<Dictionary<string, AchievementAttributeData>>(tasks => tasks.Values.All(task => task is not null)),
+                copy.Achievement, nameof(copy.Achievement)),
+            (Holds<Dictionary<string, RankSoldierInfo>>(placements => placements.Values.All(placement => placement is not null)),
+                copy.RankSoldiers, nameof(copy.RankSoldiers)),
+            (Holds<List<string>>(cells => cells.All(cell => cell is not null)), copy.RankUnlockIndex, nameof(copy.RankUnlockIndex)),
+            (Holds<Dictionary<string, string>>(ids => ids.Values.All(id => id is not null)),
+                copy.SoldierAttributeDataLastDataDic, nameof(copy.SoldierAttributeDataLastDataDic)),
+            (Holds<Dictionary<string, string>>(ids => ids.Values.All(id => id is not null)),
+                copy.SoldierAttributeDataNewDataDic, nameof(copy.SoldierAttributeDataNewDataDic)),
+        }.Where(check => check.Text.Length > 0 && !check.Holds(check.Text)).Select(check => check.Id).ToArray();
+        if (faults.Length == 0) return true;
+
+        LogTool.Warn($"The game in the cloud holds records that this game cannot take ({string.Join(", ", faults)}). " +
+            "It is kept aside and not used.");
+        return false;
+
+        // The owners read a record with the same reader; one that gives nothing, or another shape, is no record.
+        static Func<string, bool> Holds<T>(Func<T, bool> isSound) where T : class => cipher =>
+        {
+            try
+            {
+                return Json.Read<T>(Global.ConductDecrypt(cipher)) is { } record && isSound(record);
+            }
+            catch (JsonException)
+            {
+                return false;
+            }
+        };
+    }
+
+    /// <summary>Whether a copy has come further than the game here: a higher level, or the same level and a later stage.</summary>
+    private static bool IsFurtherAlong(ICloudCopy copy) =>
+        ProgressOf(copy.Get<int>(nameof(CloudVariables.Level)), copy.Get<string>(nameof(CloudVariables.RankLevel)))
+            .CompareTo(ProgressOf(Player.Level, LocalStage())) > 0;
+
+    private static (int Level, int Stage) ProgressOf(int level, string stage) =>
+        (level, TableService.sharedInstance.RankLevelTable.Table.GetValueOrDefault(stage)?.LevelNum ?? 0);
+
+    /// <summary>A game that has come further than this one is not saved over: it stays to be offered at the next start.</summary>
+    private bool IsKeptFromThisGame(ICloudCopy copy)
+    {
+        if (!IsFurtherAlong(copy)) return false;
+
+        if (!_isKeptWarned)
+        {
+            LogTool.Warn($"The game in the cloud is level {copy.Get<int>(nameof(CloudVariables.Level))}, further than this one " +
+                $"(level {Player.Level}); it is left as it is and offered at the next start.");
+        }
+
+        _isKeptWarned = true;
+        return true;
+    }
+
+    private static string LocalStage() =>
+        Unreadable.Hidden(StageKey, () => LocalDataTool.GetSecretString(StageKey, CloudVariables.FirstStage));
 
     private (string Key, string Copy, Action<string> SetCopy)[] Records()
     {

@@ -9,8 +9,16 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
     private readonly ICloudSave _cloud = Host.Current.Require<ICloudSave>();
     private readonly Stored<bool> _restored = StoredKey.PlainFlag("isRestored");
     private int _failureCount;
+    private bool _isKeptWarned;
 
-    public CloudSaveService() => CloudVariables = new CloudVariables(_cloud);
+    /// <summary>A copy is being offered; its values stay as they were loaded until the player answers.</summary>
+    private bool _isOffering;
+
+    public CloudSaveService()
+    {
+        CloudVariables = new CloudVariables(_cloud);
+        _cloud.Keeps = IsKeptFromThisGame;
+    }
 
     public CloudVariables CloudVariables { get; }
 
@@ -68,18 +76,29 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
             // Giving up leaves the question open: settled, the next save would go over a game that could not be read.
             if (_failureCount++ <= MaxFailures) _cloud.Load();
         }
-        else if (Restored || CloudVariables.Level <= OfferedAboveLevel)
+        else if (CloudVariables.Level <= OfferedAboveLevel || (Restored && !IsFurtherAlong(_cloud)))
         {
+            // Too young to be offered, but never gone over by a game that has come less far.
+            if (IsFurtherAlong(_cloud)) _cloud.KeepAside();
             KeepLocalGame();
         }
-        else if (!IsCopyInRange())
+        else if (!IsCopyReadable())
+        {
+            // Another cipher key: it cannot be offered. Until the question is settled it may still be made readable.
+            if (!Restored) return;
+
+            _cloud.KeepAside();
+            KeepLocalGame();
+        }
+        else if (!IsCopyInRange() || !AreRecordsSound())
         {
             _cloud.SetAside();
             KeepLocalGame();
         }
-        else if (IsCopyReadable())
+        else
         {
             // The answer may replace the field, so the question waits until there is one.
+            _isOffering = true;
             var game = GameController.Instance;
             game.After(Wait.Until(() => game.isInit), AskToRestore);
         }
@@ -89,14 +108,22 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
     {
         var texts = TableService.sharedInstance.LanguageTable;
         var question = StringHelper.Fmt(texts.GetString("26116"), CloudVariables.Level, Player.Level);
-        WindowService.sharedInstance.ShowConfirmTips(texts.GetString("26108"), question, TakeCloudGame, KeepLocalGame);
+        WindowService.sharedInstance.ShowConfirmTips(texts.GetString("26108"), question, TakeCloudGame, DeclineCloudGame);
     }
 
     private void TakeCloudGame()
     {
+        _isOffering = false;
         RestoreFromCloud();
         Restored = true;
         LocalDataTool.SaveData();
+    }
+
+    private void DeclineCloudGame()
+    {
+        _isOffering = false;
+        if (IsFurtherAlong(_cloud)) _cloud.KeepAside();
+        KeepLocalGame();
     }
 
     private void KeepLocalGame()

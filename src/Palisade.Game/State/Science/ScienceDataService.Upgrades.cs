@@ -41,7 +41,6 @@ public sealed partial class ScienceDataService
     /// <summary>Buys the next level with gems. A level that the table does not hold is neither paid for nor given.</summary>
     public bool Upgrade(ScienceAdditionType type) =>
         UpgradableRow(type) is { } row
-        && NextRow(ScienceDatas[Key(type)]) is not null
         && Wallet.UseCurr(PropEnum.Gem, row.ConsumeNum)
         && UpgradeByEX(type);
 
@@ -65,8 +64,13 @@ public sealed partial class ScienceDataService
     public bool IsAnyInUpgrade() =>
         ScienceDatas.Values.Any(track => GetScienceType((ScienceAdditionType)track.ScienceType) == Upgrading);
 
+    /// <summary>
+    /// The track's current row while it can rise: below its maximum, and with a next level in the table, so that nothing is
+    /// paid, by gems or by the potions' draw, for a level that a table update has taken away.
+    /// </summary>
     private NewScienceData? UpgradableRow(ScienceAdditionType type) =>
-        CurrentRow(GetScienceAttributeData(type)) is { } row && row.Level < row.MaxLevel ? row : null;
+        GetScienceAttributeData(type) is { } track && CurrentRow(track) is { } row && row.Level < row.MaxLevel
+        && NextRow(track) is not null ? row : null;
 
     private static NewScienceData? NextRow(ScienceAttributeData track) => RowAt(track, track.Level + 1);
 

@@ -73,6 +73,7 @@ public sealed partial class UIMainPanelController : PanelBehavior
     {
         if (Tutorial.isCompleted) _levelBar?.Move();
         if (IsBalloonTapped()) ClickBalloon();
+        LetTheBalloonShowThrough();
         if (isOpenSoldierNew) OpenSoldierNew();
     }
 

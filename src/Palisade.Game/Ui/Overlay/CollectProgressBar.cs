@@ -19,8 +19,16 @@ public sealed class CollectProgressBar(View view, bool left) : Component
     /// <summary>Where a rage payout's toast starts, left of the miner.</summary>
     private const float RageTipLeft = 100;
 
-    /// <summary>The room left between the left miner's amounts and the HUD's boost button.</summary>
+    /// <summary>The room left between a miner's amounts and the HUD's buttons or the window's edge.</summary>
     private const float HudMargin = 8;
+
+    /// <summary>How far right of the last one a quick rage payout's toast rises, so that two in a row stay apart.</summary>
+    private const float RageLaneShift = 110;
+
+    /// <summary>The width of a rage payout's toast.</summary>
+    private const float RageTipWidth = 200;
+
+    private int _rageLane;
 
     private Clock? _clock;
     private float _notWorkPro;
@@ -126,11 +134,20 @@ public sealed class CollectProgressBar(View view, bool left) : Component
     private static bool IsRaging(SoldierAI? soldier) => soldier?.eneryClock is not null || IsBossWork;
 
     /// <summary>
-    /// The left miner works beside the HUD's boost button, which is drawn over his amounts, so they begin right of it and
-    /// grow away from it. Left of this, on the root, nothing of a payout is shown.
+    /// Where on the root a payout's amount may lie: right of the HUD's boost button beside the left miner, left of the
+    /// dragon's food beside the right one while it shows, and inside the window.
     /// </summary>
-    private float? ClearOfHud() =>
-        isLeft && Hud.Present().btn_FireSpeed is { } boost ? boost.LocalToRoot(new Vector2(boost.Width, 0)).X + HudMargin : null;
+    private (float Left, float Right) ClearOfHud()
+    {
+        var hud = Hud.Present();
+        var left = isLeft && hud.btn_FireSpeed is { } boost ? boost.LocalToRoot(new Vector2(boost.Width, 0)).X : 0;
+        var right = !isLeft && hud.btn_FeedBtn is { OnScreen: true } food ? food.LocalToRoot(Vector2.Zero).X : UiRoot.Current.Width;
+        return (left + HudMargin, right - HudMargin);
+    }
+
+    /// <summary>The left edge of an amount of this width, as near the wanted place as the room allows.</summary>
+    private static float Within((float Left, float Right) room, float wanted, float width) =>
+        Math.Max(room.Left, Math.Min(wanted, room.Right - width));
 
     private void StartWork()
     {
@@ -156,17 +173,21 @@ public sealed class CollectProgressBar(View view, bool left) : Component
     private void ShowPayout(BigInteger gold, bool isRaging)
     {
         var text = "+" + StringHelper.SetNum(gold);
-        var clear = ClearOfHud();
+        var room = ClearOfHud();
         if (isRaging)
         {
-            // These come too fast for the bar's one label.
-            var x = mainView.X + RageTipLeft;
-            Windows.ShowTipsCollect(text, clear is { } edge ? Math.Max(x, edge) : x, mainView.Y);
+            // These come too fast for the bar's one label, and quicker than one rises out of the next one's way: they take
+            // turns between two lanes.
+            var wanted = (mainView.Parent?.LocalToRoot(Vector2.Zero).X ?? 0) + mainView.X + RageTipLeft;
+            var lanes = Within(room, isLeft ? wanted : wanted - RageLaneShift, RageTipWidth + RageLaneShift);
+            _rageLane = 1 - _rageLane;
+            Windows.ShowTipsCollect(text, lanes + (isLeft ? _rageLane : 1 - _rageLane) * RageLaneShift, mainView.Y);
         }
         else
         {
             _tip.Text = text;
-            _tip.X = clear is { } edge ? Math.Max(_tipX, mainView.RootToLocal(new Vector2(edge, 0)).X) : _tipX;
+            var origin = mainView.LocalToRoot(Vector2.Zero).X;
+            _tip.X = Within(room, _tipX + origin, _tip.Width) - origin;
             _tipsTransition.Play();
         }
 

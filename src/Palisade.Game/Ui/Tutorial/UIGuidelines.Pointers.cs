@@ -14,7 +14,12 @@ public sealed partial class UIGuidelines
     private Widget image_Tip2 => field ??= mainView.Child("image_Tip2");
     private Widget image_Tip3 => field ??= mainView.Child("image_Tip3");
 
-    public void handTip(TipType type, Widget target) => handTip(type, new Vector3(target.CenterOnRoot, 0));
+    public void handTip(TipType type, Widget target)
+    {
+        _lit = target;
+        handTip(type, new Vector3(target.CenterOnRoot, 0));
+        _lit = null;
+    }
 
     /// <param name="scendPos">The middle of the target on the screen, for the kinds that do not know their own.</param>
     public void handTip(TipType type, Vector3 scendPos = default)

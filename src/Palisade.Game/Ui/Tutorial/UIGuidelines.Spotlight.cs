@@ -7,9 +7,15 @@ public sealed partial class UIGuidelines
     private const float NudgeSeconds = 0.8f;
     private const float LockSeconds = 0.6f;
 
+    /// <summary>How much wider and taller than its control the light is, in UI units.</summary>
+    private const float LightMargin = 44;
+
     /// <summary>The button held untouchable for a moment after a spotlight opens; none when nothing needs holding.</summary>
     private Widget? _locked;
     private bool _isOnScene;
+
+    /// <summary>The control that the pointer being opened is for, where the caller named it.</summary>
+    private Widget? _lit;
 
     private Widget image_Tip1 => field ??= mainView.Child("image_Tip1");
     private View MaskPanel => field ??= mainView.Nested("MaskPanel");
@@ -50,9 +56,10 @@ public sealed partial class UIGuidelines
         image_Tip1.Scale = new Vector2(look.Mirroring, 1);
         image_Tip1.Rotation = look.Rotation;
 
+        var scale = look.IsOnScene ? new Vector2(look.Scale) : FittedScale(look.Scale, target);
         MaskPanel.Visible = mask.Visible = Ring.Visible = true;
         mask.Position = Ring.Position = target;
-        mask.TweenScale(look.Scale, GrowSeconds).OnUpdate(() => Ring.Scale = mask.Scale).OnComplete(() =>
+        mask.TweenScale(scale, GrowSeconds).OnUpdate(() => Ring.Scale = mask.Scale).OnComplete(() =>
         {
             Ring.Scale = mask.Scale;
             image_Tip1.Position = target + look.HandOffset;
@@ -61,6 +68,20 @@ public sealed partial class UIGuidelines
                 .Eased(look.Ease).Repeated(Tween.Forever, yoyo: true);
             if (_locked is not null) this.DelayToDo(LockSeconds, Unlock);
         });
+    }
+
+    /// <summary>
+    /// The light around a wide button is as wide as the button and only a little taller, so that it leaves the lines
+    /// above and below it readable. Round controls keep the round light of their kind.
+    /// </summary>
+    private Vector2 FittedScale(float scale, Vector2 target)
+    {
+        if ((_lit ?? ControlBeneath(target)) is not { } control) return new Vector2(scale);
+
+        var size = Vector2.Abs(control.LocalToRoot(control.Size) - control.LocalToRoot(Vector2.Zero));
+        var full = mask.Width;
+        return new Vector2(
+            Math.Max(scale, (size.X + LightMargin) / full), Math.Min(scale, (size.Y + LightMargin) / full));
     }
 
     private void HideSpotlight()

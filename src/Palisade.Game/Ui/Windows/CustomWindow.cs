@@ -104,9 +104,13 @@ public sealed class CustomWindow(WindowAnimationType type) : Window
     {
         if (type != WindowAnimationType.Scale) return;
 
-        var sounds = SoundService.sharedInstance;
-        if (Scene.Current.Find<GameController>() is { isInit: true }) sounds.PlayEffect(sound);
+        // Nothing is heard before the game has started up, and its sounds may not be loaded yet: the sound service is reached
+        // only to play, and by each step of the volume.
+        if (Scene.Current.Find<GameController>() is { isInit: true }) SoundService.sharedInstance.PlayEffect(sound);
         TimerService.sharedInstance.Decrease(0.5f, null, 0.02f, () =>
-            sounds.SoundBattleVolume = Math.Clamp(sounds.SoundBattleVolume + volumeStep, QuietBattle, LoudBattle));
+        {
+            var sounds = SoundService.sharedInstance;
+            sounds.SoundBattleVolume = Math.Clamp(sounds.SoundBattleVolume + volumeStep, QuietBattle, LoudBattle);
+        });
     }
 }

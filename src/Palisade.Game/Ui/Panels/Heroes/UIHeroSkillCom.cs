@@ -32,6 +32,8 @@ public sealed class UIHeroSkillCom : View
         _upLevelBtn.Text = StringHelper.SetNum(heroSkill.Gold);
         _skillIcon.Icon = "UI/" + row.IconId;
         _upLevelBtn.Grayed = fragments < heroSkill.Debris || Wallet.Gold() < heroSkill.Gold;
+        _upLevelBtn.Child("lock").Visible = fragments < heroSkill.Debris;
+        _upLevelBtn.Child("icon").Visible = fragments >= heroSkill.Debris;
     }
 
     public void UpGrade() => _heroSkill?.LevelUp();

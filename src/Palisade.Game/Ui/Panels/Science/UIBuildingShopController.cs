@@ -61,6 +61,17 @@ public sealed partial class UIBuildingShopController : PanelBehavior
     {
         Header.Refresh();
         StartBtn.Text = $"{Player.GetBuyScienceValue()}";
+        ShowPrices();
+    }
+
+    /// <summary>
+    /// A price that the player cannot pay is grey, as everywhere in the game. The buttons still take the tap, which says why
+    /// nothing was bought.
+    /// </summary>
+    private void ShowPrices()
+    {
+        StartBtn.Grayed = Wallet.SlaveNum < Player.GetBuyScienceValue();
+        BuyBtn.Grayed = ScienceData is { ConsumeNum: not 0 and var price } && Wallet.Gem < price;
     }
 
     /// <summary>Reads every science again, the one in the detail area too.</summary>
@@ -141,12 +152,17 @@ public sealed partial class UIBuildingShopController : PanelBehavior
         if (!IsRetrun) action();
     };
 
-    private void ResouceRefresh(CustomEventArgs args) => Header.Refresh();
+    private void ResouceRefresh(CustomEventArgs args)
+    {
+        Header.Refresh();
+        ShowPrices();
+    }
 
     private void GemResouceRefresh(CustomEventArgs args)
     {
         Header.Refresh();
         Check();
+        ShowPrices();
     }
 
     private void ClickEarning() => ShowTab(0);
@@ -177,5 +193,6 @@ public sealed partial class UIBuildingShopController : PanelBehavior
         Describe(RankScienceCom, row);
         BuyBtn.Controller("BtnState").Page = row.ConsumeNum == 0 ? 1 : 0;
         if (row.ConsumeNum != 0) BuyBtn.Text = $"{row.ConsumeNum}";
+        ShowPrices();
     }
 }

@@ -22,6 +22,12 @@ public sealed class UISettingController : PanelBehavior
     /// <summary>Null once the player is logged in.</summary>
     private View? _loginEntry;
 
+    /// <summary>The board's height as it is written, with room for every row and for the language list.</summary>
+    private float _fullHeight;
+
+    /// <summary>The written room below the rows' well, and below the last row within it.</summary>
+    private (float Board, float Well) _margins;
+
     public static UISettingController? Instance => Host.Current.Find<UISettingController>();
 
     /// <summary>The language in force at the opening or the last confirmation, which closing goes back to.</summary>
@@ -40,6 +46,8 @@ public sealed class UISettingController : PanelBehavior
     private Label? _txt_Tip => _loginEntry?.Label("n64");
     private Label txt_Language => field ??= mainView.Label("txt_Language");
     private Group LoginGroup => field ??= mainView.Group("LoginGroup");
+    private Widget box => field ??= mainView.Child("box");
+    private Widget well => field ??= mainView.Child("well");
     private Transition start => field ??= mainView.Transition("t0");
     private Transition clear => field ??= mainView.Transition("t1");
 
@@ -68,6 +76,7 @@ public sealed class UISettingController : PanelBehavior
     public void ClickLanguage()
     {
         ResetEntries();
+        box.Resize(box.Size with { Y = _fullHeight });
         mainView.Play("t2");
     }
 
@@ -84,6 +93,7 @@ public sealed class UISettingController : PanelBehavior
     {
         ResetEntries();
         mainView.Play("t3");
+        FitToRows();
         KeepLanguage();
         Hud.Present().ChangeLanguge();
     }
@@ -117,6 +127,9 @@ public sealed class UISettingController : PanelBehavior
         if (OribelAnalysis.IsLogin() || !Host.Current.Require<ISocialNetwork>().CanLogIn) RemoveLoginEntry();
         btn_Logon?.OnTap(LogIn);
         LeaveOutPagesNotSet();
+        _fullHeight = box.Height;
+        _margins = (box.Height - (well.Y + well.Height), well.Y + well.Height - (socialList.Y + socialList.Height));
+        FitToRows();
 
         while (list_Language.Children.Count < Offered.Length) list_Language.AddItem();
         setting_Language.OnTap("btn_Confirm", ClickConfirm);
@@ -188,5 +201,24 @@ public sealed class UISettingController : PanelBehavior
     {
         _loginEntry?.RemoveFromParent();
         _loginEntry = null;
+        if (_fullHeight > 0) FitToRows();
+    }
+
+    /// <summary>
+    /// The board ends as far below the last row it shows as the written one does below its fourth, so that rows left out
+    /// leave no empty parchment. The language list opens on the board at its written height.
+    /// </summary>
+    private void FitToRows()
+    {
+        var language = mainView.Child("language");
+        var rows = socialList.Children.Select(row => row.Y + row.Height).DefaultIfEmpty(0).Max();
+        if (rows > 0)
+        {
+            socialList.Resize(socialList.Size with { Y = rows });
+            well.Resize(well.Size with { Y = socialList.Y + rows + _margins.Well - well.Y });
+        }
+
+        var bottom = rows > 0 ? well.Y + well.Height : language.Y + language.Height;
+        box.Resize(box.Size with { Y = bottom + _margins.Board });
     }
 }

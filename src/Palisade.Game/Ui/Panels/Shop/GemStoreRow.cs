@@ -1,3 +1,4 @@
+using static Palisade.Game.BattleServices;
 using static Palisade.Game.UI.PanelTools;
 
 namespace Palisade.Game.UI;
@@ -29,5 +30,9 @@ public abstract class GemStoreRow
         loader_Icon.Icon = ImageOf(data.Icon);
         txt_Num.Text = "x" + StringHelper.SetNum(amount);
         btn_Buy.Label("txt_Price").Text = ShopOffers.PriceOf(data);
+        ShowAffordable();
     }
+
+    /// <summary>Greys the price while the gems do not reach it; a tap still answers that there are too few.</summary>
+    public void ShowAffordable() => btn_Buy.Grayed = data.Price > Wallet.Gem;
 }

@@ -42,7 +42,11 @@ public sealed class UIDiamondShopController : PanelBehavior
         txt_BagGold.Text = "x" + StringHelper.SetNum(ShopOffers.GoldOf(Tables.DiamondShopTable[StarterBag]));
     }
 
-    public void ResourceRefresh(CustomEventArgs? args = null) => Header.Refresh();
+    public void ResourceRefresh(CustomEventArgs? args = null)
+    {
+        Header.Refresh();
+        foreach (var row in Cans.Concat<GemStoreRow>(Slaves)) row.ShowAffordable();
+    }
 
     public void ClickDiamond() => list_Diamond.ScrollToItem(GemPage);
 
