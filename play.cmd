@@ -5,6 +5,9 @@ set "root=%~dp0"
 set "DOTNET_NOLOGO=1"
 set "DOTNET_CLI_TELEMETRY_OPTOUT=1"
 where dotnet >nul 2>nul || (echo Palisade needs the .NET 10 SDK, and 'dotnet' is not on the PATH. 1>&2 & exit /b 1)
+rem The built program looks for .NET in the standard places only, unless told: it is told the SDK found here.
+if not defined DOTNET_ROOT for %%d in (dotnet.exe) do set "DOTNET_ROOT=%%~dp$PATH:d"
+if "%DOTNET_ROOT:~-1%"=="\" set "DOTNET_ROOT=%DOTNET_ROOT:~0,-1%"
 
 set "program=%root%artifacts\bin\Palisade.Desktop\release\Palisade.Desktop.exe"
 set "stamp=%program%.built"

@@ -9,10 +9,12 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        var parsed = LaunchOptions.Command(Play).Parse(args);
+        if (OperatingSystem.IsWindows()) Win32.UseParentsConsole();
+        var lastResort = LastResort.Install();
+        var parsed = LaunchOptions.Command(options => Play(options, lastResort)).Parse(args);
         if (parsed.Errors is [var mistake, ..])
         {
-            return Refuse($"{mistake.Message.TrimEnd('.')}; --help lists the options.", BadCommandLine);
+            return Refuse($"{mistake.Message.TrimEnd('.')}; --help lists the options.", BadCommandLine, lastResort);
         }
 
         try
@@ -22,11 +24,16 @@ internal static class Program
         }
         catch (StartupException error)
         {
-            return Refuse(error.Message, CannotRun);
+            return Refuse(error.Message, CannotRun, lastResort);
+        }
+        catch (Exception error) when (lastResort.Record(error))
+        {
+            // Outside the loop nothing is left to save: before it nothing was played, and after it the game has quit.
+            return Refuse(lastResort.Sentence(isSaved: true), CannotRun, lastResort);
         }
     }
 
-    private static void Play(LaunchOptions options)
+    private static void Play(LaunchOptions options, LastResort lastResort)
     {
         using var stop = new StopSignals();
         var folder = options.DataFolder;
@@ -60,17 +67,51 @@ internal static class Program
         }
 
         using var loop = new GameLoop(host, window);
-        loop.Run(() => stop.Requested);
+        using (lastResort.Into(log.Log, log.CurrentPath))
+        {
+            try
+            {
+                loop.Run(() => stop.Requested || lastResort.HasFailedElsewhere);
+            }
+            catch (Exception error) when (error is not StartupException && lastResort.Record(error))
+            {
+                // The loop has ended the game as far as it could; whatever the store still holds is written once more.
+                throw new StartupException(lastResort.Sentence(SaveWhatIsLeft(host, lastResort)), error);
+            }
+
+            if (lastResort.HasFailedElsewhere)
+            {
+                lastResort.TakeOver();
+                throw new StartupException(lastResort.Sentence(SaveWhatIsLeft(host, lastResort)));
+            }
+        }
+
         if (host.Store.IsFailing)
         {
             throw new StartupException(save.Unsaved());
         }
     }
 
-    private static int Refuse(string message, int exitCode)
+    private static bool SaveWhatIsLeft(Host host, LastResort lastResort)
+    {
+        try
+        {
+            host.Store.Flush();
+            return !host.Store.IsFailing;
+        }
+        catch (Exception error)
+        {
+            lastResort.Record(error);
+            return false;
+        }
+    }
+
+    private static int Refuse(string message, int exitCode, LastResort lastResort)
     {
         Console.Error.WriteLine(message);
         Notice.ShowAlone(message, exitCode);
+        // The thread that failed waits for this one to end the process.
+        if (lastResort.HasFailedElsewhere) Environment.Exit(exitCode);
         return exitCode;
     }
 }

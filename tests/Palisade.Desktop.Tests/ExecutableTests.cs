@@ -49,6 +49,68 @@ public sealed class ExecutableTests : IDisposable
         Assert.StartsWith("The data folder '' must be the name of a folder, such as ", Programs.Run(Programs.Game, "", "--data-dir", "").Errors);
     }
 
+    [Fact]
+    public async Task A_second_copy_on_the_same_save_says_why_in_a_window_of_its_own()
+    {
+        using var display = new VirtualDisplay();
+        using var game = Programs.Start(Programs.Game, display.Name, ["--data-dir", _folder, "--size", "540x960", "--seed", "1"]);
+        game.BeginErrorReadLine();
+        try
+        {
+            Programs.Await("the camp", () => Programs.ReadShared(Path.Combine(_folder, "game.log")).Contains(GameBoot.ReadyLine));
+            using var second = Programs.Start(Programs.Game, display.Name, ["--data-dir", _folder]);
+            var errors = second.StandardError.ReadToEndAsync();
+            AwaitNoticeAndClick(display);
+            Assert.True(second.WaitForExit(Programs.Patience));
+            Assert.Equal(1, second.ExitCode);
+            Assert.Contains("is in use by another running game.", Assert.Single((await errors).Trim().Split('\n')));
+            Assert.False(game.HasExited);
+        }
+        finally
+        {
+            Programs.Terminate(game);
+        }
+    }
+
+    /// <summary>A fault that nothing in the game catches, planted in the running game from outside.</summary>
+    [Theory]
+    [InlineData("game")]
+    [InlineData("elsewhere")]
+    public async Task An_unforeseen_error_is_logged_the_game_saved_and_the_player_told_in_a_window(string where)
+    {
+        using var display = new VirtualDisplay();
+        string[] plant =
+        [
+            $"DOTNET_STARTUP_HOOKS={Path.Combine(AppContext.BaseDirectory, "Palisade.Desktop.Tests.dll")}",
+            $"{StartupHook.Variable}={where}",
+        ];
+        using var game = Programs.Start("env", display.Name, [.. plant, Programs.Game, "--data-dir", _folder, "--size", "540x960"]);
+        var errors = game.StandardError.ReadToEndAsync();
+        try
+        {
+            AwaitNoticeAndClick(display);
+            Assert.True(game.WaitForExit(Programs.Patience));
+        }
+        finally
+        {
+            Programs.Terminate(game);
+        }
+
+        Assert.Equal(1, game.ExitCode);
+        var log = Path.Combine(_folder, "game.log");
+        Assert.Contains($"The game stopped on an unexpected error, and your game is saved; what happened is written in {log}.", await errors);
+        Assert.Contains("The game stopped on an unexpected error: System.", File.ReadAllText(log));
+        using var save = new DiskSaveFile(_folder);
+        Assert.Equal(StartupHook.Value, new PreferenceStore(save, new RunLog()).GetString(StartupHook.Key));
+    }
+
+    /// <summary>A notice of its own is 620x280, in the middle of the screen; a click closes it.</summary>
+    private static void AwaitNoticeAndClick(VirtualDisplay display)
+    {
+        Programs.Await("the notice", () => display.Sample(200, 368, 600, 24).All(color => color == Parchment));
+        display.Do("mousemove 500 500 click 1");
+    }
+
     private static bool IsDim(int color) =>
         Math.Max((color >> 16) & 0xff, Math.Max((color >> 8) & 0xff, color & 0xff)) < DimmedAtMost;
 

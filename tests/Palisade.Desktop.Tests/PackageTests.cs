@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Formats.Tar;
+using System.Globalization;
 using System.IO.Compression;
 
 namespace Palisade.Desktop.Tests;
@@ -21,9 +22,10 @@ public sealed class Packages : IDisposable
     public string Folder => _folder.FullName;
 
     /// <summary>Unpacks a system's archive into a new empty folder.</summary>
-    public string Unpack(string system)
+    /// <param name="into">An empty folder of the caller's own, if not a new one.</param>
+    public string Unpack(string system, string? into = null)
     {
-        var into = Directory.CreateTempSubdirectory($"palisade-{system}-").FullName;
+        into ??= Directory.CreateTempSubdirectory($"palisade-{system}-").FullName;
         var archive = Path.Combine(Folder, PackageCommand.ArchiveName(system));
         if (File.Exists(archive + ".zip")) ZipFile.ExtractToDirectory(archive + ".zip", into);
         else
@@ -77,18 +79,43 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
     [Theory]
     [InlineData("osx-x64", "x86_64")]
     [InlineData("osx-arm64", "arm64")]
-    public void A_macOS_build_is_made_for_its_processor(string system, string processor)
+    public void A_macOS_build_is_made_for_its_processor_and_asks_for_the_macOS_its_natives_need(string system, string processor)
     {
-        var contents = Path.Combine(Unpack(system), "Palisade.app", "Contents");
-        Assert.Contains("<string>Palisade</string>", File.ReadAllText(Path.Combine(contents, "Info.plist")));
+        var folder = Unpack(system);
+        var contents = Path.Combine(folder, "Palisade.app", "Contents");
+        var list = File.ReadAllText(Path.Combine(contents, "Info.plist"));
+        Assert.Contains("<string>Palisade</string>", list);
         Assert.Contains("Mac OS X icon", Describe(Path.Combine(contents, "Resources", "Palisade.icns")));
-        var natives = Directory.GetFiles(Path.Combine(contents, "MacOS"), "*.dylib");
-        Assert.NotEmpty(natives);
-        foreach (var file in natives.Prepend(Path.Combine(contents, "MacOS", "Palisade")))
+        string[] natives = [Path.Combine(contents, "MacOS", "Palisade"), .. Directory.GetFiles(Path.Combine(contents, "MacOS"), "*.dylib")];
+        Assert.True(natives.Length > 1);
+        foreach (var file in natives)
         {
             var kind = Describe(file);
             Assert.True(kind.Contains("Mach-O") && kind.Contains(processor), $"{Path.GetFileName(file)}: {kind}");
         }
+
+        // Not older than any of them, nor newer than the newest.
+        var needed = natives.Max(native => MacMinimumOf(native, processor))!;
+        var declared = System.Text.RegularExpressions.Regex.Match(list, "<key>LSMinimumSystemVersion</key><string>([0-9.]+)</string>");
+        Assert.Equal($"{needed.Major}.{needed.Minor}", declared.Groups[1].Value);
+        Assert.Contains($"needs macOS {declared.Groups[1].Value} or later", File.ReadAllText(Path.Combine(folder, "README.txt")).ReplaceLineEndings(" "));
+    }
+
+    [Theory]
+    [InlineData("linux-x64")]
+    [InlineData("osx-arm64")]
+    [InlineData("win-x64")]
+    public void An_archive_leaves_out_what_no_player_runs_and_every_native_keeps_its_run_bit(string system)
+    {
+        var files = ArchiveFiles(system);
+        string[] forDevelopers = ["mscordaccore", "mscordbi", "DiaSymReader", "createdump", "traceptprovider", ".pdb", ".xml"];
+        Assert.Empty(files.Where(file => forDevelopers.Any(file.Name.Contains)).Select(file => file.Name));
+        if (system.StartsWith("win", StringComparison.Ordinal)) return;
+
+        var natives = files.Where(file => file.Start is [0x7f, (byte)'E', (byte)'L', (byte)'F'] or [0xcf, 0xfa, 0xed, 0xfe]).ToList();
+        Assert.True(natives.Count > 5, $"Only {natives.Count} natives in {system}.");
+        Assert.Empty(natives.Where(file => (file.Mode & UnixFileMode.UserExecute) == 0).Select(file => file.Name));
+        Assert.Contains(natives, file => file.Name.EndsWith("/Palisade", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -98,6 +125,7 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
         var home = Directory.CreateTempSubdirectory("palisade-home-").FullName;
         _folders.Add(home);
         var log = Path.Combine(home, ".local", "share", "palisade", "game.log");
+        Assert.Contains($"Usage:\n  Palisade [options]", Programs.Run($"{folder}/Palisade/Palisade", "", "--help").Output);
 
         using var display = new VirtualDisplay();
         using var game = Programs.Start(
@@ -115,6 +143,119 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
 
         Assert.Equal(0, game.ExitCode);
         Assert.True(File.Exists(Path.Combine(home, ".local", "share", "palisade", "save.dat")));
+    }
+
+    /// <summary>Unpacked into a folder of the home whose name a menu entry must quote, as a player may name one.</summary>
+    [Fact]
+    public async Task The_Linux_menu_entry_starts_the_game_from_wherever_it_was_unpacked()
+    {
+        var home = Temporary("home");
+        var folder = Path.Combine(home, "My \"$HOME\" 100% \\ `games`");
+        packages.Unpack("linux-x64", Directory.CreateDirectory(folder).FullName);
+        string[] user = ["-i", $"HOME={home}", "PATH=/usr/bin:/bin"];
+        var (exitCode, said, errors) = Programs.Run("env", "", [.. user, $"{folder}/Palisade/{PackageLayout.MenuEntryScript}"]);
+        Assert.True(exitCode == 0, errors);
+
+        var entry = Path.Combine(home, ".local", "share", "applications", "palisade.desktop");
+        Assert.Contains(entry, said);
+        var keys = File.ReadAllLines(entry).Where(line => line.Contains('=')).ToDictionary(line => line[..line.IndexOf('=')], line => line[(line.IndexOf('=') + 1)..]);
+        Assert.Equal($"{folder}/Palisade/palisade.png", Unescape(keys["Icon"]));
+        Assert.True(File.Exists(Unescape(keys["Icon"])));
+        var command = Arguments(Unescape(keys["Exec"]));
+        Assert.Equal([$"{folder}/Palisade/Palisade"], command);
+
+        using var display = new VirtualDisplay();
+        using var game = Programs.Start("env", display.Name, [.. user, $"DISPLAY={display.Name}", .. command, "--size", "540x960"]);
+        var gameErrors = game.StandardError.ReadToEndAsync();
+        try
+        {
+            Programs.Await("the camp", () => Programs.ReadShared(Path.Combine(home, ".local", "share", "palisade", "game.log")).Contains(GameBoot.ReadyLine));
+        }
+        finally
+        {
+            Programs.Terminate(game);
+        }
+
+        Assert.True(game.ExitCode == 0, await gameErrors);
+    }
+
+    /// <summary>A desktop entry's string: a backslash escapes the next letter.</summary>
+    private static string Unescape(string value) => System.Text.RegularExpressions.Regex.Replace(
+        value, @"\\(.)", match => match.Groups[1].Value switch { "s" => " ", "n" => "\n", "t" => "\t", "r" => "\r", var other => other });
+
+    /// <summary>A desktop entry's command, split into its arguments: quoted ones keep their spaces, and %% is a percent sign.</summary>
+    private static List<string> Arguments(string exec)
+    {
+        var (arguments, current, quoted) = (new List<string>(), new System.Text.StringBuilder(), false);
+        for (var at = 0; at < exec.Length; at++)
+        {
+            var letter = exec[at];
+            if (quoted && letter == '\\') current.Append(exec[++at]);
+            else if (letter == '"') quoted = !quoted;
+            else if (letter == '%') current.Append(exec[++at] == '%' ? "%" : throw new InvalidOperationException($"A field code in {exec}"));
+            else if (letter == ' ' && !quoted) (arguments, current) = ([.. arguments, current.ToString()], new());
+            else current.Append(letter);
+        }
+
+        Assert.False(quoted, exec);
+        return [.. arguments, current.ToString()];
+    }
+
+    [Fact]
+    public void The_Windows_build_opens_no_console_and_tells_a_refused_second_copy_in_a_message_box()
+    {
+        if (!File.Exists("/usr/bin/wine")) return;
+
+        var folder = Unpack("win-x64");
+        var (prefix, data) = (Temporary("wine"), Temporary("data"));
+        using var display = new VirtualDisplay();
+        string[] wine = [$"WINEPREFIX={prefix}", "WINEDLLOVERRIDES=mshtml=", "DOTNET_EnableWriteXorExecute=0", "wine"];
+        Programs.Run("env", display.Name, ["WINEDEBUG=-all", .. wine, "wineboot", "-i"]);
+        // As Explorer starts a program: on its desktop, with no console to share.
+        string[] explorer = ["explorer", "/desktop=palisade,1000x1000", "start", "/unix", $"{folder}/Palisade/Palisade.exe", "--data-dir", $"Z:{data}"];
+        using var game = Programs.Start("env", display.Name, ["WINEDEBUG=-all", .. wine, .. explorer]);
+        game.BeginErrorReadLine();
+        game.BeginOutputReadLine();
+        try
+        {
+            Programs.Await("the camp", () => Programs.ReadShared(Path.Combine(data, "game.log")).Contains(GameBoot.ReadyLine));
+            Assert.Equal(["Palisade"], WindowsUnderWine(display));
+
+            // Wine's message box names the text that it shows.
+            using var second = Programs.Start("env", display.Name, ["WINEDEBUG=-all,trace+msgbox", .. wine, .. explorer]);
+            var shown = new System.Collections.Concurrent.ConcurrentQueue<string>();
+            second.ErrorDataReceived += (_, line) => shown.Enqueue(line.Data ?? "");
+            second.BeginErrorReadLine();
+            second.BeginOutputReadLine();
+            Programs.Await("the message box", () => WindowsUnderWine(display) is ["Palisade", "Palisade"]);
+            Programs.Await("its sentence", () => shown.Any(line => line.Contains("MSGBOX_OnInit") && line.Contains("is in use by another running game.")));
+            // Its button, at the middle of its foot.
+            var box = Programs.Run("xwininfo", display.Name, "-root", "-tree").Output.Split('\n')
+                .Select(line => System.Text.RegularExpressions.Regex.Match(line, "\"Palisade\": \\(\"palisade.exe\".* (\\d+)x(\\d+)\\+(\\d+)\\+(\\d+)"))
+                .Where(found => found.Success)
+                .Select(found => found.Groups.Values.Skip(1).Select(group => int.Parse(group.Value, CultureInfo.InvariantCulture)).ToArray())
+                .MinBy(size => size[0] * size[1])!;
+            display.Do($"mousemove {box[2] + box[0] / 2} {box[3] + box[1] - 25} click 1");
+            Programs.Await("the box to close", () => WindowsUnderWine(display) is ["Palisade"]);
+        }
+        finally
+        {
+            Programs.Run("env", display.Name, ["WINEDEBUG=-all", .. wine, "taskkill", "/im", "Palisade.exe"]);
+            if (!game.WaitForExit(Programs.Patience)) game.Kill(entireProcessTree: true);
+            Programs.Run("env", display.Name, $"WINEPREFIX={prefix}", "wineserver", "-k");
+        }
+    }
+
+    /// <summary>The titles of the windows that programs show on Wine's desktop, but for those that are never seen.</summary>
+    private static List<string> WindowsUnderWine(VirtualDisplay display)
+    {
+        string[] unseen = ["Default IME", "GLFW message window"];
+        var tree = Programs.Run("xwininfo", display.Name, "-root", "-tree").Output;
+        var windows = System.Text.RegularExpressions.Regex.Matches(tree, "\"([^\"]*)\": \\(\"([^\"]*)\"")
+            .Select(found => (Title: found.Groups[1].Value, Program: found.Groups[2].Value))
+            .Where(window => window.Program != "explorer.exe" && !unseen.Contains(window.Title))
+            .ToList();
+        return [.. windows.Select(window => window.Program == "palisade.exe" ? window.Title : $"{window.Title} ({window.Program})").Order()];
     }
 
     [Fact]
@@ -164,6 +305,66 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
             (color >> 16) > 235 && (color >> 8 & 0xff) > 225 && (color & 0xff) is > 180 and < 240);
 
     private static string Describe(string file) => Programs.Run("file", "", "-b", file).Output;
+
+    /// <summary>
+    /// The macOS that a Mach-O file's code for a processor was built for, from its load commands; none if it does not say.
+    /// A universal file holds one such file for each processor, after a big-endian table of them.
+    /// </summary>
+    private static Version? MacMinimumOf(string file, string processor)
+    {
+        const uint Thin64 = 0xfeedfacf, Universal = 0xcafebabe, BuildVersion = 0x32, MacVersionMin = 0x24;
+        var cpu = processor == "arm64" ? 0x0100000cu : 0x01000007u;
+        var bytes = File.ReadAllBytes(file);
+        uint At(int offset) => BitConverter.ToUInt32(bytes, offset);
+        uint BigAt(int offset) => System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(offset));
+
+        var start = 0;
+        if (BigAt(0) == Universal)
+        {
+            var slice = Enumerable.Range(0, (int)BigAt(4)).Select(index => 8 + index * 20).Single(entry => BigAt(entry) == cpu);
+            start = (int)BigAt(slice + 8);
+        }
+
+        Assert.Equal((Thin64, cpu), (At(start), At(start + 4)));
+        for (var (left, offset) = (At(start + 16), start + 32); left > 0; left--, offset += (int)At(offset + 4))
+        {
+            // A build version gives the platform first; the older command gives the version at once.
+            if (At(offset) is BuildVersion or MacVersionMin)
+            {
+                var packed = At(offset + (At(offset) == BuildVersion ? 12 : 8));
+                return new Version((int)(packed >> 16), (int)(packed >> 8 & 0xff), (int)(packed & 0xff));
+            }
+        }
+
+        return null;
+    }
+
+    private List<(string Name, UnixFileMode Mode, byte[] Start)> ArchiveFiles(string system)
+    {
+        var archive = Path.Combine(packages.Folder, PackageCommand.ArchiveName(system));
+        var files = new List<(string, UnixFileMode, byte[])>();
+        if (File.Exists(archive + ".zip"))
+        {
+            using var zip = ZipFile.OpenRead(archive + ".zip");
+            foreach (var entry in zip.Entries) files.Add((entry.FullName, (UnixFileMode)(entry.ExternalAttributes >> 16 & 0x1ff), Start(entry.Open())));
+        }
+        else
+        {
+            using var tar = new TarReader(new GZipStream(File.OpenRead(archive + ".tar.gz"), CompressionMode.Decompress));
+            while (tar.GetNextEntry() is { } entry)
+            {
+                if (entry.EntryType == TarEntryType.RegularFile) files.Add((entry.Name, entry.Mode, Start(entry.DataStream!)));
+            }
+        }
+
+        return files;
+
+        static byte[] Start(Stream data)
+        {
+            var start = new byte[4];
+            using (data) return start[..data.ReadAtLeast(start, 4, throwOnEndOfStream: false)];
+        }
+    }
 
     private string Unpack(string system)
     {

@@ -105,7 +105,10 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (!IsFatal(warning, arguments)) return;
 
-        Console.Error.WriteLine("The game needs OpenGL 3.3, which this display's graphics driver does not offer.");
+        const string Sentence = "The game needs OpenGL 3.3, which this display's graphics driver does not offer.";
+        Console.Error.WriteLine(Sentence);
+        // Elsewhere a window of the game's own would need the very OpenGL that is missing.
+        if (OperatingSystem.IsWindows()) Win32.Tell(Sentence);
         Environment.Exit(1);
     }
 

@@ -49,6 +49,9 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)?
             seed,
             set,
         };
+        // The name the player types, which a build may give the executable whatever its assembly is called.
+        var executable = Path.GetFileName(Environment.ProcessPath) ?? GameWindow.Title;
+        command.HelpName = OperatingSystem.IsWindows() ? Path.GetFileNameWithoutExtension(executable) : executable;
         command.SetAction(given => play(new LaunchOptions(
             given.GetValue(folder)?.FullName ?? UsualDataFolder,
             given.GetValue(size),

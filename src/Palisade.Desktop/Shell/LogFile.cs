@@ -32,7 +32,7 @@ public sealed class LogFile : IDisposable
 
     public RunLog Log { get; } = new();
 
-    private string CurrentPath => Path.Combine(_folder, "game.log");
+    public string CurrentPath => Path.Combine(_folder, "game.log");
 
     public void Dispose()
     {

@@ -15,9 +15,18 @@ internal static class Notice
 
     private static readonly SKColor Parchment = new(0xf6, 0xe7, 0xc1), Ink = new(0x2a, 0x1c, 0x14);
 
-    /// <summary>Shows a message in a window of its own for a while, if one can be opened.</summary>
+    /// <summary>
+    /// Shows a message in a window of its own: the system's message box on Windows, elsewhere one of the game's own for a
+    /// while, if one can be opened.
+    /// </summary>
     public static void ShowAlone(string message, int exitCode)
     {
+        if (OperatingSystem.IsWindows())
+        {
+            Win32.Tell(message);
+            return;
+        }
+
         if (!GameWindow.HasDisplay) return;
 
         Environment.ExitCode = exitCode;

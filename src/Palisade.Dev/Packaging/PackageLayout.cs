@@ -9,6 +9,12 @@ public sealed class PackageLayout(string system, string program, ShippedFonts fo
     private const UnixFileMode Executable = (UnixFileMode)0b111_101_101, Plain = (UnixFileMode)0b110_100_100;
     private readonly List<(string Path, Func<Stream> Open, bool IsExecutable)> _entries = [];
 
+    /// <summary>
+    /// The oldest macOS that every native library of the build was made for; each says so in its load commands. macOS
+    /// itself then refuses to start the app on an older one, with a reason, where the app would fail to load them.
+    /// </summary>
+    public const string MacMinimum = "14.0";
+
     private bool IsWindows => system.StartsWith("win", StringComparison.Ordinal);
     private bool IsMac => system.StartsWith("osx", StringComparison.Ordinal);
 
@@ -19,10 +25,10 @@ public sealed class PackageLayout(string system, string program, ShippedFonts fo
         foreach (var file in Directory.EnumerateFiles(program, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
             var name = Path.GetRelativePath(program, file).Replace('\\', '/');
-            if (name.EndsWith(".pdb", StringComparison.Ordinal)) continue;
+            if (IsForDevelopers(name)) continue;
 
             var isStart = name == (IsWindows ? "Palisade.Desktop.exe" : "Palisade.Desktop");
-            AddFile(programFolder + (isStart ? (IsWindows ? "Palisade.exe" : "Palisade") : name), file, isStart || name.EndsWith(".dylib", StringComparison.Ordinal) || name.EndsWith(".so", StringComparison.Ordinal));
+            AddFile(programFolder + (isStart ? (IsWindows ? "Palisade.exe" : "Palisade") : name), file, isStart || IsNative(file));
         }
 
         var content = GameBoot.Content.Folder;
@@ -43,7 +49,7 @@ public sealed class PackageLayout(string system, string program, ShippedFonts fo
         }
         else if (!IsWindows)
         {
-            AddText("Palisade/palisade.desktop", DesktopEntry);
+            AddText($"Palisade/{MenuEntryScript}", MenuEntryInstaller, isExecutable: true);
             AddBytes("Palisade/palisade.png", icon.Png(256));
         }
 
@@ -53,17 +59,66 @@ public sealed class PackageLayout(string system, string program, ShippedFonts fo
         return archive;
     }
 
-    private const string DesktopEntry = """
+    /// <summary>The Linux build's script that puts the game in the player's menu, from wherever its folder was unpacked.</summary>
+    public const string MenuEntryScript = "add-to-menu.sh";
+
+    // The entry's Exec is unquoted twice: as a string (so each backslash is doubled), then as a quoted argument, in which
+    // a backslash, a double quote, a backquote and a dollar sign take a backslash. A percent sign is written twice.
+    private const string MenuEntryInstaller = """
+        #!/bin/sh
+        # Adds Palisade to your desktop's menu, for you alone, with the place this folder is in now. Run it again after
+        # moving the folder; to take it out of the menu, delete the file that it names.
+        set -e
+        here=$(cd "$(dirname "$0")" && pwd)
+        case $here in
+          *"
+        "*) echo "The folder's name holds a line break, which a menu entry cannot hold; rename it first." >&2; exit 1 ;;
+        esac
+
+        string() { printf '%s' "$1" | sed -e 's/\\/\\\\/g'; }
+        argument() { printf '%s' "$1" | sed -e 's/\\/\\\\\\\\/g' -e 's/["`$]/\\\\&/g' -e 's/%/%%/g'; }
+
+        entries=${XDG_DATA_HOME:-$HOME/.local/share}/applications
+        mkdir -p "$entries"
+        entry=$entries/palisade.desktop
+        cat > "$entry.new" <<END
         [Desktop Entry]
         Type=Application
         Name=Palisade
         Comment=Merge soldiers and hold the fence against the zombies.
-        Exec=/opt/Palisade/Palisade
-        Icon=/opt/Palisade/palisade.png
+        Exec="$(argument "$here/Palisade")"
+        Icon=$(string "$here/palisade.png")
         Terminal=false
         Categories=Game;StrategyGame;
+        END
+        mv -f "$entry.new" "$entry"
+        if command -v update-desktop-database >/dev/null; then update-desktop-database "$entries" 2>/dev/null || true; fi
+        echo "Palisade is in your menu now: $entry"
 
         """;
+
+    /// <summary>The runtime's debugger, crash-dump and tracing helpers, and our assemblies' documentation: nothing a player runs.</summary>
+    private static bool IsForDevelopers(string name)
+    {
+        var file = Path.GetFileName(name);
+        string[] helpers =
+            ["mscordaccore", "libmscordaccore", "mscordbi", "libmscordbi", "Microsoft.DiaSymReader.", "createdump", "libcoreclrtraceptprovider"];
+        return file.EndsWith(".pdb", StringComparison.Ordinal) || file.EndsWith(".xml", StringComparison.Ordinal)
+            || helpers.Any(helper => file.StartsWith(helper, StringComparison.Ordinal));
+    }
+
+    /// <summary>Whether a file is a Linux or macOS program or library, which needs its run bit.</summary>
+    private static bool IsNative(string file)
+    {
+        Span<byte> start = stackalloc byte[4];
+        using (var stream = File.OpenRead(file))
+        {
+            if (stream.ReadAtLeast(start, 4, throwOnEndOfStream: false) < 4) return false;
+        }
+
+        const uint Elf = 0x464c457f, MachO = 0xfeedfacf, Universal = 0xbebafeca;
+        return System.Buffers.Binary.BinaryPrimitives.ReadUInt32LittleEndian(start) is Elf or MachO or Universal;
+    }
 
     private string InfoList() => $"""
         <?xml version="1.0" encoding="UTF-8"?>
@@ -78,6 +133,7 @@ public sealed class PackageLayout(string system, string program, ShippedFonts fo
           <key>CFBundlePackageType</key><string>APPL</string>
           <key>CFBundleShortVersionString</key><string>{PackageCommand.Version}</string>
           <key>CFBundleVersion</key><string>{PackageCommand.Version}</string>
+          <key>LSMinimumSystemVersion</key><string>{MacMinimum}</string>
           <key>LSApplicationCategoryType</key><string>public.app-category.strategy-games</string>
           <key>NSHighResolutionCapable</key><true/>
         </dict>
@@ -87,9 +143,11 @@ public sealed class PackageLayout(string system, string program, ShippedFonts fo
 
     private void AddFile(string path, string file, bool isExecutable = false) => _entries.Add((path, () => File.OpenRead(file), isExecutable));
 
-    private void AddBytes(string path, byte[] bytes) => _entries.Add((path, () => new MemoryStream(bytes), false));
+    private void AddBytes(string path, byte[] bytes, bool isExecutable = false) =>
+        _entries.Add((path, () => new MemoryStream(bytes), isExecutable));
 
-    private void AddText(string path, string text) => AddBytes(path, System.Text.Encoding.UTF8.GetBytes(text.ReplaceLineEndings(IsWindows ? "\r\n" : "\n")));
+    private void AddText(string path, string text, bool isExecutable = false) =>
+        AddBytes(path, System.Text.Encoding.UTF8.GetBytes(text.ReplaceLineEndings(IsWindows ? "\r\n" : "\n")), isExecutable);
 
     private void WriteZip(string path)
     {

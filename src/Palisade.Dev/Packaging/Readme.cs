@@ -26,17 +26,19 @@ public static class Readme
             It asks only the first time.
             """,
         _ when system.StartsWith("osx", StringComparison.Ordinal) => $"""
-            Unpack the zip and move Palisade.app into Applications. It is built for {(system.EndsWith("arm64", StringComparison.Ordinal) ? "Apple silicon (M1 and later)" : "Intel Macs")}.
+            Unpack the zip and move Palisade.app into Applications. It is built for {(system.EndsWith("arm64", StringComparison.Ordinal) ? "Apple silicon (M1 and later)" : "Intel Macs")}
+            and needs macOS {PackageLayout.MacMinimum} or later.
 
             This build is not signed by a registered developer, so the first time macOS refuses to open it ("cannot be opened
             because Apple cannot check it", or "is damaged"). Open it anyway like this: right-click (or Control-click)
             Palisade.app, choose Open, then Open again. On macOS 15 and later, open it once, then go to System Settings >
             Privacy & Security and click "Open Anyway". Or, in Terminal: xattr -dr com.apple.quarantine /Applications/Palisade.app
             """,
-        _ => """
-            Unpack it where it is to stay, such as /opt:  tar -xzf palisade-*.tar.gz -C /opt
-            Then start Palisade/Palisade. To add it to your menu, copy palisade.desktop to ~/.local/share/applications
-            (change the two paths in it if the folder is not /opt/Palisade).
+        _ => $"""
+            Unpack it where it is to stay, anywhere in your home folder:  mkdir -p ~/Games && tar -xzf palisade-*.tar.gz -C ~/Games
+            Then start ~/Games/Palisade/Palisade. To add it to your menu, run ~/Games/Palisade/{PackageLayout.MenuEntryScript}
+            once: it needs no root, writes the entry to ~/.local/share/applications with the folder's own place, and says
+            where. After moving the folder, run it again; to take the game out of the menu, delete that entry.
             """,
     };
 

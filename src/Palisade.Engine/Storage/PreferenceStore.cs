@@ -85,10 +85,19 @@ public sealed class PreferenceStore
 
     internal void WaitForWrites()
     {
-        if (_writing is null) return;
+        if (_writing is not { } writing) return;
 
-        Report(_writing.Result);
+        // A write that failed in a way nobody foresaw is thrown once, and what it held is written again at the next flush.
         _writing = null;
+        try
+        {
+            Report(writing.Result);
+        }
+        catch
+        {
+            _changed = true;
+            throw;
+        }
     }
 
     private void Set(string key, object value)

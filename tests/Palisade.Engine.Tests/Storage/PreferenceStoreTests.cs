@@ -202,8 +202,27 @@ public sealed class PreferenceStoreTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_write_that_fails_as_no_one_foresaw_is_thrown_once_and_what_it_held_is_written_at_the_next_flush()
+    {
+        var file = new RecordingSaveFile(TimeSpan.Zero) { FailuresLeft = 1 };
+        using var host = new Host(new HostOptions { SaveFile = file });
+        host.Start();
+        host.Store.SetInt("gold", 3);
+
+        // The write due at 5 s fails on its thread; the loop meets it when the next one is due.
+        Assert.IsType<InvalidOperationException>(Assert.Throws<AggregateException>(() => host.RunFor(10.1)).InnerException);
+        host.Store.Flush();
+        host.Store.Flush();
+
+        Assert.Single(file.Snapshots);
+        Assert.False(host.Store.IsFailing);
+    }
+
     private sealed class RecordingSaveFile(TimeSpan slowness) : ISaveFile
     {
+        public int FailuresLeft { get; set; }
+
         public List<string> Snapshots { get; } = [];
 
         public byte[]? Read(Func<byte[], bool> isWhole) => null;
@@ -211,6 +230,7 @@ public sealed class PreferenceStoreTests : IDisposable
         public void Write(byte[] bytes)
         {
             Thread.Sleep(slowness);
+            if (FailuresLeft-- > 0) throw new InvalidOperationException("An unforeseen fault.");
             lock (Snapshots) Snapshots.Add(Convert.ToBase64String(bytes));
         }
     }
