@@ -2,6 +2,9 @@ namespace Palisade.Play.Tests;
 
 public sealed class BattlefieldOverlayTests
 {
+    /// <summary>The font size of a collect toast's amount: its digits and their outline stand within it.</summary>
+    private const float TipsCollectLine = 38;
+
     private static string[] Badges =>
         [.. UiRoot.Current.FindOnScreen("SoldierLevel.LevelText").Select(label => label.Text).Order()];
 
@@ -54,35 +57,38 @@ public sealed class BattlefieldOverlayTests
         Assert.InRange(shown.PositionOnRoot.X, boost.LocalToRoot(new Vector2(boost.Width, 0)).X, float.MaxValue);
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(4)]
-    public void Quick_rage_payouts_rise_apart_and_inside_the_window(int slot)
+    [Fact]
+    public void Quick_rage_payouts_of_both_miners_rise_apart_clear_of_the_buttons_and_inside_the_window()
     {
-        using var game = GameDriver.AfterTutorial((slot, 5));
-        game.WaitUntil(() => game.IsShown("CollectProgressBar.n2"), 60);
-        var bar = UiRoot.Current.FindOnScreen("CollectProgressBar.n2").Select(label => label.Parent?.Script<CollectProgressBar>())
-            .Single(found => found?.Slot == slot) ?? throw new PlayException("No bar.");
+        using var game = GameDriver.AfterTutorial((0, 5), (4, 5));
+        game.WaitUntil(() => UiRoot.Current.FindOnScreen("CollectProgressBar.n1").Count() == 2, 60);
         BufferService.sharedInstance.Add(BufferService.BossWork);
+        var boost = Assert.IsType<UIMainPanelController>(UIMainPanelController.Instance).btn_FireSpeed;
+        var room = (Left: boost.LocalToRoot(new Vector2(boost.Width, 0)).X, Right: UiRoot.Current.Width);
 
-        List<Widget> toasts = [];
-        for (var step = 0; step < 60 && toasts.Count < 2; step++)
+        var most = 0;
+        for (var frame = 0; frame < 90; frame++)
         {
-            bar.OnTimer();
-            toasts = [.. UiRoot.Current.FindOnScreen("Tips_Collect")];
+            game.Frame();
+            // Where each amount is drawn as it rises, at its own size: its pop outgrows that for a moment.
+            var amounts = UiRoot.Current.FindOnScreen("Tips_Collect.gain")
+                .Select(gain => (gain.LocalToRoot(Vector2.Zero) + gain.LocalToRoot(gain.Size)) / 2 is var middle
+                    ? (Low: middle - gain.Size / 2, High: middle + gain.Size / 2)
+                    : default).ToList();
+            Assert.All(amounts, box => Assert.True(box.Low.X >= room.Left && box.High.X <= room.Right, $"{box} leaves the room"));
+            foreach (var (one, other) in amounts.SelectMany((one, at) => amounts.Skip(at + 1).Select(other => (one, other))))
+            {
+                var apart = one.High.X <= other.Low.X || other.High.X <= one.Low.X
+                    || Math.Abs(one.Low.Y - other.Low.Y) >= TipsCollectLine;
+                Assert.True(apart, $"{one} meets {other}");
+            }
+
+            most = Math.Max(most, amounts.Count);
         }
 
-        Assert.Equal(2, toasts.Count);
-        // A toast is 200 wide, and its amount is shorter: half of that apart, two amounts do not meet.
-        Assert.InRange(Math.Abs(toasts[0].PositionOnRoot.X - toasts[1].PositionOnRoot.X), 100, float.MaxValue);
-        Assert.All(toasts, toast => Assert.InRange(toast.PositionOnRoot.X, 0, UiRoot.Current.Width - 200));
+        Assert.InRange(most, 4, int.MaxValue);
     }
 
-    /// <remarks>
-    /// The miner makes 1000 gold a second at a science bonus of 100 %, the camp pays 0.4 of what its miners make, and boss
-    /// work multiplies a payout by a tenth of its science value of 30. Three seconds pay 1000 * 3 * 0.4 = 1200; a fire-rate
-    /// buff doubles that, a miner off his work fills half a payout in the same time, and boss work triples it.
-    /// </remarks>
     [Theory]
     [InlineData(true, null, 60, 1200)]
     [InlineData(true, BufferService.AttackRate, 60, 2400)]

@@ -6,6 +6,13 @@ public sealed class HudScreens : IScreenCatalogue
     private static GameSetup Levels { get; } = ScreenSample.Veteran with { Settings = ["IsLevel=true"] };
     private static GameSetup Beginner { get; } = new() { Lessons = Lessons.All, Soldiers = [(1, 2), (2, 1)] };
 
+    /// <summary>Strong miners on both collecting slots, and a hatched dragon, whose food shows beside the right one.</summary>
+    private static GameSetup Miners { get; } = ScreenSample.Veteran with
+    {
+        Soldiers = [(0, 24), (1, 3), (2, 8), (3, 6), (4, 24), (5, 4), (6, 4), (7, 7)],
+        Prepare = () => DragonSaves.Raise(DragonController.FireDragon, DragonPage.Fed),
+    };
+
     private static UIMainPanelController Hud => Host.Current.Require<UIMainPanelController>();
     private static WeatherCon Sky => Host.Current.Require<WeatherCon>();
 
@@ -26,6 +33,7 @@ public sealed class HudScreens : IScreenCatalogue
             BufferService.sharedInstance.Add(BufferService.BossWork);
             Hud.RewardShowByEndless(48_200, 12, 3);
         }),
+        new("Hud-payouts", QuickPayouts) { Setup = Miners, Settle = 0 },
         new("Hud-coins", _ => Hud.GoldFlyShow()) { Settle = 1.1 },
         new("Hud-bin", game =>
         {
@@ -45,6 +53,15 @@ public sealed class HudScreens : IScreenCatalogue
         new("Hud-night-rain", _ => NightAnd(Weather.Rain)) { Settle = 12 },
         new("Hud-night-sandstorm", _ => NightAnd(Weather.SandStorm)) { Settle = 12 },
     ];
+
+    /// <summary>Both miners paid in quick succession while the boss work is on: the amounts rise apart.</summary>
+    private static void QuickPayouts(GameDriver game)
+    {
+        game.WaitUntil(() => game.IsShown("CollectProgressBar.n1"), 60);
+        BufferService.sharedInstance.Add(BufferService.BossWork);
+        game.WaitUntil(() => UiRoot.Current.FindOnScreen("Tips_Collect").Count() >= 4, 30);
+        game.Wait(0.2);
+    }
 
     /// <summary>The supply balloon on its way in, behind the spin's medallion.</summary>
     private static void BalloonBehindTheSpin(GameDriver game)

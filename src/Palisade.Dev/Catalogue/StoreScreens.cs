@@ -16,6 +16,13 @@ public sealed class StoreScreens : IScreenCatalogue
             game.Wait(1);
             game.Tap("btn_Max");
         }),
+        new("Panel_BatteryShop-short", game =>
+        {
+            Show<UIBatteryShopController>(DEFINE_BATTERYSHOP);
+            game.Wait(1);
+            game.Tap("btn_Max");
+            game.Tap("btn_Add");
+        }),
         new("Panel_popup",
             _ => Show<UICurrencyConversion>(DEFine_Popup, popUp => popUp.InitData(PropEnum.Food, "12500000", default))),
         new("Panel_EnergyBuy", _ => Show<UIEnergyBuy>(DEFINE_ENERGYBUY)),

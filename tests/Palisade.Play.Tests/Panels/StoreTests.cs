@@ -74,6 +74,24 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_trade_that_buys_nothing_or_that_the_gold_does_not_reach_is_grey_and_still_answers_a_tap()
+    {
+        using var game = GameDriver.Start(QuietCamp with { Gold = 25_000 });
+        var shop = game.Show<UIBatteryShopController>("Panel_BatteryShop");
+        var trade = game.Find("btn_Change") ?? throw new PlayException("No trade.");
+        shop.CurrentNum = 0;
+        Assert.Equal((true, true), (trade.Grayed, UiRoot.Current.TapPointOf(trade) is not null));
+
+        game.Tap("btn_Max");
+        Assert.False(trade.Grayed);
+        game.Tap("btn_Add");
+        Assert.True(trade.Grayed);
+
+        Wallet.AddGold(5_000, true);
+        Assert.False(trade.Grayed);
+    }
+
+    [Fact]
     public void A_confirmed_trade_is_booked_though_the_player_leaves_for_the_store()
     {
         using var game = GameDriver.Start(QuietCamp with { Gold = 25_000 });

@@ -22,13 +22,8 @@ public sealed class CollectProgressBar(View view, bool left) : Component
     /// <summary>The room left between a miner's amounts and the HUD's buttons or the window's edge.</summary>
     private const float HudMargin = 8;
 
-    /// <summary>How far right of the last one a quick rage payout's toast rises, so that two in a row stay apart.</summary>
-    private const float RageLaneShift = 110;
-
     /// <summary>The width of a rage payout's toast.</summary>
     private const float RageTipWidth = 200;
-
-    private int _rageLane;
 
     private Clock? _clock;
     private float _notWorkPro;
@@ -134,15 +129,20 @@ public sealed class CollectProgressBar(View view, bool left) : Component
     private static bool IsRaging(SoldierAI? soldier) => soldier?.eneryClock is not null || IsBossWork;
 
     /// <summary>
-    /// Where on the root a payout's amount may lie: right of the HUD's boost button beside the left miner, left of the
-    /// dragon's food beside the right one while it shows, and inside the window.
+    /// Where on the root a payout's amount may lie: between the HUD's boost button and the dragon's food while it shows, or
+    /// the HUD's edge, and there in its miner's own half, so that the two miners' amounts, which come in step, never meet.
     /// </summary>
     private (float Left, float Right) ClearOfHud()
     {
         var hud = Hud.Present();
-        var left = isLeft && hud.btn_FireSpeed is { } boost ? boost.LocalToRoot(new Vector2(boost.Width, 0)).X : 0;
-        var right = !isLeft && hud.btn_FeedBtn is { OnScreen: true } food ? food.LocalToRoot(Vector2.Zero).X : UiRoot.Current.Width;
-        return (left + HudMargin, right - HudMargin);
+        var left = hud.btn_FireSpeed is { } boost
+            ? boost.LocalToRoot(new Vector2(boost.Width, 0)).X
+            : hud.mainView.LocalToRoot(Vector2.Zero).X;
+        var right = hud.btn_FeedBtn is { OnScreen: true } food
+            ? food.LocalToRoot(Vector2.Zero).X
+            : Math.Min(UiRoot.Current.Width, hud.mainView.LocalToRoot(hud.mainView.Size).X);
+        var middle = (left + right) / 2;
+        return isLeft ? (left + HudMargin, middle - HudMargin / 2) : (middle + HudMargin / 2, right - HudMargin);
     }
 
     /// <summary>The left edge of an amount of this width, as near the wanted place as the room allows.</summary>
@@ -176,12 +176,9 @@ public sealed class CollectProgressBar(View view, bool left) : Component
         var room = ClearOfHud();
         if (isRaging)
         {
-            // These come too fast for the bar's one label, and quicker than one rises out of the next one's way: they take
-            // turns between two lanes.
+            // These come too fast for the bar's one label. One column each: the last has risen clear by the time the next comes.
             var wanted = (mainView.Parent?.LocalToRoot(Vector2.Zero).X ?? 0) + mainView.X + RageTipLeft;
-            var lanes = Within(room, isLeft ? wanted : wanted - RageLaneShift, RageTipWidth + RageLaneShift);
-            _rageLane = 1 - _rageLane;
-            Windows.ShowTipsCollect(text, lanes + (isLeft ? _rageLane : 1 - _rageLane) * RageLaneShift, mainView.Y);
+            Windows.ShowTipsCollect(text, Within(room, wanted, RageTipWidth), mainView.Y);
         }
         else
         {

@@ -54,9 +54,17 @@ public sealed class UIBatteryShopController : PanelBehavior
         txt_Title1.Text = StringHelper.Fmt("（ {0}      =  1      )", ratio);
         txt_Num.Text = StringHelper.SetNum(currentNum);
         txt_GetNum.Text = StringHelper.SetNum(currentNum * ratio);
+        ShowAffordable();
     }
 
-    public void ResouceRefresh(CustomEventArgs? args = null) => Header.Refresh();
+    public void ResouceRefresh(CustomEventArgs? args = null)
+    {
+        Header.Refresh();
+        ShowAffordable();
+    }
+
+    /// <summary>The trade is grey while it would buy nothing or the gold does not reach its price; a tap still does nothing.</summary>
+    private void ShowAffordable() => btn_Change.Grayed = currentNum <= 0 || Wallet.FoodToMeat(currentNum) > Wallet.Gold();
 
     public void SetNum(BigInteger amount) => CurrentNum = amount;
 
