@@ -128,6 +128,30 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(5, new PreferenceStore(again, _log).GetInt("gold"));
     }
 
+    /// <summary>A second name of a file of the player's: no link to follow, yet the same file.</summary>
+    [Theory]
+    [InlineData("lock")]
+    [InlineData("save.new.dat")]
+    [InlineData("save.dat")]
+    [InlineData("save.previous.dat")]
+    public void A_hard_link_on_a_name_of_the_game_never_has_its_file_written(string name)
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        File.WriteAllText(OutsideFile, "the player's own");
+        File.Delete(Path.Combine(_folder, name));
+        Assert.Equal(0, link(OutsideFile, Path.Combine(_folder, name)));
+
+        using (var file = new DiskSaveFile(_folder))
+        {
+            var store = new PreferenceStore(file, _log);
+            store.SetInt("gold", 3);
+            store.Flush();
+        }
+
+        Assert.Equal("the player's own", File.ReadAllText(OutsideFile));
+    }
+
     [Theory]
     [InlineData("link", "a link")]
     [InlineData("folder", "a folder")]
@@ -283,4 +307,7 @@ public sealed class DataFolderTests : IDisposable
 
     [DllImport("libc", SetLastError = true)]
     private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string target, [MarshalAs(UnmanagedType.LPUTF8Str)] string path);
 }
