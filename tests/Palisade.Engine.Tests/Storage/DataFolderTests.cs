@@ -29,6 +29,17 @@ public sealed class DataFolderTests : IDisposable
     }
 
     // A folder in the save's place, and a save too large, have their own tests.
+    [Fact]
+    public void A_damaged_save_is_set_aside_past_a_folder_that_has_the_name_for_it()
+    {
+        File.WriteAllText(Path.Combine(_folder, "save.dat"), "damaged");
+        Directory.CreateDirectory(Path.Combine(_folder, "save.damaged-1.dat"));
+
+        using var file = new DiskSaveFile(_folder);
+        Assert.Equal(1, new PreferenceStore(file, _log).GetInt("gold"));
+        Assert.Equal("damaged", File.ReadAllText(Path.Combine(_folder, "save.damaged-2.dat")));
+    }
+
     [Theory]
     [InlineData("pipe")]
     [InlineData("/dev/zero")]
