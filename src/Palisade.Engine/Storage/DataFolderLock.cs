@@ -26,6 +26,14 @@ public sealed class DataFolderLock : IDisposable
             Directory.CreateDirectory(folder);
             if (!OperatingSystem.IsWindows()) _folder = LockFolder(folder);
             _file = PlainFile.OpenOrCreate(_path, FileAccess.ReadWrite, FileShare.None);
+            if (_folder is not null)
+            {
+                // The mark goes into a file of the game's own making: the one found may be a second name of another file.
+                // The folder's lock keeps every other game out while the file is made anew.
+                _file.Dispose();
+                _file = PlainFile.CreateNew(_path);
+            }
+
             _file.SetLength(0);
             _file.Write(_mark);
             _file.Flush();

@@ -155,5 +155,5 @@ public sealed class DiskSaveFile : ISaveFile, IDisposable
     private string FreeNameForDamaged(string path) =>
         Enumerable.Range(1, int.MaxValue - 1)
             .Select(n => Path.Combine(_folder, $"{Path.GetFileNameWithoutExtension(path)}.damaged-{n}.dat"))
-            .First(name => !File.Exists(name));
+            .First(name => !File.Exists(name) && !Directory.Exists(name));
 }

@@ -166,7 +166,7 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
     private string FreeNameFor(string kind) =>
         Enumerable.Range(1, int.MaxValue - 1)
             .Select(n => Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(FileName)}.{kind}-{n}.json"))
-            .First(path => !File.Exists(path));
+            .First(path => !File.Exists(path) && !Directory.Exists(path));
 
     private sealed class StoredCopy(CloudFolder owner, Dictionary<string, Entry> entries) : ICloudCopy
     {

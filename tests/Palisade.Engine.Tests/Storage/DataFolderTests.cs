@@ -29,6 +29,17 @@ public sealed class DataFolderTests : IDisposable
     }
 
     // A folder in the save's place, and a save too large, have their own tests.
+    [Fact]
+    public void A_damaged_save_is_set_aside_past_a_folder_that_has_the_name_for_it()
+    {
+        File.WriteAllText(Path.Combine(_folder, "save.dat"), "damaged");
+        Directory.CreateDirectory(Path.Combine(_folder, "save.damaged-1.dat"));
+
+        using var file = new DiskSaveFile(_folder);
+        Assert.Equal(1, new PreferenceStore(file, _log).GetInt("gold"));
+        Assert.Equal("damaged", File.ReadAllText(Path.Combine(_folder, "save.damaged-2.dat")));
+    }
+
     [Theory]
     [InlineData("pipe")]
     [InlineData("/dev/zero")]
@@ -126,6 +137,30 @@ public sealed class DataFolderTests : IDisposable
         Assert.Empty(_log.Problems);
         using var again = new DiskSaveFile(_folder);
         Assert.Equal(5, new PreferenceStore(again, _log).GetInt("gold"));
+    }
+
+    /// <summary>A second name of a file of the player's: no link to follow, yet the same file.</summary>
+    [Theory]
+    [InlineData("lock")]
+    [InlineData("save.new.dat")]
+    [InlineData("save.dat")]
+    [InlineData("save.previous.dat")]
+    public void A_hard_link_on_a_name_of_the_game_never_has_its_file_written(string name)
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        File.WriteAllText(OutsideFile, "the player's own");
+        File.Delete(Path.Combine(_folder, name));
+        Assert.Equal(0, link(OutsideFile, Path.Combine(_folder, name)));
+
+        using (var file = new DiskSaveFile(_folder))
+        {
+            var store = new PreferenceStore(file, _log);
+            store.SetInt("gold", 3);
+            store.Flush();
+        }
+
+        Assert.Equal("the player's own", File.ReadAllText(OutsideFile));
     }
 
     [Theory]
@@ -283,4 +318,7 @@ public sealed class DataFolderTests : IDisposable
 
     [DllImport("libc", SetLastError = true)]
     private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string target, [MarshalAs(UnmanagedType.LPUTF8Str)] string path);
 }

@@ -59,6 +59,28 @@ public sealed class CloudFileTests : IDisposable
         Assert.DoesNotContain(Directory.GetFiles(_folder.Path, "*.tmp"), path => new FileInfo(path).LinkTarget is null);
     }
 
+    /// <summary>Anything by the first free name for a copy set aside, such as a folder that a sync made.</summary>
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("link to nowhere")]
+    public void A_damaged_copy_is_set_aside_past_whatever_has_the_name_for_it(string stranger)
+    {
+        if (OperatingSystem.IsWindows() && stranger != "folder") return;
+
+        File.WriteAllText(CopyFile, "damaged");
+        var taken = _folder.Of("palisade-cloud.damaged-1.json");
+        if (stranger == "folder") Directory.CreateDirectory(taken);
+        else File.CreateSymbolicLink(taken, _outside.Of("nowhere"));
+
+        var machine = new CloudFolder(_host, _folder.Path);
+        new CloudVariables(machine).Gem = 7;
+        machine.Save();
+
+        Assert.Equal(7, LoadedElsewhere().Gem);
+        Assert.Equal("damaged", File.ReadAllText(_folder.Of("palisade-cloud.damaged-2.json")));
+        Assert.False(File.Exists(_outside.Of("nowhere")));
+    }
+
     private CloudVariables LoadedElsewhere()
     {
         var machine = new CloudFolder(_host, _folder.Path);

@@ -76,6 +76,8 @@ public sealed class StoredGameTests
     [InlineData("PurchaesTimes", Form.Hidden, -1, "0")]
     [InlineData("TemDragonFood", Form.Hidden, "99999999999999999999", null)]
     [InlineData("LastPurchasePriceDic", Form.Secret, "{\"200001\":\"200000 digits\"}", "0")]
+    [InlineData("Soldiers", Form.Secret, """{"s0":{"SoldierId":"999999","Identify":"s0","Index":0}}""", "0")]
+    [InlineData("Soldiers", Form.Secret, """{"s0":{"SoldierId":"200011","Identify":"s0","Index":99}}""", "0")]
     public void A_stored_value_that_no_game_reaches_reads_as_absent_with_one_warning(
         string key, Form form, object crafted, string? absent)
     {
@@ -170,6 +172,7 @@ public sealed class StoredGameTests
             "OfflineEarnings" => SoldierDataService.sharedInstance.offlineEarnings,
             "PurchaesTimes" => RankDataService.sharedInstance.PurchaesTimes,
             "LastPurchasePriceDic" => SoldierDataService.sharedInstance.GetLastPurchasePrice("200001"),
+            "Soldiers" => SoldierDataService.sharedInstance.soldiers.Count,
             _ => throw new ArgumentException($"No reading of {key}."),
         };
         return Convert.ToString(value, CultureInfo.InvariantCulture)!;

@@ -120,13 +120,11 @@ public sealed partial class CloudSaveService
     /// </summary>
     private bool AreRecordsSound()
     {
-        var (copy, tables) = (CloudVariables, TableService.sharedInstance);
+        var copy = CloudVariables;
         var faults = new (Func<string, bool> Holds, string Text, string Id)[]
         {
-            (Holds<Dictionary<string, SoldierInfo>>(soldiers => soldiers.All(pair => pair.Value is { } soldier
-                && soldier.Identify == pair.Key && soldier.Index is >= -1 and < PlayerData.SlotCount
-                && soldier.SoldierId is { } id && tables.SoldierAttributeTable.Table.ContainsKey(id))), copy.Soldiers,
-                nameof(copy.Soldiers)),
+            (Holds<Dictionary<string, SoldierInfo>>(soldiers => soldiers.All(pair =>
+                SoldierDataService.IsPlayable(pair.Value) && pair.Value.Identify == pair.Key)), copy.Soldiers, nameof(copy.Soldiers)),
             (Holds<Dictionary<string, ScienceAttributeData>>(tracks => tracks.All(pair => pair.Value is { } track
                 && Enum.IsDefined((ScienceAdditionType)track.ScienceType) && pair.Key == track.ScienceType.ToString("D", null))),
                 copy.Sciences, nameof(copy.Sciences)),

@@ -10,7 +10,8 @@ public sealed partial class SoldierDataService : Singleton<SoldierDataService>
     private const int Female = 1;
 
     private readonly Stored<Dictionary<string, SoldierInfo>> _soldiers =
-        StoredKey.SecretText(StoreKey).AsJson<Dictionary<string, SoldierInfo>>();
+        StoredKey.SecretText(StoreKey).AsJson<Dictionary<string, SoldierInfo>>().Where(
+            soldiers => soldiers.Values.All(IsPlayable), _ => "a soldier is of a kind that the tables lack, or stands on no slot");
 
     private readonly Dictionary<string, SoldierInfo> _discardSoldiers = [];
 
@@ -32,6 +33,10 @@ public sealed partial class SoldierDataService : Singleton<SoldierDataService>
     private static SoldierAttributeTable Sheet => TableService.sharedInstance.SoldierAttributeTable;
 
     private static SoldierService Field => SoldierService.sharedInstance;
+
+    /// <summary>Whether a kept soldier is of a kind that the tables know, and stands on a slot or on none.</summary>
+    public static bool IsPlayable(SoldierInfo? soldier) =>
+        soldier is { Index: >= -1 and < PlayerData.SlotCount, SoldierId: { } id } && Sheet.Table.ContainsKey(id);
 
     public SoldierInfo? GetWithIndex(int index)
     {
