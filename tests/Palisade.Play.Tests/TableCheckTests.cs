@@ -21,27 +21,9 @@ public sealed class TableCheckTests
     [InlineData(typeof(LanguageTableCheck), "Language/common.csv", "Kapitel {0}", "Kapitel {1}")]
     [InlineData(typeof(LanguageTableCheck), "Language/common.csv", ",Deutsch,", ",,")]
     [InlineData(typeof(LanguageTableCheck), "Language/common.csv", ",Fermer,", ",Fermer !,")]
-    public void A_broken_row_is_reported_with_its_file(Type check, string sheet, string sound, string broken)
-    {
-        var folder = Directory.CreateTempSubdirectory();
-        try
-        {
-            foreach (var file in GameBoot.Content.Files("tables", "*"))
-            {
-                var copy = new FileInfo(Path.Combine(folder.FullName, file));
-                var text = GameBoot.Content.ReadText(file);
-                copy.Directory?.Create();
-                File.WriteAllText(copy.FullName, file == $"tables/{sheet}" ? text.Replace(sound, broken) : text);
-            }
-
-            Assert.Contains(Problems(check, ContentLibrary.Load(folder.FullName)),
-                line => line.StartsWith($"content/tables/{sheet}:", StringComparison.Ordinal));
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
+    public void A_broken_row_is_reported_with_its_file(Type check, string sheet, string sound, string broken) =>
+        Assert.Contains(ProblemsWithChange(check, sheet, sound, broken),
+            line => line.StartsWith($"content/tables/{sheet}:", StringComparison.Ordinal));
 
     /// <summary>The message names the line of the row <paramref name="at"/>, or of the last row where that is empty.</summary>
     [Theory]
@@ -59,10 +41,16 @@ public sealed class TableCheckTests
         var lines = GameBoot.Content.ReadText($"tables/{sheet}").TrimEnd('\n').Split('\n');
         var line = 1 + (at == "" ? lines.Length - 1
             : Array.FindIndex(lines, text => text.StartsWith($"{at},", StringComparison.Ordinal)));
+        Assert.Contains($"content/tables/{sheet}:{line}: {message}", ProblemsWithChange(check, sheet, sound, broken));
+    }
+
+    /// <summary>What a check reports on the shipped content with one text of a sheet replaced.</summary>
+    private static string[] ProblemsWithChange(Type check, string sheet, string sound, string broken)
+    {
         var folder = Directory.CreateTempSubdirectory();
         try
         {
-            foreach (var file in GameBoot.Content.Files("", "*"))
+            foreach (var file in GameBoot.Content.Files("tables", "*"))
             {
                 var copy = new FileInfo(Path.Combine(folder.FullName, file));
                 var text = GameBoot.Content.ReadText(file);
@@ -70,8 +58,7 @@ public sealed class TableCheckTests
                 File.WriteAllText(copy.FullName, file == $"tables/{sheet}" ? text.Replace(sound, broken) : text);
             }
 
-            Assert.Contains($"content/tables/{sheet}:{line}: {message}",
-                Problems(check, ContentLibrary.Load(folder.FullName, typeof(GameBoot).Assembly)));
+            return Problems(check, ContentLibrary.Load(folder.FullName));
         }
         finally
         {
