@@ -35,6 +35,16 @@ public sealed class TableCheckTests
         "breaks the rule: the first row of level 44 is of Type 0.")]
     [InlineData(typeof(EnemyTableCheck), "Waveboss.csv", "\n44,16,", "\n144,16,", "",
         "breaks the rule: there is a row '44' (a rule of the whole sheet, which ends here).")]
+    [InlineData(typeof(ArmyTableCheck), "Dragon.csv", "\n200001,600,200000,1000,", "\n200001,600,200000,9999999999999999999,",
+        "200001", "breaks the rule: HatchTime is above 0, SkillCD at least 10, and PropNum a whole number from 1 to "
+        + "9223372036854775807.")]
+    [InlineData(typeof(EconomyTableCheck), "Rotary.csv", "\n700001,,,1,1600,3,", "\n700001,,,1,1600,0,", "700001",
+        "breaks the rule: the first sector has Prize 0, which pays out, and each other one Prize 1 or 2 and Value above 0.")]
+    [InlineData(typeof(EconomyTableCheck), "Achievement.csv", "\n604002,32008,0,1,2,5,2,500,604003,Level,,false",
+        "\n604002,32008,0,1,2,5,2,500,604003,Level,,true", "604002",
+        "breaks the rule: IsAbandon is false on every task of a live line.")]
+    [InlineData(typeof(LanguageTableCheck), "Language/windows.csv", ",Tenez bon\u202f!,", ",Tenez bon !,", "40902",
+        "breaks the rule: in French, a space before ! ? : ; is a narrow no-break one.")]
     public void A_broken_rule_is_said_in_plain_words_at_the_line_to_edit(
         Type check, string sheet, string sound, string broken, string at, string message)
     {

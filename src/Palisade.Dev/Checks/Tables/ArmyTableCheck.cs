@@ -83,7 +83,7 @@ public sealed class ArmyTableCheck : TableCheck
             Need(row, row.ModelId is [var egg, _, var adult] && egg.Contains("DragonEgg") && adult == $"DragonAdult_0{index}",
                 "ModelId is a DragonEgg, a baby and the dragon's DragonAdult");
             Need(row, row.HatchTime > 0 && row.SkillCD >= 10 && Amount(row.PropNum) > 0 && Amount(row.PropNum) <= long.MaxValue,
-                "HatchTime is above 0, SkillCD at least 10, and PropNum a whole number above 0 of at most 19 digits");
+                "HatchTime is above 0, SkillCD at least 10, and PropNum a whole number from 1 to 9223372036854775807");
             Need(row, row.ArmDamge > 0 && row.BigArmDamge > 0 && row.BossDamge > 0,
                 "ArmDamge, BigArmDamge and BossDamge are above 0");
             Need(row, index > 0 || row.SkillNeed <= 300, "the tutorial's 300 food pays for the first dragon's skill");

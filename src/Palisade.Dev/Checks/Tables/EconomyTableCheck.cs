@@ -42,7 +42,7 @@ public sealed class EconomyTableCheck : TableCheck
 
             foreach (var (index, row) in line.Index())
             {
-                Need(row, !row.IsAbandon, "IsAbandon is exactly \"false\" on every task of a live line");
+                Need(row, !row.IsAbandon, "IsAbandon is false on every task of a live line");
                 Need(row, row.NextTask == (line.ElementAtOrDefault(index + 1)?.Id ?? "0"),
                     "NextTask is the next row with the same TaskType and NeedId, or \"0\" when there is none");
             }
@@ -92,7 +92,8 @@ public sealed class EconomyTableCheck : TableCheck
         Sectors(wheels.ListData_3, 800011, 6);
         foreach (var (index, row) in wheels.ListData_1.Index())
         {
-            Need(row, index == 0 ? row.Prize == 0 : row is { Prize: 1 or 2, Value: > 0 }, "only the first sector pays out");
+            Need(row, index == 0 ? row.Prize == 0 : row is { Prize: 1 or 2, Value: > 0 },
+                "the first sector has Prize 0, which pays out, and each other one Prize 1 or 2 and Value above 0");
         }
 
         foreach (var row in wheels.ListData_2.Concat(wheels.ListData_3))

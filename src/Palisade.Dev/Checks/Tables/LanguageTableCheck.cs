@@ -77,7 +77,7 @@ public sealed partial class LanguageTableCheck : TableCheck
     {
         foreach (var row in Tables.LanguageTable.Rows)
         {
-            Need(row, !BreakableFrenchMark.IsMatch(row.French), "French puts a narrow no-break space before ! ? : ;");
+            Need(row, !BreakableFrenchMark.IsMatch(row.French), "in French, a space before ! ? : ; is a narrow no-break one");
         }
     }
 
