@@ -28,8 +28,9 @@ internal static class Program
         }
         catch (Exception error) when (lastResort.Record(error))
         {
-            // Outside the loop nothing is left to save: before it nothing was played, and after it the game has quit.
-            return Refuse(lastResort.Sentence(isSaved: true), CannotRun, lastResort);
+            // Outside the loop nothing more can be saved: before it nothing was played, and after it the game has quit, though
+            // its last write may be what failed.
+            return Refuse(lastResort.SentenceOutsidePlay(), CannotRun, lastResort);
         }
     }
 
@@ -43,6 +44,7 @@ internal static class Program
 
         using var save = new DiskSaveFile(folder);
         using var log = new LogFile(folder);
+        using var recorded = lastResort.Into(log.Log, log.CurrentPath);
         using var host = GameBoot.CreateHost(new HostOptions
         {
             Content = content,
@@ -67,23 +69,20 @@ internal static class Program
         }
 
         using var loop = new GameLoop(host, window);
-        using (lastResort.Into(log.Log, log.CurrentPath))
+        try
         {
-            try
-            {
-                loop.Run(() => stop.Requested || lastResort.HasFailedElsewhere);
-            }
-            catch (Exception error) when (error is not StartupException && lastResort.Record(error))
-            {
-                // The loop has ended the game as far as it could; whatever the store still holds is written once more.
-                throw new StartupException(lastResort.Sentence(SaveWhatIsLeft(host, lastResort)), error);
-            }
+            loop.Run(() => stop.Requested || lastResort.HasFailedElsewhere);
+        }
+        catch (Exception error) when (error is not StartupException && lastResort.Record(error))
+        {
+            // The loop has ended the game as far as it could; whatever the store still holds is written once more.
+            throw new StartupException(lastResort.Sentence(SaveWhatIsLeft(host, lastResort)), error);
+        }
 
-            if (lastResort.HasFailedElsewhere)
-            {
-                lastResort.TakeOver();
-                throw new StartupException(lastResort.Sentence(SaveWhatIsLeft(host, lastResort)));
-            }
+        if (lastResort.HasFailedElsewhere)
+        {
+            lastResort.TakeOver();
+            throw new StartupException(lastResort.Sentence(SaveWhatIsLeft(host, lastResort)));
         }
 
         if (host.Store.IsFailing)

@@ -53,19 +53,20 @@ internal sealed class LastResort
     }
 
     /// <summary>The sentence for the player once the game has ended on an error.</summary>
-    public string Sentence(bool isSaved)
-    {
-        var where = _logFile.Length > 0 ? $"; what happened is written in {_logFile}" : "";
-        return isSaved
-            ? $"The game stopped on an unexpected error, and your game is saved{where}."
-            : $"The game stopped on an unexpected error and could not save, so the last good save is kept{where}.";
-    }
+    public string Sentence(bool isSaved) => isSaved
+        ? $"The game stopped on an unexpected error, and your game is saved{WhereTold}."
+        : $"The game stopped on an unexpected error and could not save, so the last good save is kept{WhereTold}.";
+
+    /// <summary>The sentence for an error before the game began or after it ended, which claims no save.</summary>
+    public string SentenceOutsidePlay() => $"The game stopped on an unexpected error, and its last save is kept{WhereTold}.";
 
     /// <summary>The game's thread has ended the game after an error elsewhere; that thread need wait no longer.</summary>
     public void TakeOver()
     {
         if (HasFailedElsewhere) _takenOver.Set();
     }
+
+    private string WhereTold => _logFile.Length > 0 ? $"; what happened is written in {_logFile}" : "";
 
     private void OnUnhandled(Exception error)
     {
