@@ -69,7 +69,7 @@ public sealed class PackageLayout(string system, string program, ShippedFonts fo
         # Adds Palisade to your desktop's menu, for you alone, with the place this folder is in now. Run it again after
         # moving the folder; to take it out of the menu, delete the file that it names.
         set -e
-        here=$(cd "$(dirname "$0")" && pwd)
+        here=$(CDPATH= cd -- "$(dirname -- "$0")" && pwd)
         case $here in
           *"
         "*) echo "The folder's name holds a line break, which a menu entry cannot hold; rename it first." >&2; exit 1 ;;
