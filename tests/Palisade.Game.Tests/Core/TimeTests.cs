@@ -69,7 +69,9 @@ public sealed class TimeTests : HostFixture
         });
 
         NTPHelper.Instance.Synchronize("127.0.0.1", Assert.IsType<IPEndPoint>(server.Client.LocalEndPoint).Port);
+        // The game is read on its own thread, before the await, after which the test may go on on another.
+        var now = NTPHelper.Instance.Now;
         await answering;
-        Assert.Equal(new DateTime(2025, 3, 1, 1, 40, 0), NTPHelper.Instance.Now);
+        Assert.Equal(new DateTime(2025, 3, 1, 1, 40, 0), now);
     }
 }
