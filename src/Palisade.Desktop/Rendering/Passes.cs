@@ -8,11 +8,15 @@ namespace Palisade.Desktop.Rendering;
 internal sealed unsafe class Passes(string shaderFolder, bool software) : IDisposable
 {
     private const float ContourSetBack = 0.22f, OutlineSetBack = 0.6f, OutlineWidth = 2.2f;
+
+    /// <summary>Within a solid pass, software GL is handed what it has so far after about this many triangles.</summary>
+    private const int TrianglesPerFlush = 8000;
     private static readonly Vector4 ContourColor = new(0.13f, 0.08f, 0.07f, 1);
 
     private readonly ShaderLibrary _shaders = new(shaderFolder, software ? ShaderOptions.Software : ShaderOptions.None);
     private readonly FrameUniforms _frame = new();
     private readonly Batcher _batcher = new();
+    private long _flushedAt;
 
     private delegate void RunPainter(ReadOnlySpan<DrawItem> run);
 
@@ -56,17 +60,34 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
         var meter = inWorld ? Meter : null;
         Gl.Disable(Gl.Blend);
 
-        // Software GL works on corners in this thread and on pixels in others. Flushing lets it fill one pass, above all the
-        // ground, while it transforms the next.
+        // Software GL works on corners in this thread and on pixels in others, and starts on the pixels when it is flushed.
+        // Flushing after each pass, and every few thousand triangles within one, lets it fill what it has while it
+        // transforms the rest.
         meter?.Enter(Pass.Scenery);
-        EachRun(shot.Solids, run => { if (run[0].Look.Shading != Shading.Figure) DrawSurface(shot, run); });
-        Gl.Flush();
+        EachRun(shot.Solids, run =>
+        {
+            if (run[0].Look.Shading == Shading.Figure) return;
+
+            DrawSurface(shot, run);
+            FlushIfMuchWaits();
+        });
+        Flush();
         meter?.Enter(Pass.Figures);
-        EachRun(shot.Solids, run => { if (run[0].Look.Shading == Shading.Figure) DrawSurface(shot, run); });
-        Gl.Flush();
+        EachRun(shot.Solids, run =>
+        {
+            if (run[0].Look.Shading != Shading.Figure) return;
+
+            DrawSurface(shot, run);
+            FlushIfMuchWaits();
+        });
+        Flush();
         meter?.Enter(Pass.Contours);
-        EachRun(shot.Solids, run => DrawContour(shot, run));
-        Gl.Flush();
+        EachRun(shot.Solids, run =>
+        {
+            DrawContour(shot, run);
+            FlushIfMuchWaits();
+        });
+        Flush();
 
         meter?.Enter(Pass.SeeThrough);
         Gl.Enable(Gl.Blend);
@@ -92,6 +113,17 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
             paint(items[..length]);
             items = items[length..];
         }
+    }
+
+    private void FlushIfMuchWaits()
+    {
+        if (software && _batcher.TrianglesSent - _flushedAt >= TrianglesPerFlush) Flush();
+    }
+
+    private void Flush()
+    {
+        Gl.Flush();
+        _flushedAt = _batcher.TrianglesSent;
     }
 
     private void DrawSurface(Shot shot, ReadOnlySpan<DrawItem> run)

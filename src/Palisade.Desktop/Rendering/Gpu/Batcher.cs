@@ -23,6 +23,9 @@ internal sealed unsafe class Batcher : IDisposable
     /// <summary>Counts the draw calls, while a frame is metered.</summary>
     public PassMeter? Meter { get; set; }
 
+    /// <summary>How many triangles have been sent, counting each copy.</summary>
+    public long TrianglesSent { get; private set; }
+
     /// <summary>Whether a run can take the shader that reads one fixed matrix, which is much the faster in software.</summary>
     public static ShaderOptions OptionsFor(ReadOnlySpan<DrawItem> run) =>
         run is [{ Mesh: null or { BoneCount: 1 } }] ? ShaderOptions.Single : ShaderOptions.None;
@@ -60,6 +63,7 @@ internal sealed unsafe class Batcher : IDisposable
             {
                 Meter?.CountDraw();
                 geometry.Draw(0, geometry.Triangles, copies);
+                TrianglesSent += (long)geometry.Triangles * copies;
             }
             else
             {
@@ -69,6 +73,7 @@ internal sealed unsafe class Batcher : IDisposable
 
                     Meter?.CountDraw();
                     geometry.Draw(first, count, 1);
+                    TrianglesSent += count;
                 }
             }
 
