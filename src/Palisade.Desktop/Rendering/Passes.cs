@@ -9,14 +9,17 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
 {
     private const float ContourSetBack = 0.22f, OutlineSetBack = 0.6f, OutlineWidth = 2.2f;
 
-    /// <summary>Within a solid pass, software GL is handed what it has so far after about this many triangles.</summary>
+    /// <summary>
+    /// Within a solid pass, software GL is flushed after the first run of meshes that brings the triangles sent since the last
+    /// flush to this many.
+    /// </summary>
     private const int TrianglesPerFlush = 8000;
     private static readonly Vector4 ContourColor = new(0.13f, 0.08f, 0.07f, 1);
 
     private readonly ShaderLibrary _shaders = new(shaderFolder, software ? ShaderOptions.Software : ShaderOptions.None);
     private readonly FrameUniforms _frame = new();
     private readonly Batcher _batcher = new();
-    private long _flushedAt;
+    private long _sentAtFlush;
 
     private delegate void RunPainter(ReadOnlySpan<DrawItem> run);
 
@@ -61,15 +64,15 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
         Gl.Disable(Gl.Blend);
 
         // Software GL works on corners in this thread and on pixels in others, and starts on the pixels when it is flushed.
-        // Flushing after each pass, and every few thousand triangles within one, lets it fill what it has while it
-        // transforms the rest.
+        // Flushing after each pass, and within one after runs that bring a few thousand triangles, lets it fill what it has
+        // while it transforms the rest.
         meter?.Enter(Pass.Scenery);
         EachRun(shot.Solids, run =>
         {
             if (run[0].Look.Shading == Shading.Figure) return;
 
             DrawSurface(shot, run);
-            FlushIfMuchWaits();
+            FlushIfDue();
         });
         Flush();
         meter?.Enter(Pass.Figures);
@@ -78,14 +81,14 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
             if (run[0].Look.Shading != Shading.Figure) return;
 
             DrawSurface(shot, run);
-            FlushIfMuchWaits();
+            FlushIfDue();
         });
         Flush();
         meter?.Enter(Pass.Contours);
         EachRun(shot.Solids, run =>
         {
             DrawContour(shot, run);
-            FlushIfMuchWaits();
+            FlushIfDue();
         });
         Flush();
 
@@ -115,15 +118,15 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
         }
     }
 
-    private void FlushIfMuchWaits()
+    private void FlushIfDue()
     {
-        if (software && _batcher.TrianglesSent - _flushedAt >= TrianglesPerFlush) Flush();
+        if (software && _batcher.TrianglesSent - _sentAtFlush >= TrianglesPerFlush) Flush();
     }
 
     private void Flush()
     {
         Gl.Flush();
-        _flushedAt = _batcher.TrianglesSent;
+        _sentAtFlush = _batcher.TrianglesSent;
     }
 
     private void DrawSurface(Shot shot, ReadOnlySpan<DrawItem> run)

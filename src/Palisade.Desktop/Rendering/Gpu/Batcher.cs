@@ -23,7 +23,7 @@ internal sealed unsafe class Batcher : IDisposable
     /// <summary>Counts the draw calls, while a frame is metered.</summary>
     public PassMeter? Meter { get; set; }
 
-    /// <summary>How many triangles have been sent, counting each copy.</summary>
+    /// <summary>How many triangles of meshes have been sent, counting each copy.</summary>
     public long TrianglesSent { get; private set; }
 
     /// <summary>Whether a run can take the shader that reads one fixed matrix, which is much the faster in software.</summary>
