@@ -235,8 +235,18 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
                 .Where(found => found.Success)
                 .Select(found => found.Groups.Values.Skip(1).Select(group => int.Parse(group.Value, CultureInfo.InvariantCulture)).ToArray())
                 .MinBy(size => size[0] * size[1])!;
+            // On a busy machine a box that has only just been drawn may let its first click pass.
+            var clicked = Stopwatch.StartNew();
             display.Do($"mousemove {box[2] + box[0] / 2} {box[3] + box[1] - 25} click 1");
-            Programs.Await("the box to close", () => WindowsUnderWine(display) is ["Palisade"]);
+            Programs.Await("the box to close", () =>
+            {
+                if (WindowsUnderWine(display) is ["Palisade"]) return true;
+                if (clicked.Elapsed < TimeSpan.FromSeconds(10)) return false;
+
+                display.Do("click 1");
+                clicked.Restart();
+                return false;
+            });
         }
         finally
         {

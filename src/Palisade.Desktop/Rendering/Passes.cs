@@ -10,7 +10,7 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
     private const float ContourSetBack = 0.22f, OutlineSetBack = 0.6f, OutlineWidth = 2.2f;
 
     /// <summary>
-    /// Within a solid pass, software GL is flushed after the first run of meshes that brings the triangles sent since the last
+    /// Within the scenery, software GL is flushed after the first run of meshes that brings the triangles sent since the last
     /// flush to this many.
     /// </summary>
     private const int TrianglesPerFlush = 8000;
@@ -64,8 +64,9 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
         Gl.Disable(Gl.Blend);
 
         // Software GL works on corners in this thread and on pixels in others, and starts on the pixels when it is flushed.
-        // Flushing after each pass, and within one after runs that bring a few thousand triangles, lets it fill what it has
-        // while it transforms the rest.
+        // Flushing after each pass lets it fill one while it transforms the next. Within the scenery it is also flushed after
+        // runs that bring a few thousand triangles, which helps the camp a little; within the figures and the contours that
+        // slowed a crowded fight far more than it helped the camp.
         meter?.Enter(Pass.Scenery);
         EachRun(shot.Solids, run =>
         {
@@ -76,20 +77,10 @@ internal sealed unsafe class Passes(string shaderFolder, bool software) : IDispo
         });
         Flush();
         meter?.Enter(Pass.Figures);
-        EachRun(shot.Solids, run =>
-        {
-            if (run[0].Look.Shading != Shading.Figure) return;
-
-            DrawSurface(shot, run);
-            FlushIfDue();
-        });
+        EachRun(shot.Solids, run => { if (run[0].Look.Shading == Shading.Figure) DrawSurface(shot, run); });
         Flush();
         meter?.Enter(Pass.Contours);
-        EachRun(shot.Solids, run =>
-        {
-            DrawContour(shot, run);
-            FlushIfDue();
-        });
+        EachRun(shot.Solids, run => DrawContour(shot, run));
         Flush();
 
         meter?.Enter(Pass.SeeThrough);
