@@ -19,6 +19,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (!HasDisplay) throw new StartupException("There is no display to open the game's window on.");
 
+        NativeHeap.KeepFreedMemory();
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(onWarning);
         // The other systems measure windows in real pixels already.
