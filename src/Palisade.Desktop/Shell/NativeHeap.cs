@@ -10,10 +10,10 @@ public static unsafe class NativeHeap
 
     /// <summary>
     /// Keeps freed memory in the heap instead of handing it back to the system at once. Software GL bins each flush's
-    /// triangles in blocks that it frees when their pixels are filled; handed back, every block of the next flush is a fresh
-    /// page that faults on first touch, which the busiest fight met about 800 times a frame on the game's own thread. Once
-    /// the trim is set the heap no longer raises the size from which it maps a block of its own, which would then be mapped
-    /// afresh each time, so that size is set too, to the largest that it takes.
+    /// triangles in blocks that it frees once their pixels are filled; handed back, the next flush's blocks are fresh pages
+    /// that fault when first written, which in the largest stage fight happened about 800 times a frame on the game's thread.
+    /// Setting the trim also stops the heap from raising, as large blocks are freed, the size above which it maps a block on
+    /// its own, so such blocks would be mapped afresh every time: that size is set too, to the largest the heap accepts.
     /// </summary>
     public static void KeepFreedMemory()
     {

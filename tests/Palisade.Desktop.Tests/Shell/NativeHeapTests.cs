@@ -4,7 +4,7 @@ namespace Palisade.Desktop.Tests;
 
 public sealed partial class NativeHeapTests
 {
-    private const int Blocks = 64, BlockBytes = 64 << 10, Rounds = 20, PageBytes = 4096;
+    private const int Blocks = 64, BlockBytes = 64 << 10, Rounds = 20;
 
     /// <summary>
     /// Software GL fills many small blocks with each flush's triangles and frees them all once their pixels are drawn. Those
@@ -26,7 +26,7 @@ public sealed partial class NativeHeapTests
         thread.Start();
         thread.Join();
 
-        var pagesWritten = Rounds * Blocks * (BlockBytes / PageBytes);
+        var pagesWritten = Rounds * Blocks * (BlockBytes / Environment.SystemPageSize);
         Assert.True(faults < pagesWritten / 20, $"{faults} page faults in writing {pagesWritten} pages of reused blocks");
     }
 
