@@ -229,24 +229,32 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
             second.BeginOutputReadLine();
             Programs.Await("the message box", () => WindowsUnderWine(display) is ["Palisade", "Palisade"]);
             Programs.Await("its sentence", () => shown.Any(line => line.Contains("MSGBOX_OnInit") && line.Contains("is in use by another running game.")));
-            // Its button, at the middle of its foot.
-            var box = Programs.Run("xwininfo", display.Name, "-root", "-tree").Output.Split('\n')
-                .Select(line => System.Text.RegularExpressions.Regex.Match(line, "\"Palisade\": \\(\"palisade.exe\".* (\\d+)x(\\d+)\\+(\\d+)\\+(\\d+)"))
-                .Where(found => found.Success)
-                .Select(found => found.Groups.Values.Skip(1).Select(group => int.Parse(group.Value, CultureInfo.InvariantCulture)).ToArray())
-                .MinBy(size => size[0] * size[1])!;
-            // On a busy machine a box that has only just been drawn may let its first click pass.
-            var clicked = Stopwatch.StartNew();
-            display.Do($"mousemove {box[2] + box[0] / 2} {box[3] + box[1] - 25} click 1");
-            Programs.Await("the box to close", () =>
+            // On a busy machine a box that has only just been drawn may let a click pass or still move, so each try finds
+            // the box again, and every other try presses its default button from the keyboard instead.
+            var (tries, sinceTry) = (0, Stopwatch.StartNew());
+            void Press()
             {
-                if (WindowsUnderWine(display) is ["Palisade"]) return true;
-                if (clicked.Elapsed < TimeSpan.FromSeconds(10)) return false;
+                if (MessageBoxUnderWine(display) is not [var width, var height, var left, var top]) return;
 
-                display.Do("click 1");
-                clicked.Restart();
-                return false;
-            });
+                // Its button, at the middle of its foot.
+                display.Do(tries++ % 2 == 0 ? $"mousemove {left + width / 2} {top + height - 25} click 1" : "key Return");
+                sinceTry.Restart();
+            }
+
+            Press();
+            try
+            {
+                Programs.Await("the box to close", () =>
+                {
+                    if (WindowsUnderWine(display) is ["Palisade"]) return true;
+                    if (sinceTry.Elapsed > TimeSpan.FromSeconds(10)) Press();
+                    return false;
+                });
+            }
+            catch (PlayException)
+            {
+                throw new PlayException($"The box stayed after {tries} tries; the windows: {string.Join(", ", WindowsUnderWine(display))}.");
+            }
         }
         finally
         {
@@ -255,6 +263,14 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
             Programs.Run("env", display.Name, $"WINEPREFIX={prefix}", "wineserver", "-k");
         }
     }
+
+    /// <summary>The smaller of the game's two windows on Wine's desktop, as width, height, left and top; nothing while there is one.</summary>
+    private static int[]? MessageBoxUnderWine(VirtualDisplay display) => Programs.Run("xwininfo", display.Name, "-root", "-tree").Output.Split('\n')
+        .Select(line => System.Text.RegularExpressions.Regex.Match(line, "\"Palisade\": \\(\"palisade.exe\".* (\\d+)x(\\d+)\\+(\\d+)\\+(\\d+)"))
+        .Where(found => found.Success)
+        .Select(found => found.Groups.Values.Skip(1).Select(group => int.Parse(group.Value, CultureInfo.InvariantCulture)).ToArray())
+        .OrderBy(size => size[0] * size[1])
+        .ToList() is [var box, _, ..] ? box : null;
 
     /// <summary>The titles of the windows that programs show on Wine's desktop, but for those that are never seen.</summary>
     private static List<string> WindowsUnderWine(VirtualDisplay display)
