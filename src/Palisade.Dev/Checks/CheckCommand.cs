@@ -28,6 +28,15 @@ public sealed class CheckCommand : IDevCommand
             $"No check's name contains '{only}'; the checks are {string.Join(", ", all.Select(check => check.GetType().Name))}.");
     }
 
+    /// <summary>
+    /// The chosen checks that can run: while the language sheets cannot load, which nearly every check needs, only the check
+    /// that says why.
+    /// </summary>
+    public static IReadOnlyList<IContentCheck> Runnable(IReadOnlyList<IContentCheck> chosen, ContentLibrary content) =>
+        LanguageTableCheck.ColumnFaults(content).Any() && chosen.OfType<LanguageTableCheck>().ToList() is [_] alone
+            ? alone
+            : chosen;
+
     /// <summary>The last line: that the content is sound, or how many problems it has.</summary>
     public static string Summary(int problems) => problems switch
     {
@@ -39,7 +48,9 @@ public sealed class CheckCommand : IDevCommand
     private static int Run(string only)
     {
         var problems = new HashSet<string>();
-        foreach (var check in Chosen(only))
+        var chosen = Chosen(only);
+        var runnable = Runnable(chosen, GameBoot.Content);
+        foreach (var check in runnable)
         {
             using var host = GameBoot.CreateHost();
             host.Log.Written += (level, line) =>
@@ -49,6 +60,7 @@ public sealed class CheckCommand : IDevCommand
             host.Guard(host, check.Run);
         }
 
+        if (runnable.Count < chosen.Count) Console.WriteLine("The other checks run once the language sheets load.");
         Console.WriteLine(Summary(problems.Count));
         return problems.Count == 0 ? 0 : 1;
     }
