@@ -60,7 +60,19 @@ public sealed class TableCheckTests
     }
 
     /// <summary>What a check reports on the shipped content with one text of a sheet replaced.</summary>
-    private static string[] ProblemsWithChange(Type check, string sheet, string sound, string broken)
+    private static string[] ProblemsWithChange(Type check, string sheet, string sound, string broken) =>
+        WithTables((file, text) => file == $"tables/{sheet}" ? text.Replace(sound, broken) : text,
+            content => Problems(check, content));
+
+    /// <summary>Runs the test on a copy of the shipped tables, each file's text edited.</summary>
+    private static void WithTables(Func<string, string, string> edit, Action<ContentLibrary> test) =>
+        WithTables(edit, content =>
+        {
+            test(content);
+            return 0;
+        });
+
+    private static T WithTables<T>(Func<string, string, string> edit, Func<ContentLibrary, T> test)
     {
         var folder = Directory.CreateTempSubdirectory();
         try
@@ -68,12 +80,11 @@ public sealed class TableCheckTests
             foreach (var file in GameBoot.Content.Files("tables", "*"))
             {
                 var copy = new FileInfo(Path.Combine(folder.FullName, file));
-                var text = GameBoot.Content.ReadText(file);
                 copy.Directory?.Create();
-                File.WriteAllText(copy.FullName, file == $"tables/{sheet}" ? text.Replace(sound, broken) : text);
+                File.WriteAllText(copy.FullName, edit(file, GameBoot.Content.ReadText(file)));
             }
 
-            return Problems(check, ContentLibrary.Load(folder.FullName));
+            return test(ContentLibrary.Load(folder.FullName));
         }
         finally
         {
@@ -86,27 +97,12 @@ public sealed class TableCheckTests
     /// the code; the other checks, which cannot load the tables, wait for it.
     /// </summary>
     [Fact]
-    public void A_language_column_without_its_property_is_told_by_the_language_check_alone()
-    {
-        var folder = Directory.CreateTempSubdirectory();
-        try
+    public void A_language_column_without_its_property_is_told_by_the_language_check_alone() =>
+        WithTables((file, text) => file.StartsWith("tables/Language/", StringComparison.Ordinal)
+            ? string.Join('\n', text.Split('\n').Select((line, index) =>
+                line.TrimEnd('\r') is { Length: > 0 } cells ? cells + (index == 0 ? ",Polish" : ",Polski") : line))
+            : text, content =>
         {
-            foreach (var file in GameBoot.Content.Files("tables", "*"))
-            {
-                var copy = new FileInfo(Path.Combine(folder.FullName, file));
-                var text = GameBoot.Content.ReadText(file);
-                copy.Directory?.Create();
-                if (file.StartsWith("tables/Language/", StringComparison.Ordinal))
-                {
-                    var lines = text.Split('\n').Select((line, index) =>
-                        line.TrimEnd('\r') is { Length: > 0 } cells ? cells + (index == 0 ? ",Polish" : ",Polski") : line);
-                    text = string.Join('\n', lines);
-                }
-
-                File.WriteAllText(copy.FullName, text);
-            }
-
-            var content = ContentLibrary.Load(folder.FullName);
             Assert.Equal(
                 ["The language column Polish has no property in LanguageData: add a property Polish at the end of LanguageData, "
                     + "in src/Palisade.Game/Tables/Language/LanguageData.cs, in the order of the columns."],
@@ -115,12 +111,7 @@ public sealed class TableCheckTests
             IContentCheck[] all = [new ArmyTableCheck(), new LanguageTableCheck(), new GlyphCheck()];
             Assert.IsType<LanguageTableCheck>(Assert.Single(CheckCommand.Runnable(all, content)));
             Assert.Equal(all, CheckCommand.Runnable(all, GameBoot.Content));
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
+        });
 
     [Fact]
     public void A_language_column_that_the_game_cannot_show_is_named_with_what_it_lacks()
