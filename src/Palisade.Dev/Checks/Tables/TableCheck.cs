@@ -58,8 +58,14 @@ public abstract class TableCheck : IContentCheck
     protected static void Need(IReadOnlyList<TableRow> rows, bool holds, string rule, TableRow? at = null)
     {
         if (holds) return;
-        if ((at ?? rows.LastOrDefault()) is not { } place) Host.Current.Log.Error($"A sheet is empty, which breaks the rule that {rule}.");
-        else Host.Current.Log.Error(place.Error("", $"breaks the rule that {rule}{(at is null ? " (a rule of the whole sheet, which ends here)" : "")}"));
+        if ((at ?? rows.LastOrDefault()) is not { } place)
+        {
+            Host.Current.Log.Error($"A sheet is empty, which breaks the rule that {rule}.");
+            return;
+        }
+
+        var where = at is null ? " (a rule of the whole sheet, which ends here)" : "";
+        Host.Current.Log.Error(place.Error("", $"breaks the rule that {rule}{where}"));
     }
 
     /// <summary>Reports what a sheet lacks, at its last row, after which it would be added.</summary>
