@@ -32,16 +32,38 @@ need_packages() {
     fail "Could not install these packages: ${missing[*]}."
 }
 
+executables=(Palisade.Desktop Palisade.Dev)
+
+# The file whose time is that of an executable's last build: no source newer than it, no build needed.
+stamp_of() {
+  echo "$root/artifacts/bin/$1/${PALISADE_CONFIGURATION:-release}/$1.built"
+}
+
 # Builds a project unless no source is newer than its last build, and sets $program to its executable.
 build() {
-  local project=$1 configuration=${PALISADE_CONFIGURATION:-release} log
+  local project=$1 configuration=${PALISADE_CONFIGURATION:-release} log stamp started
   program=$root/artifacts/bin/$project/$configuration/$project
-  local stamp=$program.built
+  stamp=$(stamp_of "$project")
   if [[ -e $stamp && -z $(find "$root/src" "$root"/*.props -newer "$stamp" -print -quit) ]]; then return 0; fi
 
   echo "Building..." >&2
-  log=$(dotnet build "$root/src/$project" -c "$configuration" -v quiet -clp:NoSummary 2>&1) || fail "$log"
-  touch "$stamp"
+  started=$(mktemp)
+  log=$(dotnet build "$root/src/$project" -c "$configuration" -v quiet -clp:NoSummary 2>&1) || { rm -f "$started"; fail "$log"; }
+  # A source saved while the build ran is newer than the stamp, and is built next time.
+  touch -r "$started" "$stamp"
+  rm -f "$started"
+}
+
+# Builds the whole solution, and stamps the executables with its start, so that ./play and ./dev need not build again.
+build_all() {
+  local project started status=0
+  started=$(mktemp)
+  dotnet build "$root/Palisade.slnx" -c "${PALISADE_CONFIGURATION:-release}" -v quiet || status=$?
+  if ((status == 0)); then
+    for project in "${executables[@]}"; do touch -r "$started" "$(stamp_of "$project")"; done
+  fi
+  rm -f "$started"
+  return "$status"
 }
 
 # The executables look for the runtime in the standard places only, unless told.

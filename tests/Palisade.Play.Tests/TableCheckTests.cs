@@ -28,23 +28,28 @@ public sealed class TableCheckTests
     /// <summary>The message names the line of the row <paramref name="at"/>, or of the last row where that is empty.</summary>
     [Theory]
     [InlineData(typeof(StageTableCheck), "RankLevel.csv", "\n101002,2,2,", "\n101002,2,1,", "101001",
-        "breaks the rule: LevelNum rises from each row to the next.")]
+        "breaks the rule that LevelNum rises from each row to the next.")]
+    [InlineData(typeof(StageTableCheck), "RankLevel.csv", "\n101002,2,2,15,1,", "\n101002,2,2,15,6,", "101002",
+        "breaks the rule that Chapter is 1 to 5 (it is 6).")]
     [InlineData(typeof(StageTableCheck), "RankLevel.csv", ",101003,101002,", ",101003,999999,", "101002",
-        "breaks the rule: there is a row '999999' in content/tables/Formations.yaml.")]
+        "names '999999', which is not a row of content/tables/Formations.yaml.")]
+    [InlineData(typeof(EnemyTableCheck), "Zombie.csv", "\n300001,,0,1,", "\n300001,,0,0,", "",
+        "the sheet, which ends here, has no row of level 1, which must be of Type 0.")]
     [InlineData(typeof(EnemyTableCheck), "Zombie.csv", "\n300044,,0,44,", "\n300044,,0,43,", "310042",
-        "breaks the rule: the first row of level 44 is of Type 0.")]
+        "breaks the rule that the first row of level 44 is of Type 0 (it is of Type 2).")]
     [InlineData(typeof(EnemyTableCheck), "Waveboss.csv", "\n44,16,", "\n144,16,", "",
-        "breaks the rule: there is a row '44' (a rule of the whole sheet, which ends here).")]
+        "the sheet, which ends here, has no row '44'.")]
     [InlineData(typeof(ArmyTableCheck), "Dragon.csv", "\n200001,600,200000,1000,", "\n200001,600,200000,9999999999999999999,",
-        "200001", "breaks the rule: HatchTime is above 0, SkillCD at least 10, and PropNum a whole number from 1 to "
-        + "9223372036854775807.")]
+        "200001", "breaks the rule that PropNum is a whole number from 1 to 9223372036854775807.")]
     [InlineData(typeof(EconomyTableCheck), "Rotary.csv", "\n700001,,,1,1600,3,", "\n700001,,,1,1600,0,", "700001",
-        "breaks the rule: the first sector has Prize 0, which pays out, and each other one Prize 1 or 2 and Value above 0.")]
+        "breaks the rule that Value is above 0 (it is 0).")]
     [InlineData(typeof(EconomyTableCheck), "Achievement.csv", "\n604002,32008,0,1,2,5,2,500,604003,Level,,false",
         "\n604002,32008,0,1,2,5,2,500,604003,Level,,true", "604002",
-        "breaks the rule: IsAbandon is false on every task of a live line.")]
+        "breaks the rule that IsAbandon is false on every task of a live line.")]
     [InlineData(typeof(LanguageTableCheck), "Language/windows.csv", ",Tenez bon\u202f!,", ",Tenez bon !,", "40902",
-        "breaks the rule: in French, a space before ! ? : ; is a narrow no-break one.")]
+        "breaks the rule that in French, a space before ! ? : ; is a narrow no-break one.")]
+    [InlineData(typeof(LanguageTableCheck), "Language/tutorial.csv", "Appuie sur Turbo pour", "Appuie ici pour", "23004",
+        "breaks the rule that in French, the Boost lesson 23004 names the Boost button by its label 40005, 'Turbo'.")]
     public void A_broken_rule_is_said_in_plain_words_at_the_line_to_edit(
         Type check, string sheet, string sound, string broken, string at, string message)
     {
@@ -55,7 +60,19 @@ public sealed class TableCheckTests
     }
 
     /// <summary>What a check reports on the shipped content with one text of a sheet replaced.</summary>
-    private static string[] ProblemsWithChange(Type check, string sheet, string sound, string broken)
+    private static string[] ProblemsWithChange(Type check, string sheet, string sound, string broken) =>
+        WithTables((file, text) => file == $"tables/{sheet}" ? text.Replace(sound, broken) : text,
+            content => Problems(check, content));
+
+    /// <summary>Runs the test on a copy of the shipped tables, each file's text edited.</summary>
+    private static void WithTables(Func<string, string, string> edit, Action<ContentLibrary> test) =>
+        WithTables(edit, content =>
+        {
+            test(content);
+            return 0;
+        });
+
+    private static T WithTables<T>(Func<string, string, string> edit, Func<ContentLibrary, T> test)
     {
         var folder = Directory.CreateTempSubdirectory();
         try
@@ -63,18 +80,38 @@ public sealed class TableCheckTests
             foreach (var file in GameBoot.Content.Files("tables", "*"))
             {
                 var copy = new FileInfo(Path.Combine(folder.FullName, file));
-                var text = GameBoot.Content.ReadText(file);
                 copy.Directory?.Create();
-                File.WriteAllText(copy.FullName, file == $"tables/{sheet}" ? text.Replace(sound, broken) : text);
+                File.WriteAllText(copy.FullName, edit(file, GameBoot.Content.ReadText(file)));
             }
 
-            return Problems(check, ContentLibrary.Load(folder.FullName));
+            return test(ContentLibrary.Load(folder.FullName));
         }
         finally
         {
             folder.Delete(recursive: true);
         }
     }
+
+    /// <summary>
+    /// A column added to the language sheets before its property is told once, by the language check, as the step to take in
+    /// the code; the other checks, which cannot load the tables, wait for it.
+    /// </summary>
+    [Fact]
+    public void A_language_column_without_its_property_is_told_by_the_language_check_alone() =>
+        WithTables((file, text) => file.StartsWith("tables/Language/", StringComparison.Ordinal)
+            ? string.Join('\n', text.Split('\n').Select((line, index) =>
+                line.TrimEnd('\r') is { Length: > 0 } cells ? cells + (index == 0 ? ",Polish" : ",Polski") : line))
+            : text, content =>
+        {
+            Assert.Equal(
+                ["The language column Polish has no property in LanguageData: add a property Polish at the end of LanguageData, "
+                    + "in src/Palisade.Game/Tables/Language/LanguageData.cs, in the order of the columns."],
+                Problems(typeof(LanguageTableCheck), content));
+            Assert.Empty(Problems(typeof(ArmyTableCheck), content));
+            IContentCheck[] all = [new ArmyTableCheck(), new LanguageTableCheck(), new GlyphCheck()];
+            Assert.IsType<LanguageTableCheck>(Assert.Single(CheckCommand.Runnable(all, content)));
+            Assert.Equal(all, CheckCommand.Runnable(all, GameBoot.Content));
+        });
 
     [Fact]
     public void A_language_column_that_the_game_cannot_show_is_named_with_what_it_lacks()

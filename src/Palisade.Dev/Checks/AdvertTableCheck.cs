@@ -25,15 +25,18 @@ public sealed class AdvertTableCheck : IContentCheck
 
         foreach (var group in groups)
         {
-            var areKnown = group.Units.Count > 0 && group.Units.All(id => units.Exists(unit => unit.Id == id));
-            Require(areKnown, group, nameof(group.Units), "must name one or more rows of the unit table");
+            Require(group.Units.Count > 0, group, nameof(group.Units), "names no unit, and must name one or more");
+            foreach (var id in group.Units.Where(id => !units.Exists(unit => unit.Id == id)))
+            {
+                Require(false, group, nameof(group.Units), $"names '{id}', which is not a row of the unit table");
+            }
         }
 
         foreach (var unit in units)
         {
             var hasAdapter = unit.Platform is AdPlatform.SocialAds or AdPlatform.MediaAds or AdPlatform.VideoAds;
             Require(hasAdapter, unit, nameof(unit.Platform), "has no adapter");
-            Require(unit.Type == AdType.Video, unit, nameof(unit.Type), "only videos are ever loaded");
+            Require(unit.Type == AdType.Video, unit, nameof(unit.Type), "must be Video, as only videos are ever loaded");
             if (unit.Platform == AdPlatform.VideoAds)
                 Require(unit.Id == unit.PlacementId, unit, nameof(unit.Id), "must equal PlacementId");
         }

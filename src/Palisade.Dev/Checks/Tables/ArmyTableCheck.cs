@@ -22,11 +22,12 @@ public sealed class ArmyTableCheck : TableCheck
         foreach (var (index, row) in Soldiers.Rows.Index())
         {
             Need(row, row.Level == index + 1, "Level follows the id");
-            Need(row, Amount(row.FoodPrice) > 0 && IsDigits(row.ProduceFood) && IsDigits(row.BonusGold),
-                "FoodPrice is a whole number above 0, and ProduceFood and BonusGold are whole numbers");
-            Need(row, row.HP > 0 && row.Power > 0 && row.SkillPower > 0 && row.WorkSpeed > 0 && row.DiamondPrice > 0,
-                "HP, Power, SkillPower, WorkSpeed and DiamondPrice are above 0");
-            Need(row, row.RankATKAddition > 0 && row.RankHPAddition > 0, "RankATKAddition and RankHPAddition are above 0");
+            Need(row, Amount(row.FoodPrice) > 0, "FoodPrice is a whole number above 0");
+            Need(row, IsDigits(row.ProduceFood), "ProduceFood is a whole number");
+            Need(row, IsDigits(row.BonusGold), "BonusGold is a whole number");
+            AboveZero(row, ("HP", row.HP), ("Power", row.Power), ("SkillPower", row.SkillPower), ("WorkSpeed", row.WorkSpeed),
+                ("DiamondPrice", row.DiamondPrice), ("RankATKAddition", row.RankATKAddition),
+                ("RankHPAddition", row.RankHPAddition));
             Texts(row, row.NameKey);
         }
     }
@@ -35,8 +36,8 @@ public sealed class ArmyTableCheck : TableCheck
     {
         foreach (var row in Soldiers.Rows)
         {
-            Need(row, row.Free.Count > 0 && !row.Free.Prepend("0").Zip(row.Free).Contains(("0", "0")),
-                "Free is not empty, and each \"0\" in it follows a soldier");
+            Need(row, row.Free.Count > 0, "Free is not empty");
+            Need(row, !row.Free.Prepend("0").Zip(row.Free).Contains(("0", "0")), "each \"0\" in Free follows a soldier");
             string[] offered = [.. row.Free.Where(id => id != "0"), row.Paradrop, row.Purchase, row.Advertising];
             Refers(row, Soldiers, offered);
             Need(row, offered.All(id => Amount(id) <= Amount(row.Id)), "no soldier is offered above the row's own level");
@@ -55,9 +56,10 @@ public sealed class ArmyTableCheck : TableCheck
             Refers(row, Tables.BulletTable, row.BulletId);
             if (!shoots || !Tables.BulletTable.Table.TryGetValue(row.BulletId, out var bullet)) continue;
 
-            Need(bullet, bullet.NormalSource != "" && bullet.SpecialSource != "" && bullet.BulletSpeed > 0
-                && bullet.HitDelayTime < 3,
-                "NormalSource and SpecialSource are filled, BulletSpeed is above 0 and HitDelayTime below 3");
+            Need(bullet, bullet.NormalSource != "", "a bullet that is shot has NormalSource filled");
+            Need(bullet, bullet.SpecialSource != "", "a bullet that is shot has SpecialSource filled");
+            AboveZero(bullet, ("BulletSpeed", bullet.BulletSpeed));
+            Need(bullet, bullet.HitDelayTime < 3, "HitDelayTime is below 3");
         }
     }
 
@@ -65,12 +67,14 @@ public sealed class ArmyTableCheck : TableCheck
     {
         var rows = Tables.CharacterTable.Rows;
         Need(rows, rows.Select(row => row.Level).SequenceEqual(Enumerable.Range(1, CharacterTable.MaxLevel)),
-            "levels are 1 to 50");
+            $"the levels are 1 to {CharacterTable.MaxLevel}, in order",
+            at: rows.Where((row, index) => row.Level != index + 1).FirstOrDefault());
         Need(rows, rows.Select(row => row.Unlock).Where(slot => slot != 0).Order().SequenceEqual(Enumerable.Range(5, 7)),
             "each of the slots 5 to 11 is opened once");
         foreach (var row in rows)
         {
-            Need(row, row.Exp > 0 && IsDigits(row.RewardFood), "Exp is above 0 and RewardFood a whole number");
+            AboveZero(row, ("Exp", row.Exp));
+            Need(row, IsDigits(row.RewardFood), "RewardFood is a whole number");
         }
     }
 
@@ -79,13 +83,20 @@ public sealed class ArmyTableCheck : TableCheck
         NeedRows(Tables.DragonTable, "200001", "200002");
         foreach (var (index, row) in Tables.DragonTable.Rows.Index())
         {
-            Need(row, row.Name.Count == 3 && row.IconId.Count == 2, "Name has three texts and IconId two pictures");
-            Need(row, row.ModelId is [var egg, _, var adult] && egg.Contains("DragonEgg") && adult == $"DragonAdult_0{index}",
-                "ModelId is a DragonEgg, a baby and the dragon's DragonAdult");
-            Need(row, row.HatchTime > 0 && row.SkillCD >= 10 && Amount(row.PropNum) > 0 && Amount(row.PropNum) <= long.MaxValue,
-                "HatchTime is above 0, SkillCD at least 10, and PropNum a whole number from 1 to 9223372036854775807");
-            Need(row, row.ArmDamge > 0 && row.BigArmDamge > 0 && row.BossDamge > 0,
-                "ArmDamge, BigArmDamge and BossDamge are above 0");
+            Need(row, row.Name.Count == 3, $"Name has three texts (it has {row.Name.Count})");
+            Need(row, row.IconId.Count == 2, $"IconId has two pictures (it has {row.IconId.Count})");
+            Need(row, row.ModelId.Count == 3, $"ModelId has three models, egg, baby and dragon (it has {row.ModelId.Count})");
+            if (row.ModelId is [var egg, _, var adult])
+            {
+                Need(row, egg.Contains("DragonEgg", StringComparison.Ordinal), "the first ModelId is a DragonEgg");
+                Need(row, adult == $"DragonAdult_0{index}", $"the third ModelId is this dragon's DragonAdult_0{index}");
+            }
+
+            AboveZero(row, ("HatchTime", row.HatchTime));
+            Need(row, row.SkillCD >= 10, "SkillCD is at least 10");
+            Need(row, Amount(row.PropNum) > 0 && Amount(row.PropNum) <= long.MaxValue,
+                "PropNum is a whole number from 1 to 9223372036854775807");
+            AboveZero(row, ("ArmDamge", row.ArmDamge), ("BigArmDamge", row.BigArmDamge), ("BossDamge", row.BossDamge));
             Need(row, index > 0 || row.SkillNeed <= 300, "the tutorial's 300 food pays for the first dragon's skill");
             Texts(row, [.. row.Name, row.SkillDescription]);
         }
@@ -96,9 +107,9 @@ public sealed class ArmyTableCheck : TableCheck
         NeedRows(Tables.HeroTable, "10001");
         foreach (var row in Tables.HeroSkillTable.Rows)
         {
-            Need(row, row.SkillType is >= 0 and <= 3 && row.MaxLevel > 0
-                && row.DebrisType is >= PropEnum.Skill1 and <= PropEnum.Skill4,
-                "SkillType is 0 to 3, MaxLevel above 0, and DebrisType one of the four skill pieces");
+            Need(row, row.SkillType is >= 0 and <= 3, "SkillType is 0 to 3");
+            AboveZero(row, ("MaxLevel", row.MaxLevel));
+            Need(row, row.DebrisType is >= PropEnum.Skill1 and <= PropEnum.Skill4, "DebrisType is one of the four skill pieces");
             Texts(row, row.SkillName, row.SkillText);
         }
 

@@ -12,12 +12,17 @@ public sealed class ClipEventTableCheck : TableCheck
 
     private static void Events()
     {
-        foreach (var row in Tables.AnimatorEventTable.Rows) Need(row, row.EventName != "" && row.EventParamType is "" or "int",
-            "EventName is filled, and EventParamType is empty or int");
+        foreach (var row in Tables.AnimatorEventTable.Rows)
+        {
+            Need(row, row.EventName != "", "EventName is filled");
+            Need(row, row.EventParamType is "" or "int", "EventParamType is empty or int");
+        }
+
         foreach (var row in Tables.AnimatorTimeTable.Rows)
         {
             Need(row, row.Events.Count == row.EventTimes.Count && row.Events.Count == row.EventParams.Count,
-                "Events, EventTimes and EventParams have as many pieces each");
+                $"Events, EventTimes and EventParams have as many pieces each (they have {row.Events.Count}, "
+                + $"{row.EventTimes.Count} and {row.EventParams.Count})");
             Need(row, row.EventTimes.All(IsTime), "each time is start, end or a fraction from 0 to 1");
             Need(row, row.EventParams.All(parameter => parameter == "#" || IsInt(parameter)),
                 "each parameter is # or a whole number");

@@ -11,18 +11,22 @@ public sealed class EconomyTableCheck : TableCheck
     {
         foreach (var row in Tables.AchievementTable.Rows.Where(row => !row.IsAbandon))
         {
-            Need(row, row.Refreshable is 0 or 1 or 3 && row.NeedNumber > 0, "Refreshable is 0, 1 or 3, and NeedNumber above 0");
-            Need(row, row.RewardType == 0 ? IsDigits(row.RewardNumber) : row.RewardType is 1 or 2 && IsInt(row.RewardNumber),
-                "RewardType is 0, 1 or 2, and RewardNumber a whole number (below 2147483648 unless it is gold)");
+            Need(row, row.Refreshable is 0 or 1 or 3, "Refreshable is 0, 1 or 3");
+            AboveZero(row, ("NeedNumber", row.NeedNumber));
+            Need(row, row.RewardType is 0 or 1 or 2, "RewardType is 0, 1 or 2");
+            Need(row, row.RewardType == 0 ? IsDigits(row.RewardNumber) : IsInt(row.RewardNumber),
+                "RewardNumber is a whole number (below 2147483648 unless it is gold)");
             Need(row, row.Refreshable != 1 || row.NextTask == "0", "a daily task has no next task");
-            Need(row, row.TaskType switch
+            var kinds = row.TaskType switch
             {
-                "Level" or "SoldierLevel" or "Science" => row.AchievementType == 1,
-                "KillMonster" or "WheelDiamond" => row.AchievementType is 0 or 1,
-                "KillBoss" or "AdTime" or "ClickBattle" or "ClickWork" or "CombineTime" or "WheelTime" or "GetSoldier" =>
-                    row.AchievementType == 0,
-                _ => false,
-            }, "TaskType is one that the game counts, and AchievementType suits it");
+                "Level" or "SoldierLevel" or "Science" => [1],
+                "KillMonster" or "WheelDiamond" => [0, 1],
+                "KillBoss" or "AdTime" or "ClickBattle" or "ClickWork" or "CombineTime" or "WheelTime" or "GetSoldier" => [0],
+                _ => (int[])[],
+            };
+            Need(row, kinds.Length > 0, $"TaskType is one that the game counts ('{row.TaskType}' is not)");
+            Need(row, kinds.Length == 0 || kinds.Contains(row.AchievementType),
+                $"AchievementType suits the TaskType {row.TaskType}: it is {string.Join(" or ", kinds)}");
             Need(row, row.TaskType switch
             {
                 "GetSoldier" => Tables.SoldierAttributeTable.Table.ContainsKey(row.NeedId),
@@ -55,33 +59,41 @@ public sealed class EconomyTableCheck : TableCheck
         NeedRows(shop, ["900000", .. Ids(901000, 6), .. Ids(902000, 3), .. Ids(903000, 3)]);
         foreach (var row in shop.Rows)
         {
-            var forGems = row.Price >= 1 && float.IsInteger(row.Price) && row.GetDiamond == 0;
-            Need(row, IsInt(row.GetFoodTime) && row.Icon != "", "GetFoodTime is a whole number and Icon is filled");
+
+            Need(row, IsInt(row.GetFoodTime), "GetFoodTime is a whole number");
+            Need(row, row.Icon != "", "Icon is filled");
             Texts(row, row.NameKey);
             if (row.Id.StartsWith("902", StringComparison.Ordinal))
             {
-                Need(row, forGems && row.GetFoodTime != "0",
-                    "a 902 row sells food for a whole number of gems: Price a whole number from 1, GetDiamond 0, "
-                    + "GetFoodTime not 0");
+                ForGems(row, "food");
+                Need(row, row.GetFoodTime != "0", "a 902 row, which sells food, has GetFoodTime not 0");
             }
             else if (row.Id.StartsWith("903", StringComparison.Ordinal))
             {
-                Need(row, forGems && row is { GetSlaveNumTime: > 0, GetPotion: 0, GetFoodTime: "0" },
-                    "a 903 row sells meat for a whole number of gems: Price a whole number from 1, GetDiamond 0, "
-                    + "GetSlaveNumTime above 0, GetPotion 0, GetFoodTime 0");
+                ForGems(row, "meat");
+                Need(row, row.GetSlaveNumTime > 0, "a 903 row, which sells meat, has GetSlaveNumTime above 0");
+                Need(row, row is { GetPotion: 0, GetFoodTime: "0" }, "a 903 row, which sells meat, has GetPotion 0 and GetFoodTime 0");
             }
             else
             {
-                Need(row, row.GetDiamond > 0 && row.ProductID != "" && shop.GetDataByPayId(row.ProductID) == row,
-                    "a gem offer has GetDiamond above 0 and a ProductID of its own");
+                Need(row, row.GetDiamond > 0, "a gem offer has GetDiamond above 0");
+                Need(row, row.ProductID != "" && shop.GetDataByPayId(row.ProductID) == row, "a gem offer has a ProductID of its own");
             }
         }
+    }
+
+    private static void ForGems(DiamondShopData row, string goods)
+    {
+        var kind = row.Id[..3];
+        Need(row, row.Price >= 1 && float.IsInteger(row.Price),
+            $"a {kind} row, which sells {goods} for gems, has a Price that is a whole number from 1");
+        Need(row, row.GetDiamond == 0, $"a {kind} row, which sells {goods} for gems, has GetDiamond 0");
     }
 
     private static void Buffs()
     {
         NeedRows(Tables.BuffTable, Ids(800000, 4));
-        foreach (var row in Tables.BuffTable.Rows) Need(row, row.Time > 0, "Time is above 0");
+        foreach (var row in Tables.BuffTable.Rows) AboveZero(row, ("Time", row.Time));
     }
 
     private static void Wheels()
@@ -92,20 +104,29 @@ public sealed class EconomyTableCheck : TableCheck
         Sectors(wheels.ListData_3, 800011, 6);
         foreach (var (index, row) in wheels.ListData_1.Index())
         {
-            Need(row, index == 0 ? row.Prize == 0 : row is { Prize: 1 or 2, Value: > 0 },
-                "the first sector has Prize 0, which pays out, and each other one Prize 1 or 2 and Value above 0");
+            if (index == 0)
+            {
+                Need(row, row.Prize == 0, "the first sector has Prize 0, which pays out");
+                continue;
+            }
+
+            Need(row, row.Prize is 1 or 2, "each sector after the first has Prize 1 or 2");
+            AboveZero(row, ("Value", row.Value));
         }
 
         foreach (var row in wheels.ListData_2.Concat(wheels.ListData_3))
         {
-            Need(row, row.Icon is "500000" or "500001" or "500003" && row.Value > 0,
-                "Icon is 500000, 500001 or 500003, and Value above 0");
+            Need(row, row.Icon is "500000" or "500001" or "500003", "Icon is 500000, 500001 or 500003");
+            AboveZero(row, ("Value", row.Value));
         }
     }
 
-    private static void Sectors(IReadOnlyList<RotaryData> wheel, int firstId, int count) =>
-        Need(wheel, wheel.Select(row => row.Id).SequenceEqual(Ids(firstId, count)) && wheel.Sum(row => row.Weight) > 0,
-            $"a wheel has {count} sectors in order from {firstId}, with some weight");
+    private static void Sectors(IReadOnlyList<RotaryData> wheel, int firstId, int count)
+    {
+        Need(wheel, wheel.Select(row => row.Id).SequenceEqual(Ids(firstId, count)),
+            $"the wheel from {firstId} has {count} sectors, with the ids in order from {firstId}");
+        Need(wheel, wheel.Sum(row => row.Weight) > 0, $"the weights of the wheel from {firstId} add up to more than 0");
+    }
 
     private static void Sciences()
     {
@@ -126,26 +147,35 @@ public sealed class EconomyTableCheck : TableCheck
         {
             foreach (var (index, row) in track.Index())
             {
-                Need(row, row.Level == index && row.MaxLevel == track.Count() - 1,
-                    "a track has a row for each level from 0 to MaxLevel");
-                Need(row, row.ConsumeId == PropEnum.Gem
-                    && (row.Level == row.MaxLevel ? row.ConsumeNum == 0 : row.ConsumeNum > 0),
-                    "a step costs gems: ConsumeNum is above 0, and 0 on the last level");
-                Need(row, AdditionFits(row), "Addition is in the range of its track");
+                Need(row, row.Level == index, $"the rows of a track are its levels in order from 0, and this is the {index}");
+                Need(row, row.MaxLevel == track.Count() - 1,
+                    $"MaxLevel is the track's last level, {track.Count() - 1}, as the track has {track.Count()} rows");
+                Need(row, row.ConsumeId == PropEnum.Gem, "a step costs gems: ConsumeId is the gem");
+                Need(row, row.Level == row.MaxLevel ? row.ConsumeNum == 0 : row.ConsumeNum > 0,
+                    row.Level == row.MaxLevel ? "ConsumeNum is 0 on the last level" : "ConsumeNum is above 0 below the last level");
+                Need(row, row.ScienceType != OffLineSlaveSpeed || row.MaxLevel == 9, "the OffLineSlaveSpeed track has levels 0 to 9");
+                Need(row, row.ScienceType != RankReinforce || row.AdditionExtra == ""
+                    || (IsInt(row.AdditionExtra) && Amount(row.AdditionExtra) <= 7),
+                    "AdditionExtra on the RankReinforce track is empty or a whole number up to 7");
+                var (fits, range) = AdditionRule(row);
+                Need(row, fits, $"Addition on the {row.ScienceType} track is {range}");
                 Texts(row, row.DescribeText);
             }
         }
     }
 
-    private static bool AdditionFits(NewScienceData row) => row.ScienceType switch
+    /// <summary>Whether the row's Addition fits its track, and the range that it must be in.</summary>
+    private static (bool Fits, string Range) AdditionRule(NewScienceData row) => (row.ScienceType, row.Level) switch
     {
-        ReduceSoldierPrice => row.Level == 0 ? row.Addition == 100 : row.Addition is > 0 and < 100,
-        PlacedEarningEfficiency or OffLineEarningMultiple => row.Level == 0 ? row.Addition == 100 : row.Addition > 100,
-        OffLineSlaveSpeed => row.MaxLevel == 9 && (row.Level == 0 ? row.Addition == 250 : row.Addition > 250),
-        RageWorkMultiple => row.Addition > 1,
-        RankCrit or RankResurrect => row.Addition is >= 0 and <= 100,
-        RankReinforce => (row.AdditionExtra == "" || (IsInt(row.AdditionExtra) && Amount(row.AdditionExtra) <= 7))
-            && (row.Addition == 0 || Tables.RankSoldierAttrTable.GetRandDateByLevel((int)row.Addition) is not null),
-        _ => row.Addition >= 0,
+        (ReduceSoldierPrice or PlacedEarningEfficiency or OffLineEarningMultiple, 0) => (row.Addition == 100, "100 on level 0"),
+        (ReduceSoldierPrice, _) => (row.Addition is > 0 and < 100, "above 0 and below 100 after level 0"),
+        (PlacedEarningEfficiency or OffLineEarningMultiple, _) => (row.Addition > 100, "above 100 after level 0"),
+        (OffLineSlaveSpeed, 0) => (row.Addition == 250, "250 on level 0"),
+        (OffLineSlaveSpeed, _) => (row.Addition > 250, "above 250 after level 0"),
+        (RageWorkMultiple, _) => (row.Addition > 1, "above 1"),
+        (RankCrit or RankResurrect, _) => (row.Addition is >= 0 and <= 100, "0 to 100"),
+        (RankReinforce, _) => (row.Addition == 0 || Tables.RankSoldierAttrTable.GetRandDateByLevel((int)row.Addition) is not null,
+            "0 or a level that the stage soldiers have"),
+        _ => (row.Addition >= 0, "at least 0"),
     };
 }

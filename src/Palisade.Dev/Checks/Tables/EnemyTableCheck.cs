@@ -13,11 +13,16 @@ public sealed class EnemyTableCheck : TableCheck
 
     private static void Strengths()
     {
-        foreach (var row in Tables.ZombieTable.Rows) Need(row, row.HP > 0 && row.Power > 0, "HP and Power are above 0");
+        foreach (var row in Tables.ZombieTable.Rows) AboveZero(row, ("HP", row.HP), ("Power", row.Power));
         for (var level = 1; level <= TopLevel; level++)
         {
+            // The zombies of a level take the first row of that level, so it must be an ordinary one.
             var first = Tables.ZombieTable.Rows.FirstOrDefault(row => row.Level == level);
-            Need(Tables.ZombieTable.Rows, first?.Type == 0, $"the first row of level {level} is of Type 0", at: first);
+            Lacks(Tables.ZombieTable.Rows, first is not null, $"row of level {level}, which must be of Type 0");
+            if (first is not null)
+            {
+                Need(first, first.Type == 0, $"the first row of level {level} is of Type 0 (it is of Type {first.Type})");
+            }
         }
     }
 
@@ -25,19 +30,19 @@ public sealed class EnemyTableCheck : TableCheck
     {
         foreach (var row in Models.Rows)
         {
-            Need(row, row.MoveSpeed > 0 && row.AniSpeed > 0 && row.AttackSpeed > 0 && row.AttackDis > 0 && row.BodyDis > 0,
-                "MoveSpeed, AniSpeed, AttackSpeed, AttackDis and BodyDis are above 0");
-            Need(row, row.BossScale > 0 && row.InfernalScale > 0 && row.RankScale > 0 && row.RankBossScale > 0
-                && row.ShadowSize > 0, "BossScale, InfernalScale, RankScale, RankBossScale and ShadowSize are above 0");
-            Need(row, row.MonsterType is >= 0 and <= 4 && row.DeathEffect != "",
-                "MonsterType is 0 to 4 and DeathEffect is filled");
+            AboveZero(row, ("MoveSpeed", row.MoveSpeed), ("AniSpeed", row.AniSpeed), ("AttackSpeed", row.AttackSpeed),
+                ("AttackDis", row.AttackDis), ("BodyDis", row.BodyDis), ("BossScale", row.BossScale),
+                ("InfernalScale", row.InfernalScale), ("RankScale", row.RankScale), ("RankBossScale", row.RankBossScale),
+                ("ShadowSize", row.ShadowSize));
+            Need(row, row.MonsterType is >= 0 and <= 4, "MonsterType is 0 to 4");
+            Need(row, row.DeathEffect != "", "DeathEffect is filled");
             if (!row.Type.Contains(BossRole)) continue;
 
-            Need(row, row.BossAttackDis is > 0 and < 5 && row.RankSkillInterval > 0,
-                "a boss has BossAttackDis above 0 and below 5, and RankSkillInterval above 0");
-            Need(row, row.AttackType.Count == 3 && row.AttackPercent.Count == 3
-                && row.AttackType.All(kind => kind is "0" or "1" or "2"),
-                "a boss has three AttackType pieces, each 0, 1 or 2, and three AttackPercent pieces");
+            Need(row, row.BossAttackDis is > 0 and < 5, "a boss has BossAttackDis above 0 and below 5");
+            Need(row, row.RankSkillInterval > 0, "a boss has RankSkillInterval above 0");
+            Need(row, row.AttackType.Count == 3, "a boss has three AttackType pieces");
+            Need(row, row.AttackType.All(kind => kind is "0" or "1" or "2"), "each AttackType piece is 0, 1 or 2");
+            Need(row, row.AttackPercent.Count == 3, "a boss has three AttackPercent pieces");
         }
     }
 
@@ -45,9 +50,10 @@ public sealed class EnemyTableCheck : TableCheck
     {
         string[] specialBosses = ["monster_model_300002", "monster_model_301002", "monster_model_302002", "monster_model_303002"];
         NeedRows(Models, [RandZombieModelTable.FallbackModelId, .. Models.ZombieBossIds, .. specialBosses]);
-        Need(Models.Rows, Models.GetRandomData(OrdinaryRole) is not null, "a figure has the ordinary role");
-        Need(Models.Rows, Models.GetRandomData(InfernalRole) is not null, "a figure has the infernal role");
-        Need(Models.Rows, Models.GetRandomMonsterData(GoblinFamily) is not null, "the goblin boss has a minion to summon");
+        Lacks(Models.Rows, Models.GetRandomData(OrdinaryRole) is not null, "figure with the ordinary role");
+        Lacks(Models.Rows, Models.GetRandomData(InfernalRole) is not null, "figure with the infernal role");
+        Lacks(Models.Rows, Models.GetRandomMonsterData(GoblinFamily) is not null,
+            $"figure of MonsterType {GoblinFamily} for the goblin boss to summon");
         foreach (var row in specialBosses.Select(id => Models[id]))
         {
             Need(row, !row.Type.Contains(OrdinaryRole), "a special boss is never ordinary, or it loses its skills");
@@ -56,11 +62,13 @@ public sealed class EnemyTableCheck : TableCheck
 
     private static void Sets()
     {
-        Need(Tables.RandZombieModelTable.Rows, Tables.RandZombieModelTable.Rows.Count > 0, "there is a set");
+        Lacks(Tables.RandZombieModelTable.Rows, Tables.RandZombieModelTable.Rows.Count > 0, "set");
         foreach (var row in Tables.RandZombieModelTable.Rows)
         {
-            Need(row, row.Unders.Count == row.Rand.Count && row.Rand.Sum() > 0 && row.Infernal.Count > 0,
-                "Unders and Rand have as many pieces, Rand adds up to more than 0, and Infernal is filled");
+            Need(row, row.Unders.Count == row.Rand.Count,
+                $"Unders and Rand have as many pieces (they have {row.Unders.Count} and {row.Rand.Count})");
+            Need(row, row.Rand.Sum() > 0, "Rand adds up to more than 0");
+            Need(row, row.Infernal.Count > 0, "Infernal is filled");
             Refers(row, Models, [.. row.Unders, .. row.Infernal]);
             Boss(row, row.Boss);
         }
@@ -71,9 +79,8 @@ public sealed class EnemyTableCheck : TableCheck
         NeedRows(Tables.WavebossTable, Enumerable.Range(1, TopLevel));
         foreach (var row in Tables.WavebossTable.Rows)
         {
-            Need(row, row.BaseHp > 0 && row.MaxHp > 0 && row.Atk > 0 && row.BossDieSlave > 0
-                && row.BossDieDiamond is >= 1 and <= 10,
-                "BaseHp, MaxHp, Atk and BossDieSlave are above 0, and BossDieDiamond is 1 to 10");
+            AboveZero(row, ("BaseHp", row.BaseHp), ("MaxHp", row.MaxHp), ("Atk", row.Atk), ("BossDieSlave", row.BossDieSlave));
+            Need(row, row.BossDieDiamond is >= 1 and <= 10, "BossDieDiamond is 1 to 10");
         }
     }
 
@@ -86,15 +93,19 @@ public sealed class EnemyTableCheck : TableCheck
             var next = rows.ElementAtOrDefault(index + 1);
             var wavesBefore = rows.ElementAtOrDefault(index - 1)?.LevelIndex ?? 0;
             Need(row, row.NextLevel == (next?.Id ?? "0"), "NextLevel is the following row, or \"0\" on the last");
-            Need(row, IsInt(row.Id) && (next is null || Amount(next.Id) > Amount(row.Id)), "ids are rising numbers");
+            Need(row, IsInt(row.Id), "Id is a whole number below 2147483648");
+            Need(row, next is null || Amount(next.Id) > Amount(row.Id), "each Id is above the one before");
             Need(row, row.LevelIndex == wavesBefore + row.LevelNum + 1,
                 $"LevelIndex is {wavesBefore + row.LevelNum + 1}: the row before's LevelIndex, plus LevelNum, plus 1");
-            Need(row, row.LevelNum > 0 && row.ZombieSum > 0 && row.KillTime > 0 && row.UnderHpScale > 0 && row.LvCorrect == 0,
-                "LevelNum, ZombieSum, KillTime and UnderHpScale are above 0, and LvCorrect is 0");
-            Need(row, row.HpBarNum is [> 0, > 0] && (row.ManaPotion == "" || IsInt(row.ManaPotion)),
-                "HpBarNum has two pieces above 0, and ManaPotion is empty or a whole number");
-            Need(row, IsDigits(row.GoldMin) && Amount(row.GoldMin) <= Amount(row.GoldMax),
-                "GoldMin is a whole number no larger than GoldMax");
+            AboveZero(row, ("LevelNum", row.LevelNum), ("ZombieSum", row.ZombieSum), ("KillTime", row.KillTime),
+                ("UnderHpScale", row.UnderHpScale));
+            Need(row, row.LvCorrect == 0, "LvCorrect is 0");
+            Need(row, row.HpBarNum is [> 0, > 0], "HpBarNum has two pieces above 0");
+            Need(row, row.ManaPotion == "" || IsInt(row.ManaPotion), "ManaPotion is empty or a whole number");
+            Need(row, IsDigits(row.GoldMin), "GoldMin is a whole number");
+            Need(row, IsDigits(row.GoldMax), "GoldMax is a whole number");
+            Need(row, !IsDigits(row.GoldMin) || !IsDigits(row.GoldMax) || Amount(row.GoldMin) <= Amount(row.GoldMax),
+                "GoldMin is no larger than GoldMax");
             Refers(row, Tables.ZombieTable, row.BossDataId);
             Refers(row, Models, row.ModleList);
             Boss(row, row.ZombieId);

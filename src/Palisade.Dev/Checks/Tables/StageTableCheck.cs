@@ -15,16 +15,19 @@ public sealed class StageTableCheck : TableCheck
     private static void Stages()
     {
         var rows = Tables.RankLevelTable.Rows;
-        Need(rows, rows is [{ Id: "101001" }, _, ..], "the first stage is 101001, and a closing one follows the last");
+        Need(rows, rows is [{ Id: "101001" }, ..], "the first stage is 101001", at: rows.FirstOrDefault());
+        Lacks(rows, rows.Count >= 2, "closing stage after the last one");
         foreach (var (index, row) in rows.Index())
         {
             var next = rows.ElementAtOrDefault(index + 1);
             Need(row, row.NextLevelId == (next?.Id ?? ""), "NextLevelId is the following row, and empty on the last");
             Need(row, next is null || next.LevelNum > row.LevelNum, "LevelNum rises from each row to the next");
-            Need(row, row.Chapter is >= 1 and <= 5 && row.Level <= row.MaxLevel && row.Icons.Count >= 3 && row.ZombieHpAdd > -1,
-                "Chapter is 1 to 5, Level at most MaxLevel, Icons has three pictures or more, and ZombieHpAdd is above -1");
-            Need(row, IsInt(row.Levelgold) && IsInt(row.Levelslave),
-                "Levelgold and Levelslave are whole numbers below 2147483648");
+            Need(row, row.Chapter is >= 1 and <= 5, $"Chapter is 1 to 5 (it is {row.Chapter})");
+            Need(row, row.Level <= row.MaxLevel, $"Level is at most MaxLevel (they are {row.Level} and {row.MaxLevel})");
+            Need(row, row.Icons.Count >= 3, $"Icons has three pictures or more (it has {row.Icons.Count})");
+            Need(row, row.ZombieHpAdd > -1, "ZombieHpAdd is above -1");
+            Need(row, IsInt(row.Levelgold), "Levelgold is a whole number below 2147483648");
+            Need(row, IsInt(row.Levelslave), "Levelslave is a whole number below 2147483648");
             Need(row, Tables.UnlockIndexTable.GetUnlockIndex(row.UnlockIndex).Count > 0, "UnlockIndex opens a cell");
             Refers(row, Tables.RankLevelZombieTable, row.ZombieLevelDataID);
         }
@@ -35,21 +38,27 @@ public sealed class StageTableCheck : TableCheck
         var strengths = Tables.RankZombieDataTable;
         foreach (var row in strengths.NormalTable.Values.Concat(strengths.BossTable.Values))
         {
-            Need(row, row.Healthy > 0, "Healthy is above 0");
+            AboveZero(row, ("Healthy", row.Healthy));
         }
         foreach (var row in Tables.RankLevelZombieTable.Rows)
         {
-            Need(row, row.ZombieData.Count > 0, "a formation has an enemy");
+            Need(row, row.ZombieData.Count > 0, "a formation has an enemy or more");
             foreach (var enemy in row.ZombieData)
             {
                 var level = enemy.ZombieLevel;
                 Need(row, enemy.Pos.Z is > 0 and < FieldReach && Math.Abs(enemy.Pos.X) < FieldReach,
-                    "every enemy stands on the field");
-                Need(row, (enemy.IsBoss ? strengths.BossTable : strengths.NormalTable).ContainsKey(level),
-                    $"RankZombieData has a {(enemy.IsBoss ? "boss" : "normal")} row of level {level}");
-                Need(row, enemy.ModleId != RankGoblinBossAi.ModelId
-                    || strengths.NormalTable.ContainsKey(GoblinSummons.MinionLevel(level)),
-                    "RankZombieData has a row for the goblin boss's minions");
+                    $"every enemy stands on the field, 0 to {FieldReach} ahead and less than {FieldReach} to a side");
+                if (!(enemy.IsBoss ? strengths.BossTable : strengths.NormalTable).ContainsKey(level))
+                {
+                    Fault(row, $"has a {(enemy.IsBoss ? "boss" : "normal")} enemy of level {level}, for which RankZombieData "
+                        + "has no row");
+                }
+
+                if (enemy.ModleId == RankGoblinBossAi.ModelId && !strengths.NormalTable.ContainsKey(GoblinSummons.MinionLevel(level)))
+                {
+                    Fault(row, $"has a goblin boss of level {level}, whose minions are of level "
+                        + $"{GoblinSummons.MinionLevel(level)}, for which RankZombieData has no normal row");
+                }
                 Refers(row, Tables.ZombieModelTable, enemy.ModleId);
                 Need(row, !enemy.IsBoss || Tables.ZombieModelTable[enemy.ModleId].AttackType.Count == 3,
                     "a boss has three attacks");
@@ -69,11 +78,20 @@ public sealed class StageTableCheck : TableCheck
             var next = Soldiers.Table.GetValueOrDefault(row.NextId);
             Need(row, shoots || row.WeaponType is SwordShield or BigSword, "WeaponType is 0, 1, 6 or 7");
             Need(row, row.AttackType == (shoots ? AttackType.Shoot : AttackType.CloseAttack), "AttackType suits the weapon");
-            Need(row, row.ModelNum is >= 1 and <= 5 && row.ModelScale > 0 && row.Healthy > 0 && row.AttackDis > (shoots ? 3 : 0),
-                "ModelNum is 1 to 5, ModelScale and Healthy are above 0, and AttackDis is above 0, or above 3 for a shooter");
-            Need(row, row.NextId == "" ? row.Level >= RankSoldierAttrTable.SkillLevel
-                    : next?.Level == row.Level + 1 && next.WeaponType == row.WeaponType,
-                "NextId is the next level of the same kind, and empty only on a top level that has a skill");
+            Need(row, row.ModelNum is >= 1 and <= 5, "ModelNum is 1 to 5");
+            AboveZero(row, ("ModelScale", row.ModelScale), ("Healthy", row.Healthy));
+            Need(row, row.AttackDis > (shoots ? 3 : 0), shoots ? "a shooter's AttackDis is above 3" : "AttackDis is above 0");
+            if (row.NextId == "")
+            {
+                Need(row, row.Level >= RankSoldierAttrTable.SkillLevel,
+                    $"NextId is empty only on a top level that has a skill, from {RankSoldierAttrTable.SkillLevel}");
+            }
+            else
+            {
+                Refers(row, Soldiers, row.NextId);
+                Need(row, next is null || (next.Level == row.Level + 1 && next.WeaponType == row.WeaponType),
+                    "NextId is the next level of the same kind");
+            }
             Need(row, Tables.SoldierAttributeTable.MaxLevelSoldierType.ContainsKey(row.WeaponType),
                 "a camp soldier of level 8 or lower has the same weapon");
             if (row.Level >= RankSoldierAttrTable.SkillLevel) Texts(row, row.SoldierDes, row.SkillDes);
@@ -86,8 +104,10 @@ public sealed class StageTableCheck : TableCheck
         var kinds = Soldiers.AllSoldierType.Reverse().Select(kind => kind.WeaponType).ToList();
         foreach (var row in Tables.RankSoldierShopTable.Rows)
         {
-            Need(row, row.Type == 1 && row.GetHero + row.GetSoldier == 1 && row.Describe.Count == row.SoldierId.Count,
-                "Type is 1, one of GetHero and GetSoldier is 1 and the other 0, and Describe has a text for each SoldierId");
+            Need(row, row.Type == 1, "Type is 1");
+            Need(row, row.GetHero + row.GetSoldier == 1, "one of GetHero and GetSoldier is 1 and the other 0");
+            Need(row, row.Describe.Count == row.SoldierId.Count,
+                $"Describe has a text for each SoldierId (they have {row.Describe.Count} and {row.SoldierId.Count})");
             Texts(row, row.Describe);
             Refers(row, Soldiers, row.SoldierId);
             Need(row, row.SoldierId.Select(id => (Soldiers[id].WeaponType, Soldiers[id].Level))
@@ -99,12 +119,13 @@ public sealed class StageTableCheck : TableCheck
     private static void Prices()
     {
         var rows = Tables.RankpriceTable.Rows;
-        Need(rows, rows.Count >= 2, "there are two steps or more");
+        Lacks(rows, rows.Count >= 2, "second step");
         foreach (var (index, row) in rows.Index())
         {
             var next = rows.ElementAtOrDefault(index + 1);
-            Need(row, row.Intervalnumber > 0 && IsDigits(row.rankprice) && row.NextId == (next?.Id ?? "0"),
-                "Intervalnumber is above 0, rankprice a whole number, and NextId the following row, or \"0\" on the last");
+            AboveZero(row, ("Intervalnumber", row.Intervalnumber));
+            Need(row, IsDigits(row.rankprice), "rankprice is a whole number");
+            Need(row, row.NextId == (next?.Id ?? "0"), "NextId is the following row, or \"0\" on the last");
             Need(row, next is null || Amount(next.rankprice) > Amount(row.rankprice), "prices rise");
         }
     }

@@ -80,7 +80,7 @@ public sealed class TableNamesCheck : TableCheck
         var held = Content.Cached($"names/{bundle}", () => Content.Bundle(bundle).Select(entry => entry.Name).ToHashSet());
         foreach (var name in names.Where(name => name != ""))
         {
-            Need(row, held.Contains(name), $"the bundle {bundle} holds '{name}'");
+            if (!held.Contains(name)) Fault(row, $"names '{name}', which the bundle {bundle} does not hold");
         }
     }
 
@@ -91,10 +91,12 @@ public sealed class TableNamesCheck : TableCheck
             var exists = name.Split('_', 2) is ["portrait" or "silhouette", var template]
                 ? Content.Has("objects", template)
                 : Content.Has("textures", $"{package}/{name}");
-            Need(row, exists, $"there is a picture '{package}/{name}'");
+            if (!exists) Fault(row, $"names the picture '{package}/{name}', which does not exist");
         }
     }
 
-    private static void EventKey(TableRow row, string key) =>
-        Need(row, Tables.AnimatorTimeTable.KeyTable.ContainsKey(key), $"AnimatorTime has rows with the key '{key}'");
+    private static void EventKey(TableRow row, string key)
+    {
+        if (!Tables.AnimatorTimeTable.KeyTable.ContainsKey(key)) Fault(row, $"names the key '{key}', which no row of AnimatorTime has");
+    }
 }

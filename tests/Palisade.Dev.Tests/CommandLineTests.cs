@@ -1,0 +1,42 @@
+using System.CommandLine;
+using Palisade.Desktop;
+
+namespace Palisade.Dev.Tests;
+
+public sealed class CommandLineTests
+{
+    /// <summary>A mistake is told in one sentence of ours, with the nearest name where one is mistyped, and no help.</summary>
+    [Theory]
+    [InlineData("", "./dev needs a command: autoplay, bench, check, gallery, package or sounds.")]
+    [InlineData("--bogus", "./dev has no option --bogus; ./dev --help lists its options.")]
+    [InlineData("--hlep", "./dev has no option --hlep: did you mean --help?")]
+    [InlineData("chek", "./dev has no command chek: did you mean ./dev check?")]
+    [InlineData("frobnicate", "./dev has no command frobnicate; ./dev --help lists its commands.")]
+    [InlineData("check --onyl Fighter", "./dev check has no option --onyl: did you mean --only?")]
+    [InlineData("check Fighter", "./dev check takes no argument 'Fighter'; ./dev check --help lists what it takes.")]
+    [InlineData("package", "./dev package needs DIR: where the archives go.")]
+    [InlineData("package out --rid mac", "--rid must be one of linux-x64, osx-arm64, osx-x64 or win-x64, not 'mac'.")]
+    [InlineData("package out --rid", "--rid needs RID: only the build for this system: win-x64, osx-x64, osx-arm64, linux-x64. "
+        + "May be repeated.")]
+    [InlineData("autoplay", "./dev autoplay needs --minutes: game minutes to a visit.")]
+    [InlineData("autoplay --minutes abc", "--minutes must be a number, such as 2.5, not 'abc'.")]
+    [InlineData("autoplay --minutes 5 --seed 1.5", "--seed must be a whole number, not '1.5'.")]
+    [InlineData("autoplay --minutes 5", null)]
+    [InlineData("check --only Fighter", null)]
+    public void A_mistake_is_said_in_one_sentence(string line, string? sentence)
+    {
+        var parsed = Program.Tools().Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(sentence, CommandLineMistake.Sentence(parsed, Program.Name));
+    }
+
+    [Fact]
+    public void The_help_names_the_tools_as_they_are_typed_in_sentences()
+    {
+        var output = new StringWriter();
+        Program.Tools().Parse(["check", "--help"]).Invoke(new InvocationConfiguration { Output = output });
+        var help = output.ToString();
+        Assert.Contains("./dev check [options]", help, StringComparison.Ordinal);
+        Assert.Contains("Show help and usage information.", help, StringComparison.Ordinal);
+        Assert.DoesNotContain("Palisade.Dev", help, StringComparison.Ordinal);
+    }
+}
