@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using static Palisade.Game.Tests.SavedGame;
@@ -182,7 +183,7 @@ public sealed class CloudTests : IDisposable
     /// Each round starts from a copy that neither game keeps, so that both save, and the one that saves second must find
     /// the first one's copy. The game that has come less far runs a day ahead and names the folder otherwise.
     /// </summary>
-    [PosixTheory]
+    [SessionsTheory]
     [InlineData("DIR/")]
     [InlineData("a link to DIR")]
     public void Of_two_games_in_two_sessions_saving_together_the_one_that_has_come_less_far_gives_way(string otherName)
@@ -205,14 +206,12 @@ public sealed class CloudTests : IDisposable
                 startCopy.Level = 1;
                 start.Save();
 
-                var sessions = new[] { further, lesser }.Select(game =>
-                {
-                    game.StandardInput.WriteLine(clock.Now.ToUnixTimeMilliseconds());
-                    return game;
-                }).ToArray().Select(game => game.StandardOutput.ReadLine()).ToArray();
+                Process[] games = [further, lesser];
+                foreach (var game in games) game.StandardInput.WriteLine(clock.Now.ToUnixTimeMilliseconds());
+                var sessions = games.Select(game => game.StandardOutput.ReadLine()).ToArray();
 
-                Assert.Equal([], sessions.Intersect([null, $"{CloudWriter.Session}"]));
-                Assert.NotEqual(sessions[0], sessions[1]);
+                // Each answered from a session of its own.
+                Assert.Equal(2, sessions.Append($"{CloudWriter.Session}").OfType<string>().Distinct().Count() - 1);
                 Assert.True(LevelIn(File.ReadAllText(CopyFile)) == 41, $"The level-6 game saved over the level-41 one in round {round}.");
             }
         }
@@ -367,12 +366,12 @@ public sealed class CloudTests : IDisposable
         Assert.Equal((2, 1, 2), (second.Gem, second.Level, first.Gem));
     }
 
-    /// <summary>Skipped where there are no sessions to start a program in.</summary>
-    private sealed class PosixTheoryAttribute : TheoryAttribute
+    /// <summary>Skipped where no setsid starts a program in a session of its own.</summary>
+    private sealed class SessionsTheoryAttribute : TheoryAttribute
     {
-        public PosixTheoryAttribute()
+        public SessionsTheoryAttribute()
         {
-            if (OperatingSystem.IsWindows()) Skip = "Windows has no setsid to start a game in a session of its own.";
+            if (!OperatingSystem.IsLinux()) Skip = "Only Linux has setsid to start a game in a session of its own.";
         }
     }
 
