@@ -1,11 +1,10 @@
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Palisade.Platform;
 
 /// <summary>The cloud as one file in a folder that the player names, such as one that is synced between machines.</summary>
-public sealed class CloudFolder(Host host, string folder) : ICloudSave
+public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
 {
     public const string Setting = "CloudFolder";
     public const string FileName = "palisade-cloud.json";
@@ -26,7 +25,7 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
     public event Action<bool>? Loaded;
     public event Action<bool>? Saved;
 
-    public Func<ICloudCopy, bool>? Keeps { get; set; }
+    public Func<ICloudCopy, int>? Standing { get; set; }
 
     private string FilePath => Path.Combine(folder, FileName);
 
@@ -46,10 +45,12 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
     public void Set<T>(string id, T value) where T : notnull
     {
         // A write comes after whatever it replaces, even if the other machine's clock is ahead.
-        var after = _entries.TryGetValue(id, out var old) ? old.Written + (old.Written < long.MaxValue ? 1 : 0) : 0;
+        var after = _entries.TryGetValue(id, out var old) ? After(old.Written) : 0;
         var now = host.WallClock.GetUtcNow().ToUnixTimeMilliseconds();
         _entries[id] = new Entry(JsonSerializer.SerializeToElement<object>(value), Math.Max(now, after));
     }
+
+    private static long After(long written) => written < long.MaxValue ? written + 1 : written;
 
     public void Reset(string id) => Set(id, _defaults[id]);
 
@@ -81,6 +82,7 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
         return stored;
     }
 
+    /// <summary>Between copies that have come as far, the later write of each variable wins.</summary>
     private void Merge(Dictionary<string, Entry>? stored)
     {
         foreach (var (id, entry) in stored ?? [])
@@ -89,8 +91,22 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
         }
     }
 
+    /// <summary>
+    /// Over a copy that has come less far this game's own values go, whatever the clocks that stamped either said; each
+    /// is stamped after the one it replaces. What this game has no value of is kept.
+    /// </summary>
+    private void GoOver(Dictionary<string, Entry> stored)
+    {
+        foreach (var (id, entry) in stored)
+        {
+            if (!_entries.TryGetValue(id, out var own)) _entries[id] = entry;
+            else if (entry.Written >= own.Written) _entries[id] = own with { Written = After(entry.Written) };
+        }
+    }
+
     private bool WriteFile()
     {
+        RemoveLeftovers();
         Dictionary<string, Entry>? stored = null;
         try
         {
@@ -101,9 +117,15 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
             File.Move(FilePath, FreeNameFor("damaged"));
         }
 
-        if (stored is not null && Keeps?.Invoke(new StoredCopy(this, stored)) == true) return false;
+        if (stored is not null)
+        {
+            var standing = Standing?.Invoke(new StoredCopy(this, stored)) ?? 0;
+            if (standing > 0) return false;
 
-        Merge(stored);
+            if (standing < 0) GoOver(stored);
+            else Merge(stored);
+        }
+
         PlainFile.Replace(FilePath, stream => JsonSerializer.Serialize(stream, _entries, Format));
         return true;
     }
@@ -114,26 +136,32 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
     /// </summary>
     private T WhileOthersWait<T>(Func<T> change)
     {
-        var name = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(Path.GetFullPath(folder))))[..32];
-        using var turn = new Mutex(initiallyOwned: false, $"palisade-cloud-{name}");
-        try
-        {
-            if (!turn.WaitOne(MostWaitForOtherGame)) throw new IOException("Another game has been saving to it for too long.");
-        }
-        catch (AbandonedMutexException)
-        {
-            // A game that ended while saving has left nothing half done: each write is a rename.
-        }
+        using var turn = CloudTurn.Take(folder, MostWaitForOtherGame);
+        return change();
+    }
 
-        try
+    /// <summary>
+    /// Deletes the drafts of the copy that a game ended before it could rename, as a kill or a power cut leaves them. Only
+    /// plain files of the drafts' own pattern go: no other game on this machine is writing one while this one has its turn.
+    /// </summary>
+    private void RemoveLeftovers()
+    {
+        foreach (var draft in Directory.EnumerateFiles(folder, $"{FileName}.*.tmp"))
         {
-            return change();
-        }
-        finally
-        {
-            turn.ReleaseMutex();
+            try
+            {
+                if (Draft().IsMatch(Path.GetFileName(draft)) && new FileInfo(draft).LinkTarget is null) File.Delete(draft);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // One left for the next write: this one can go on without it.
+            }
         }
     }
+
+    /// <summary>The name of a draft of the copy: the file's name, a random one of eight and three letters, then ".tmp".</summary>
+    [GeneratedRegex(@"^palisade-cloud\.json\.[a-z0-9]{8}\.[a-z0-9]{3}\.tmp$")]
+    private static partial Regex Draft();
 
     private void WhileOthersWait(Action change) => WhileOthersWait(() =>
     {

@@ -6,7 +6,10 @@ public interface ICloudCopy
     T Get<T>(string id) where T : notnull;
 }
 
-/// <summary>A key-value save service outside this installation. Where two copies differ, the later write wins.</summary>
+/// <summary>
+/// A key-value save service outside this installation. Where two copies have come as far, the later write of each variable
+/// wins; otherwise the copy that has come further.
+/// </summary>
 /// <remarks>Every answer comes on a later frame.</remarks>
 public interface ICloudSave : ICloudCopy
 {
@@ -15,10 +18,12 @@ public interface ICloudSave : ICloudCopy
     event Action<bool>? Saved;
 
     /// <summary>
-    /// Tells, of the copy that a save would go over, whether it must be kept as it is; that save then leaves the cloud
-    /// alone and fails. Without it every copy may be replaced.
+    /// Tells how far the copy that a save would go over has come beside this game: above zero further, below zero less
+    /// far, zero as far. A copy that has come further is kept as it is, and that save fails; one that has come less far
+    /// takes this game's values, whatever the clocks that stamped either said; between the two, the later write of each
+    /// variable wins. Without it every copy counts as having come as far.
     /// </summary>
-    Func<ICloudCopy, bool>? Keeps { get; set; }
+    Func<ICloudCopy, int>? Standing { get; set; }
 
     /// <summary>Starts the service. It neither signs in nor loads until asked.</summary>
     void Initialize();

@@ -59,6 +59,39 @@ public sealed class CloudFileTests : IDisposable
         Assert.DoesNotContain(Directory.GetFiles(_folder.Path, "*.tmp"), path => new FileInfo(path).LinkTarget is null);
     }
 
+    /// <summary>
+    /// Drafts that a game killed while writing left behind, by the names that the writer itself gives them, go at the next
+    /// write; whatever else is in the folder stays, a folder or a link by a draft's name among them.
+    /// </summary>
+    [Fact]
+    public void The_drafts_that_killed_games_left_go_at_the_next_write_and_nothing_else()
+    {
+        List<string> drafts = [];
+        for (var kill = 0; kill < 3; kill++)
+            PlainFile.Replace(CopyFile, _ => drafts.Add(Directory.GetFiles(_folder.Path, "*.tmp").Single()));
+        File.Delete(CopyFile);
+        foreach (var draft in drafts) File.WriteAllText(draft, "half a copy");
+        string[] others =
+        [
+            CloudFolder.FileName + ".tmp", CloudFolder.FileName + ".notes.tmp", "other.json.abcdefgh.ijk.tmp",
+            CloudFolder.FileName + ".abcdefgh.ijk.tmp.bak", "palisade-cloud.damaged-1.json",
+        ];
+        foreach (var other in others) File.WriteAllText(_folder.Of(other), "the player's own");
+        Directory.CreateDirectory(_folder.Of(CloudFolder.FileName + ".folder12.abc.tmp"));
+        File.WriteAllText(OutsideFile, "the player's own");
+        File.CreateSymbolicLink(_folder.Of(CloudFolder.FileName + ".link1234.abc.tmp"), OutsideFile);
+
+        var machine = new CloudFolder(_host, _folder.Path);
+        new CloudVariables(machine).Gem = 7;
+        machine.Save();
+
+        Assert.Equal(7, LoadedElsewhere().Gem);
+        Assert.All(drafts, draft => Assert.False(File.Exists(draft)));
+        string[] kept = [.. others, CloudFolder.FileName, CloudFolder.FileName + ".folder12.abc.tmp", CloudFolder.FileName + ".link1234.abc.tmp"];
+        Assert.Equal(kept.Order(StringComparer.Ordinal), Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal("the player's own", File.ReadAllText(OutsideFile));
+    }
+
     /// <summary>Anything by the first free name for a copy set aside, such as a folder that a sync made.</summary>
     [Theory]
     [InlineData("folder")]

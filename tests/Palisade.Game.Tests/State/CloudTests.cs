@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using static Palisade.Game.Tests.SavedGame;
@@ -178,32 +179,111 @@ public sealed class CloudTests : IDisposable
         Assert.Equal(1, LevelIn(File.ReadAllText(CopyFile)));
     }
 
-    [Fact]
-    public async Task Of_two_games_saving_together_the_one_that_has_come_less_far_gives_way()
+    /// <summary>
+    /// Each round starts from a copy that neither game keeps, so that both save, and the one that saves second must find
+    /// the first one's copy. The game that has come less far runs a day ahead and names the folder otherwise.
+    /// </summary>
+    [SessionsTheory]
+    [InlineData("DIR/")]
+    [InlineData("a link to DIR")]
+    public void Of_two_games_in_two_sessions_saving_together_the_one_that_has_come_less_far_gives_way(string otherName)
     {
-        const int rounds = 250;
-        using var together = new Barrier(2, barrier =>
+        const int rounds = 60;
+        var link = _folder.Of("link");
+        Directory.CreateSymbolicLink(link, _folder.Path);
+        using var further = CloudWriter.Start(_folder.Path, 41, hoursAhead: 0);
+        using var lesser = CloudWriter.Start(otherName == "DIR/" ? _folder.Path + "/" : link, 6, hoursAhead: 24);
+        var clock = new ManualWallClock();
+        using var host = new Host(new HostOptions { WallClock = clock });
+        var start = new CloudFolder(host, _folder.Path);
+        var startCopy = new CloudVariables(start);
+        try
         {
-            if (barrier.CurrentPhaseNumber > 0) Assert.Equal(41, LevelIn(File.ReadAllText(CopyFile)));
-        });
-        await Task.WhenAll(new[] { 41, 6 }.Select(level => Task.Factory.StartNew(
-            () => Play(level), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)));
-
-        void Play(int level)
-        {
-            using var host = new Host(new HostOptions { WallClock = new ManualWallClock() });
-            var cloud = new CloudFolder(host, _folder.Path);
-            var copy = new CloudVariables(cloud);
-            cloud.Keeps = stored => stored.Get<int>(nameof(copy.Level)) > level;
-            for (var round = 0; round < rounds; round++)
+            for (var round = 1; round <= rounds; round++)
             {
-                together.SignalAndWait();
-                copy.Level = level;
-                cloud.Save();
-            }
+                clock.Advance(60);
+                File.Delete(CopyFile);
+                startCopy.Level = 1;
+                start.Save();
 
-            together.SignalAndWait();
+                Process[] games = [further, lesser];
+                foreach (var game in games) game.StandardInput.WriteLine(clock.Now.ToUnixTimeMilliseconds());
+                var sessions = games.Select(game => game.StandardOutput.ReadLine()).ToArray();
+
+                // Each answered from a session of its own.
+                Assert.Equal(2, sessions.Append($"{CloudWriter.Session}").OfType<string>().Distinct().Count() - 1);
+                Assert.True(LevelIn(File.ReadAllText(CopyFile)) == 41, $"The level-6 game saved over the level-41 one in round {round}.");
+            }
         }
+        finally
+        {
+            further.StandardInput.Close();
+            lesser.StandardInput.Close();
+            further.WaitForExit();
+            lesser.WaitForExit();
+        }
+    }
+
+    /// <summary>
+    /// A copy from another machine comes into the synced folder while a game plays, stamped by a clock a day ahead or a
+    /// day behind. Only between games that have come as far do the stamps choose.
+    /// </summary>
+    [Theory]
+    [InlineData(6, 24, 41)]
+    [InlineData(6, -24, 41)]
+    [InlineData(41, 24, 77)]
+    [InlineData(41, -24, 41)]
+    public void A_copy_that_has_come_less_far_never_has_a_value_saved_by_its_clock(int level, int hoursAhead, int gems)
+    {
+        var arriving = CopyOfGame(level, then: copy =>
+        {
+            foreach (var (_, entry) in copy.AsObject())
+                entry!["Written"] = entry["Written"]!.GetValue<long>() + (long)TimeSpan.FromHours(hoursAhead).TotalMilliseconds;
+        });
+        using var game = Start();
+        (Player.Level, Wallet.Gem) = (41, 41);
+        LocalDataTool.SetSecretString("RankLevel", "101007");
+        Cloud.SaveToCloud();
+
+        File.WriteAllText(CopyFile, arriving);
+        Cloud.SaveToCloud();
+
+        var copy = JsonNode.Parse(File.ReadAllText(CopyFile))!;
+        Assert.Equal((41, gems), (LevelIn(copy.ToJsonString()), copy["Gem"]!["Value"]!.GetValue<int>()));
+    }
+
+    /// <summary>
+    /// Each save of a start-up is seen by the next one, or by the test at the end: the folder never holds any copy but the
+    /// one before the start and the one after, as a game that ends at any moment would leave it.
+    /// </summary>
+    [Theory]
+    [InlineData(41)]
+    [InlineData(5)]
+    public void A_start_that_keeps_the_local_game_writes_its_copy_in_one(int levelInCloud)
+    {
+        var before = CopyOfGame(levelInCloud);
+        using var game = Start();
+        (Player.Level, Wallet.Gem) = (41, 41);
+        LocalDataTool.SetSecretString("RankLevel", "101007");
+        File.WriteAllText(CopyFile, before);
+
+        game.Restart();
+        var (service, cloud) = (Cloud, game.Host.Require<ICloudSave>());
+        var standing = cloud.Standing!;
+        List<int> seen = [];
+        cloud.Standing = copy =>
+        {
+            seen.Add(copy.Get<int>("Level"));
+            return standing(copy);
+        };
+        service.Initialize();
+        game.Host.RunFor(1);
+        var after = JsonNode.Parse(File.ReadAllText(CopyFile))!;
+        seen.Add(LevelIn(after.ToJsonString()));
+
+        Assert.True(Cloud.Restored);
+        Assert.Equal(41, after["Gem"]!["Value"]!.GetValue<int>());
+        Assert.All(seen, level => Assert.Contains(level, new[] { levelInCloud, 41 }));
     }
 
     [Theory]
@@ -284,6 +364,15 @@ public sealed class CloudTests : IDisposable
         machines[1].Load();
 
         Assert.Equal((2, 1, 2), (second.Gem, second.Level, first.Gem));
+    }
+
+    /// <summary>Skipped where no setsid starts a program in a session of its own.</summary>
+    private sealed class SessionsTheoryAttribute : TheoryAttribute
+    {
+        public SessionsTheoryAttribute()
+        {
+            if (!OperatingSystem.IsLinux()) Skip = "Only Linux has setsid to start a game in a session of its own.";
+        }
     }
 
     private static int LevelIn(string copy) => JsonNode.Parse(copy)!["Level"]!["Value"]!.GetValue<int>();

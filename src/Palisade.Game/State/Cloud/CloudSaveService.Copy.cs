@@ -158,18 +158,28 @@ public sealed partial class CloudSaveService
         };
     }
 
-    /// <summary>Whether a copy has come further than the game here: a higher level, or the same level and a later stage.</summary>
-    private static bool IsFurtherAlong(ICloudCopy copy) =>
+    /// <summary>Whether a copy has come further than the game here.</summary>
+    private static bool IsFurtherAlong(ICloudCopy copy) => StandingOf(copy) > 0;
+
+    /// <summary>
+    /// How far a copy has come beside the game here, above zero further: by level, then by stage. The clocks of the
+    /// machines that wrote it have no say.
+    /// </summary>
+    private static int StandingOf(ICloudCopy copy) =>
         ProgressOf(copy.Get<int>(nameof(CloudVariables.Level)), copy.Get<string>(nameof(CloudVariables.RankLevel)))
-            .CompareTo(ProgressOf(Player.Level, LocalStage())) > 0;
+            .CompareTo(ProgressOf(Player.Level, LocalStage()));
 
     private static (int Level, int Stage) ProgressOf(int level, string stage) =>
         (level, TableService.sharedInstance.RankLevelTable.Table.GetValueOrDefault(stage)?.LevelNum ?? 0);
 
-    /// <summary>A game that has come further than this one is not saved over: it stays to be offered at the next start.</summary>
-    private bool IsKeptFromThisGame(ICloudCopy copy)
+    /// <summary>
+    /// A game that has come further than this one is not saved over: it stays to be offered at the next start. One that has
+    /// come less far is.
+    /// </summary>
+    private int StandingBeforeSave(ICloudCopy copy)
     {
-        if (!IsFurtherAlong(copy)) return false;
+        var standing = StandingOf(copy);
+        if (standing <= 0) return standing;
 
         if (!_isKeptWarned)
         {
@@ -178,7 +188,7 @@ public sealed partial class CloudSaveService
         }
 
         _isKeptWarned = true;
-        return true;
+        return standing;
     }
 
     private static string LocalStage() =>

@@ -17,7 +17,7 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
     public CloudSaveService()
     {
         CloudVariables = new CloudVariables(_cloud);
-        _cloud.Keeps = IsKeptFromThisGame;
+        _cloud.Standing = StandingBeforeSave;
     }
 
     public CloudVariables CloudVariables { get; }
@@ -126,9 +126,13 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
         KeepLocalGame();
     }
 
+    /// <summary>
+    /// Resets the copy and fills it with this game's values, written as one: the folder holds the copy before or the one
+    /// after, never a copy of defaults, whenever the game ends.
+    /// </summary>
     private void KeepLocalGame()
     {
-        ResetCloud();
+        CloudVariables.ResetAll();
         Restored = true;
         SaveToCloud();
     }
