@@ -98,7 +98,7 @@ public sealed class CloudFolder(Host host, string folder) : ICloudSave
         }
         catch (Exception error) when (error is JsonException or NotPlainFileException)
         {
-            File.Move(FilePath, FreeNameFor("damaged"));
+            PlainFile.MoveAside(FilePath, FreeNameFor("damaged"));
         }
 
         if (stored is not null && Keeps?.Invoke(new StoredCopy(this, stored)) == true) return false;
