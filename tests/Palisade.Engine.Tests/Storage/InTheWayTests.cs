@@ -1,0 +1,56 @@
+namespace Palisade.Engine.Tests;
+
+/// <summary>Folders by the names of the files that the game makes beside its save.</summary>
+public sealed class InTheWayTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("palisade-way-").FullName;
+    private readonly RunLog _log = new();
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    // Put there before the game starts and again before each later save.
+    [Theory]
+    [InlineData("save.new.dat")]
+    [InlineData("save.previous.dat")]
+    public void A_folder_by_a_name_that_the_save_needs_is_moved_aside_and_every_save_is_made(string name)
+    {
+        var path = Path.Combine(_folder, name);
+        var warnings = new List<string>();
+        _log.Written += (level, message) =>
+        {
+            if (level == LogLevel.Warning) warnings.Add(message);
+        };
+        int[] golds = [1, 2, 3];
+        using (var file = new DiskSaveFile(_folder))
+        {
+            var store = new PreferenceStore(file, _log);
+            foreach (var gold in golds)
+            {
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                File.WriteAllText(Path.Combine(path, "keep.txt"), $"the player's own {gold}");
+                store.SetInt("gold", gold);
+                store.Flush();
+                Assert.False(store.IsFailing);
+            }
+        }
+
+        Assert.Empty(_log.Problems);
+        var asides = golds.Select(gold => Path.Combine(_folder, $"{Path.GetFileNameWithoutExtension(name)}.damaged-{gold}.dat"));
+        Assert.Equal(asides.Select(aside => $"A folder had the name {path}, which the save needs, so it was moved to {aside}."), warnings);
+        Assert.Equal(golds.Select(gold => $"the player's own {gold}"), asides.Select(aside => File.ReadAllText(Path.Combine(aside, "keep.txt"))));
+        using var again = new DiskSaveFile(_folder);
+        Assert.Equal(3, new PreferenceStore(again, _log).GetInt("gold"));
+    }
+
+    [Fact]
+    public void A_folder_by_the_name_that_tries_the_folder_for_writing_refuses_the_start_in_one_sentence_that_names_it()
+    {
+        var probe = Path.Combine(_folder, "lock.probe");
+        Directory.CreateDirectory(probe);
+
+        Assert.Equal($"The game keeps its lock in {probe}, but that is a folder; move it away and start again.",
+            Assert.Throws<StartupException>(() => new DiskSaveFile(_folder)).Message);
+        Assert.True(Directory.Exists(probe));
+    }
+}
