@@ -48,24 +48,27 @@ public sealed class FileRouteTests : HostFixture, IDisposable
     }
 
     [Fact]
-    public void A_folder_by_the_name_of_the_cloud_copy_is_moved_aside_by_the_next_save()
+    public void A_folder_by_the_name_of_the_cloud_copy_is_set_aside_and_the_copy_loads_and_saves()
     {
         var (copy, kept) = (_folder.Of(CloudFolder.FileName), _folder.Of("palisade-cloud.damaged-1.json/keep.txt"));
         Directory.CreateDirectory(copy);
         File.WriteAllText(Path.Combine(copy, "keep.txt"), "the player's own");
         Start("");
         var machine = new CloudFolder(Run, _folder.Path);
-        var saved = new List<bool>();
-        machine.Saved += saved.Add;
-        new CloudVariables(machine).Gem = 7;
+        var done = new List<bool>();
+        machine.Loaded += done.Add;
+        machine.Saved += done.Add;
 
+        // Loaded as no copy at all, which lets the game settle and save.
+        machine.Load();
+        new CloudVariables(machine).Gem = 7;
         machine.Save();
         Run.Advance();
         var elsewhere = new CloudFolder(Run, _folder.Path);
         var variables = new CloudVariables(elsewhere);
         elsewhere.Load();
 
-        Assert.Equal([true], saved);
+        Assert.Equal([true, true], done);
         Assert.Equal((7, "the player's own"), (variables.Gem, File.ReadAllText(kept)));
     }
 
