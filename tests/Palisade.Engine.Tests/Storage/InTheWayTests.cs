@@ -53,4 +53,31 @@ public sealed class InTheWayTests : IDisposable
             Assert.Throws<StartupException>(() => new DiskSaveFile(_folder)).Message);
         Assert.True(Directory.Exists(probe));
     }
+
+    /// <summary>Failures of a write as the system reports them: the disk full, and causes that have nothing to do with room.</summary>
+    public static TheoryData<Exception, bool> Failures => new()
+    {
+        { new IOException("No space left on device", OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28), true },
+        { new IOException("The game cannot be saved.", new IOException("Disk quota exceeded", OperatingSystem.IsWindows() ? 39 : OperatingSystem.IsMacOS() ? 69 : 122)), true },
+        { new UnauthorizedAccessException("Access to the path is denied."), false },
+        { new IOException("Is a directory", 21), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void The_player_is_asked_whether_the_disk_is_full_only_when_it_is(Exception failure, bool full)
+    {
+        var store = new PreferenceStore(new FailingSaveFile(failure), _log);
+        store.SetInt("gold", 1);
+        store.Flush();
+
+        Assert.Equal((true, full), (store.IsFailing, store.IsOutOfRoom));
+    }
+
+    private sealed class FailingSaveFile(Exception failure) : ISaveFile
+    {
+        public byte[]? Read(Func<byte[], bool> isWhole) => null;
+
+        public void Write(byte[] bytes) => throw failure;
+    }
 }
