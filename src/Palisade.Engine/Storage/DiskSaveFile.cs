@@ -106,7 +106,8 @@ public sealed class DiskSaveFile : ISaveFile, IDisposable
     {
         var aside = FreeNameForDamaged(folder);
         PlainFile.MoveAside(folder, aside);
-        _notice = $"A folder had the name {folder}, which the save needs, so it was moved to {aside}.";
+        var notice = $"A folder had the name {folder}, which the save needs, so it was moved to {aside}.";
+        _notice = _notice is { } earlier ? $"{earlier} {notice}" : notice;
     }
 
     private static byte[]? ReadChecked(string path, Func<byte[], bool> isWhole)

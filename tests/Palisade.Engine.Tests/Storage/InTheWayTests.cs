@@ -44,6 +44,25 @@ public sealed class InTheWayTests : IDisposable
     }
 
     [Fact]
+    public void Both_folders_moved_aside_for_one_save_are_told()
+    {
+        string[] names = ["save.new", "save.previous"];
+        foreach (var name in names) Directory.CreateDirectory(Path.Combine(_folder, $"{name}.dat"));
+        var warnings = new List<string>();
+        _log.Written += (level, message) =>
+        {
+            if (level == LogLevel.Warning) warnings.Add(message);
+        };
+        using var file = new DiskSaveFile(_folder);
+        var store = new PreferenceStore(file, _log);
+        store.SetInt("gold", 1);
+        store.Flush();
+
+        var told = Assert.Single(warnings);
+        Assert.All(names, name => Assert.Contains($"moved to {Path.Combine(_folder, name)}.damaged-1.dat.", told));
+    }
+
+    [Fact]
     public void A_folder_by_the_name_that_tries_the_folder_for_writing_refuses_the_start_in_one_sentence_that_names_it()
     {
         var probe = Path.Combine(_folder, "lock.probe");
