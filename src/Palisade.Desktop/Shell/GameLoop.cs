@@ -9,8 +9,9 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
 {
     private const int PollMilliseconds = 4, UnfocusedPollMilliseconds = 50;
     private const double UnfocusedRepaintSeconds = 0.5;
-    private const string SaveFailingId = "45005";
-    private const string SaveFailingEnglish = "The game cannot be saved. Is the disk full? It will keep trying.";
+    private const string OutOfRoomId = "45005", SaveFailingId = "45006";
+    private const string OutOfRoomEnglish = "The game cannot be saved. Is the disk full? It will keep trying.";
+    private const string SaveFailingEnglish = "The game cannot be saved. It will keep trying.";
 
     private readonly Canvas _canvas = new(host.Content);
     private readonly Speakers _speakers = new(host);
@@ -21,9 +22,14 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
 
     private double Now => _watch.Elapsed.TotalSeconds;
 
-    /// <summary>In the player's language once the tables are in; before that, only in English.</summary>
-    private static string SaveFailingText =>
-        GameBoot.IsPlayable ? TableService.sharedInstance.LanguageTable.GetString(SaveFailingId) : SaveFailingEnglish;
+    /// <summary>In the player's language once the tables are in; before that, only in English. The disk is named only when full.</summary>
+    private string SaveFailingText => (host.Store.IsOutOfRoom, GameBoot.IsPlayable) switch
+    {
+        (true, true) => TableService.sharedInstance.LanguageTable.GetString(OutOfRoomId),
+        (true, false) => OutOfRoomEnglish,
+        (false, true) => TableService.sharedInstance.LanguageTable.GetString(SaveFailingId),
+        (false, false) => SaveFailingEnglish,
+    };
 
     private bool FitsWindow => _canvas.Size == (window.Picture.Width, window.Picture.Height);
 

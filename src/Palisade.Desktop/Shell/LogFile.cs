@@ -43,12 +43,7 @@ public sealed class LogFile : IDisposable
         }
     }
 
-    private FileStream Open()
-    {
-        var stream = PlainFile.OpenOrCreate(CurrentPath, FileAccess.Write, FileShare.Read);
-        stream.Seek(0, SeekOrigin.End);
-        return stream;
-    }
+    private FileStream Open() => PlainFile.Append(CurrentPath);
 
     private void Write(LogLevel level, string message)
     {

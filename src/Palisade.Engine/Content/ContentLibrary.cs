@@ -8,6 +8,9 @@ namespace Palisade.Engine;
 /// </summary>
 public sealed class ContentLibrary
 {
+    /// <summary>Far above any file of the content; a larger one is not read.</summary>
+    public const long MostBytes = 64 << 20;
+
     private readonly Dictionary<string, Dictionary<string, Definition>> _kinds = [];
     private readonly ConcurrentDictionary<string, Lazy<object>> _cache = new();
     private readonly Dictionary<string, Type> _componentTypes = [];
@@ -82,7 +85,7 @@ public sealed class ContentLibrary
             .Select(path => Path.GetRelativePath(Folder, path).Replace('\\', '/')).Order(StringComparer.Ordinal)
         : [];
 
-    public string ReadText(string file) => File.ReadAllText(Path.Combine(Folder, file));
+    public string ReadText(string file) => PlainFile.ReadExistingText(Path.Combine(Folder, file), MostBytes);
 
     /// <summary>Something immutable that is derived from the content once and then shared by all runs.</summary>
     public T Cached<T>(string key, Func<T> derive) where T : class =>

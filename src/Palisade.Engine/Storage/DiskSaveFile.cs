@@ -57,6 +57,7 @@ public sealed class DiskSaveFile : ISaveFile, IDisposable
         Writing(() =>
         {
             if (!Directory.Exists(_folder) || !_lock.IsStillHeld()) TakeFolderAgain();
+            foreach (var inTheWay in new[] { TemporaryPath, PreviousPath }.Where(Directory.Exists)) SetAside(inTheWay);
             using (var stream = PlainFile.CreateNew(TemporaryPath))
             {
                 stream.Write(SHA256.HashData(bytes));
@@ -98,6 +99,15 @@ public sealed class DiskSaveFile : ISaveFile, IDisposable
         }
 
         if (wasGone) _notice = $"The data folder {_folder} was gone, so it was made again and the game is saved there.";
+    }
+
+    /// <summary>Moves a folder that has a name the save needs out of its way, as a damaged save is moved.</summary>
+    private void SetAside(string folder)
+    {
+        var aside = FreeNameForDamaged(folder);
+        PlainFile.MoveAside(folder, aside);
+        var notice = $"A folder had the name {folder}, which the save needs, so it was moved to {aside}.";
+        _notice = _notice is { } earlier ? $"{earlier} {notice}" : notice;
     }
 
     private static byte[]? ReadChecked(string path, Func<byte[], bool> isWhole)

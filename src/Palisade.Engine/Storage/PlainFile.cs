@@ -36,6 +36,12 @@ public static class PlainFile
         return reader.ReadToEnd();
     }
 
+    /// <summary>The whole text of a plain file that must be there, such as one that ships with the game.</summary>
+    /// <exception cref="FileNotFoundException">Nothing has its name.</exception>
+    /// <inheritdoc cref="Read"/>
+    public static string ReadExistingText(string path, long mostBytes) =>
+        ReadText(path, mostBytes) ?? throw new FileNotFoundException($"Could not find file '{path}'.", path);
+
     /// <summary>
     /// Opens a plain file, made if it is absent, never through a link. <see cref="FileShare.None"/> keeps other processes
     /// out of it, as it does on every system. Writes are not buffered: each reaches the file at once.
@@ -48,10 +54,39 @@ public static class PlainFile
     /// A new, empty file in place of whatever file or link had the name; what a link pointed to is never touched, and
     /// anything that takes the name in the meantime makes this fail rather than be written through.
     /// </summary>
+    /// <exception cref="NotPlainFileException">A folder has the name.</exception>
     public static FileStream CreateNew(string path, FileOptions options = FileOptions.None)
     {
+        if (IsFolder(path)) throw new NotPlainFileException(path, "a folder");
+
         File.Delete(path);
         return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, options);
+    }
+
+    /// <summary>
+    /// Opens a plain file to write at its end, made if it is absent, never through a link. A file with a second name (a
+    /// hard link, such as a backup's) is some other file as well, so it is started anew rather than written.
+    /// </summary>
+    /// <exception cref="NotPlainFileException">Something else has its name.</exception>
+    public static FileStream Append(string path)
+    {
+        var stream = OpenOrCreate(path, FileAccess.Write, FileShare.Read);
+        if (NameCount(stream.SafeFileHandle) > 1)
+        {
+            stream.Dispose();
+            File.Delete(path);
+            stream = OpenOrCreate(path, FileAccess.Write, FileShare.Read);
+        }
+
+        stream.Seek(0, SeekOrigin.End);
+        return stream;
+    }
+
+    /// <summary>Moves whatever has the name, a file, a link or a folder, to a name that nothing has.</summary>
+    public static void MoveAside(string path, string to)
+    {
+        if (Directory.Exists(path)) Directory.Move(path, to);
+        else File.Move(path, to);
     }
 
     /// <summary>
@@ -77,6 +112,26 @@ public static class PlainFile
             throw;
         }
     }
+
+    /// <summary>A folder itself, not a link to one: a link is replaced as a file is.</summary>
+    private static bool IsFolder(string path) => Directory.Exists(path) && new FileInfo(path).LinkTarget is null;
+
+    /// <summary>How many names the open file has; 1 where the system cannot tell.</summary>
+    private static long NameCount(SafeFileHandle file)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            // The count of links follows the attributes, three times and the serial number of the volume, and the size.
+            var information = new byte[52];
+            return GetFileInformationByHandle(file, information) ? BitConverter.ToUInt32(information, 40) : 1;
+        }
+
+        return Posix.NameCount(file);
+    }
+
+    [DllImport("kernel32", SetLastError = true)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static extern bool GetFileInformationByHandle(SafeFileHandle file, [Out] byte[] information);
 
     private static FileStream? OpenIfThere(string path)
     {
@@ -145,6 +200,30 @@ public static class PlainFile
             return new FileStream(handle, access, bufferSize: 0);
         }
 
+        /// <inheritdoc cref="PlainFile.NameCount"/>
+        public static long NameCount(SafeFileHandle file)
+        {
+            if (IsMac)
+            {
+                // The device, the mode, then the count of links, in two bytes.
+                var status = new byte[256];
+                var read = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? IntelMacStatus(file, status) : MacStatus(file, status);
+                return read == 0 ? BitConverter.ToUInt16(status, 6) : 1;
+            }
+
+            // The kernel's layout is the same on every processor: the mask, the block size, the attributes, then the count.
+            const int emptyPath = 0x1000, linkCount = 0x4;
+            var extended = new byte[256];
+            try
+            {
+                return statx(file, "", emptyPath, linkCount, extended) == 0 ? BitConverter.ToUInt32(extended, 16) : 1;
+            }
+            catch (EntryPointNotFoundException)
+            {
+                return 1;
+            }
+        }
+
         private static void MakeIfAbsent(string path)
         {
             try
@@ -176,6 +255,17 @@ public static class PlainFile
 
         [DllImport("libc", SetLastError = true)]
         internal static extern int flock(SafeHandle handle, int operation);
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int statx(
+            SafeHandle folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] status);
+
+        [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
+        private static extern int MacStatus(SafeHandle file, [Out] byte[] status);
+
+        // Intel Macs keep an older layout under the plain name; this one has the layout read above.
+        [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
+        private static extern int IntelMacStatus(SafeHandle file, [Out] byte[] status);
     }
 }
 

@@ -28,6 +28,9 @@ public sealed class PreferenceStore
     /// <summary>Whether the last write failed. It is tried again, but the player should be told.</summary>
     public bool IsFailing { get; private set; }
 
+    /// <summary>Whether the last write failed because the disk, or the player's share of it, is full.</summary>
+    public bool IsOutOfRoom { get; private set; }
+
     public bool Has(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key) as int? ?? fallback;
@@ -132,6 +135,20 @@ public sealed class PreferenceStore
         if (_file.TakeNotice() is { } notice) _log.Warn(notice);
         if (failure is not null && !IsFailing) _log.Error($"The game could not be saved and will try again: {failure.Message}");
         IsFailing = failure is not null;
+        IsOutOfRoom = IsFailing && IsForRoom(failure);
         _changed |= IsFailing;
+    }
+
+    private static bool IsForRoom(Exception? failure)
+    {
+        const int linuxNoSpace = 28, linuxQuota = 122, macQuota = 69, windowsDiskFull = 112, windowsHandleDiskFull = 39;
+        for (var error = failure; error is not null; error = error.InnerException)
+        {
+            if (error is not IOException { HResult: var code }) continue;
+            if (OperatingSystem.IsWindows() ? (code & 0xFFFF) is windowsDiskFull or windowsHandleDiskFull
+                : code == linuxNoSpace || code == (OperatingSystem.IsMacOS() ? macQuota : linuxQuota)) return true;
+        }
+
+        return false;
     }
 }

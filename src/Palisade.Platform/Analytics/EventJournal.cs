@@ -28,9 +28,8 @@ public sealed class EventJournal(Host host)
             var path = file.FullName;
             if (file is { Exists: true, Length: >= MaxBytes }) file.MoveTo(path + ".old", overwrite: true);
 
-            // Never through a link, and never waiting on a pipe.
-            using var stream = PlainFile.OpenOrCreate(path, FileAccess.Write, FileShare.Read);
-            stream.Seek(0, SeekOrigin.End);
+            // Never through a link, never into a second name of another file, and never waiting on a pipe.
+            using var stream = PlainFile.Append(path);
             stream.Write(System.Text.Encoding.UTF8.GetBytes($"{host.WallClock.GetUtcNow():u} {line}{Environment.NewLine}"));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -33,7 +33,12 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
 
     public void SignIn(Action<bool> finished) => Attempt(() => Directory.CreateDirectory(folder), finished);
 
-    public void Load() => Attempt(() => Merge(ReadFile()), success => Loaded?.Invoke(success));
+    public void Load() => Attempt(() =>
+    {
+        // A folder by the copy's name, such as one that a sync made, holds no copy: it is set aside as a damaged copy is.
+        if (Directory.Exists(FilePath)) WhileOthersWait(() => PlainFile.MoveAside(FilePath, FreeNameFor("damaged")));
+        Merge(ReadFile());
+    }, success => Loaded?.Invoke(success));
 
     // Not in the background: the last save of a run comes just before the process ends.
     public void Save() => Attempt(() => WhileOthersWait(WriteFile), success => Saved?.Invoke(success));
@@ -114,7 +119,7 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
         }
         catch (Exception error) when (error is JsonException or NotPlainFileException)
         {
-            File.Move(FilePath, FreeNameFor("damaged"));
+            PlainFile.MoveAside(FilePath, FreeNameFor("damaged"));
         }
 
         if (stored is not null)

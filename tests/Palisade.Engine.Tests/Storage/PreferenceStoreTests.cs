@@ -73,13 +73,18 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         using var host = new Host(new HostOptions { SaveFile = _file, Log = _log });
         host.Start();
-        Directory.CreateDirectory(NewPath);
+
+        // A folder that takes the save's name while the game runs, where no new save can be renamed.
+        var (save, away) = (Path.Combine(_folder, "save.dat"), Path.Combine(_folder, "away"));
+        File.Move(save, away);
+        Directory.CreateDirectory(save);
         host.Store.SetInt("gold", 3);
         host.Store.Flush();
         Assert.Single(_log.Problems);
+        Directory.Delete(save);
+        File.Move(away, save);
         Assert.Equal(2, Open().GetInt("gold"));
 
-        Directory.Delete(NewPath);
         host.RunFor(5.1);
         host.Dispose();
 

@@ -99,6 +99,12 @@ public sealed class StoredGameTests
         game.Wait(8);
         Assert.True(game.Host.Store.Has(Unreadable.AsidePrefix + key));
 
+        // Only enough of a huge value to know it again is kept, lest it be written again at every save.
+        var kept = game.Host.Store.GetString(Unreadable.AsidePrefix + key);
+        Assert.InRange(kept.Length, 0, Unreadable.MostKeptCharacters);
+        var told = string.Create(CultureInfo.InvariantCulture, $"the first {Unreadable.MostKeptCharacters:N0} of the");
+        if (kept.Length == Unreadable.MostKeptCharacters) Assert.Contains(told, warnings[0]);
+
         // What the quit writes reads back without a further warning.
         game.Restart();
         game.WaitUntil(() => CampPlay.Zombies.zombieAis.Count > 0);

@@ -30,5 +30,5 @@ internal sealed class ShaderLibrary(string folder, ShaderOptions always) : IDisp
         return new ShaderProgram(name, head + Read("place.glsl") + Read($"{name}.vert"), head + Read($"{name}.frag"));
     }
 
-    private string Read(string file) => "#line 1\n" + File.ReadAllText(Path.Combine(folder, file));
+    private string Read(string file) => "#line 1\n" + PlainFile.ReadExistingText(Path.Combine(folder, file), ContentLibrary.MostBytes);
 }

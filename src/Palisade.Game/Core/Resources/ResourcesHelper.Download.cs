@@ -3,6 +3,9 @@ namespace Palisade.Game.Oribel;
 // Fetches pictures and sounds from the web, once each: later requests for an id are served from the cache folder.
 public static partial class ResourcesHelper
 {
+    /// <summary>Far above any picture or sound that the game fetches; a larger one is refused.</summary>
+    public const int MostBytes = 16 << 20;
+
     private static Receivers Callbacks => Host.Current.Get<Receivers>();
 
     /// <summary>Downloads a picture; the callback, which replaces the last one of its kind, gets none after a failure.</summary>
@@ -53,16 +56,16 @@ public static partial class ResourcesHelper
 
     private static async Task<byte[]> Fetch(string url, string cacheFile)
     {
-        if (File.Exists(cacheFile)) return await File.ReadAllBytesAsync(cacheFile);
+        if (PlainFile.Read(cacheFile, MostBytes) is { } cached) return cached;
 
-        using var client = new HttpClient();
+        using var client = new HttpClient { MaxResponseContentBufferSize = MostBytes };
         var bytes = await client.GetByteArrayAsync(new Uri(url, UriKind.Absolute));
 
         // Renamed into place, so that half a file is never taken for a cached one.
-        var partial = new FileInfo(cacheFile + ".part");
-        partial.Directory?.Create();
-        await File.WriteAllBytesAsync(partial.FullName, bytes);
-        partial.MoveTo(cacheFile, overwrite: true);
+        var partial = cacheFile + ".part";
+        Directory.CreateDirectory(Path.GetDirectoryName(partial)!);
+        await using (var stream = PlainFile.CreateNew(partial)) await stream.WriteAsync(bytes);
+        File.Move(partial, cacheFile, overwrite: true);
         return bytes;
     }
 

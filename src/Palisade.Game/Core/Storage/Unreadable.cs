@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
 
@@ -18,6 +19,9 @@ public readonly record struct StoredName(string Key, string StoredUnder)
 public static class Unreadable
 {
     public const string AsidePrefix = "Unreadable ";
+
+    /// <summary>Enough of a value set aside to know it again; the rest is not kept.</summary>
+    public const int MostKeptCharacters = 1000;
 
     /// <summary>Reads a value kept under an enciphered key.</summary>
     public static T Hidden<T>(string key, Func<T> read) => Read(StoredName.Hidden(key), read);
@@ -43,8 +47,18 @@ public static class Unreadable
         var aside = Enumerable.Range(1, int.MaxValue - 1)
             .Select(n => n == 1 ? AsidePrefix + name.Key : $"{AsidePrefix}{name.Key} ({n})")
             .First(key => !store.Has(key));
+        var stored = store.GetString(name.StoredUnder);
+        var kept = "what was stored is";
+        if (stored.Length > MostKeptCharacters)
+        {
+            // Kept whole, it would be written again at every save.
+            store.SetString(name.StoredUnder, stored[..MostKeptCharacters]);
+            kept = string.Create(CultureInfo.InvariantCulture,
+                $"the first {MostKeptCharacters:N0} of the {stored.Length:N0} characters stored are");
+        }
+
         store.Move(name.StoredUnder, aside);
         LogTool.Warn($"The saved value \"{name.Key}\" cannot be read ({error.Message}) and is taken as absent; " +
-            $"what was stored is kept under \"{aside}\".");
+            $"{kept} kept under \"{aside}\".");
     }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Palisade.Game;
 
 /// <summary>Keeps enciphered text files in the data folder, and reads files that ship with the game.</summary>
@@ -6,20 +8,34 @@ public sealed class FileService : Component
     public const int Success = 1;
     public const int Failure = 2;
 
+    /// <summary>Far above any file that the game keeps or ships; a larger one is not read.</summary>
+    public const long MostBytes = 16 << 20;
+
     public static FileService? instance => Host.Current.Find<FileService>();
 
     private string DataFolder => Host.DataFolder ?? throw new InvalidOperationException("This run keeps no files.");
 
-    public void WriteFileTo(string fileName, string text) =>
-        File.WriteAllText(Within(DataFolder, fileName), EncryptDecipherTool.Encrypt(text));
+    public void WriteFileTo(string fileName, string text) => PlainFile.Replace(
+        Within(DataFolder, fileName), stream => stream.Write(Encoding.UTF8.GetBytes(EncryptDecipherTool.Encrypt(text))));
 
     public string ReadFileBy(string fileName)
     {
-        var file = new FileInfo(Within(DataFolder, fileName));
-        LogTool.Log("pathfile : " + file.FullName);
-        if (file is { Exists: true, Length: > 0 }) return EncryptDecipherTool.Decipher(File.ReadAllText(file.FullName));
+        var path = Within(DataFolder, fileName);
+        LogTool.Log("pathfile : " + path);
+        string? text;
+        try
+        {
+            text = PlainFile.ReadText(path, MostBytes);
+        }
+        catch (NotPlainFileException error)
+        {
+            LogTool.Log(error.Message);
+            return "";
+        }
 
-        LogTool.Log(file.Exists ? "there is no words in file" : "there is no file in path");
+        if (text is { Length: > 0 }) return EncryptDecipherTool.Decipher(text);
+
+        LogTool.Log(text is null ? "there is no file in path" : "there is no words in file");
         return "";
     }
 
@@ -27,7 +43,7 @@ public sealed class FileService : Component
     public void ReadFileBy3W(string fileName, Action<int, string, string> callBack)
     {
         var folder = Host.Content.Folder;
-        Host.RunInBackground(() => File.ReadAllTextAsync(Within(folder, fileName)), read =>
+        Host.RunInBackground(() => Task.FromResult(PlainFile.ReadExistingText(Within(folder, fileName), MostBytes)), read =>
         {
             if (read.Exception?.GetBaseException().Message is not { } error)
             {

@@ -9,6 +9,9 @@ public sealed class UIPlayerDataController : PanelBehavior
     private const float LockSeconds = 1f;
     private const float PhotoSize = 200;
 
+    /// <summary>Far above any photo of a social sign-in; a larger file is not read.</summary>
+    private const long MostPhotoBytes = 16 << 20;
+
     private Clock? _dataUpdateClock;
 
     public static UIPlayerDataController? Instance => Host.Current.Find<UIPlayerDataController>();
@@ -85,7 +88,15 @@ public sealed class UIPlayerDataController : PanelBehavior
     public void LoadByIO()
     {
         var file = Path.Combine(PathHelper.cachePath, "facebook_PlayerIco");
-        if (File.Exists(file)) mainView.Picture("loader_PlayerIcon").ShowPhoto(File.ReadAllBytes(file), new Vector2(PhotoSize));
+        try
+        {
+            if (PlainFile.Read(file, MostPhotoBytes) is { } photo)
+                mainView.Picture("loader_PlayerIcon").ShowPhoto(photo, new Vector2(PhotoSize));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The player's photo is not shown: {error.Message}");
+        }
     }
 
     protected override void AddEvent() => btn_Close.OnTap(ClickClose);

@@ -1,0 +1,49 @@
+using System.Runtime.InteropServices;
+
+namespace Palisade.Desktop.Tests;
+
+/// <summary>The game's logs, which it adds to, where the data folder's name of one is a second name of a player's file.</summary>
+public sealed class LogLinkTests
+{
+    [Theory]
+    [InlineData("game.log")]
+    [InlineData(EventJournal.FileName)]
+    public void A_log_that_has_a_second_name_is_started_anew_and_its_other_file_is_never_written(string name)
+    {
+        var folder = Directory.CreateTempSubdirectory("palisade-links-");
+        var (data, outside) = (folder.CreateSubdirectory("data").FullName, Path.Combine(folder.FullName, "backup.log"));
+        var path = Path.Combine(data, name);
+        File.WriteAllText(outside, "the player's own\n");
+        HardLink(outside, path);
+
+        // Twice, as by two runs: the second adds to what the first began.
+        foreach (var line in new[] { "first", "second" })
+        {
+            if (name == EventJournal.FileName)
+            {
+                using var host = new Host(new HostOptions { DataFolder = data });
+                new EventJournal(host).Write("test", $"{line}");
+            }
+            else
+            {
+                using var log = new LogFile(data);
+                log.Log.Warn(line);
+            }
+        }
+
+        Assert.Equal("the player's own\n", File.ReadAllText(outside));
+        Assert.Matches("^[^\n]*first\n[^\n]*second\n$", File.ReadAllText(path).ReplaceLineEndings("\n"));
+        folder.Delete(recursive: true);
+    }
+
+    private static void HardLink(string file, string secondName) => Assert.True(OperatingSystem.IsWindows()
+        ? CreateHardLinkW(secondName, file, 0)
+        : link(file, secondName) == 0);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string file, [MarshalAs(UnmanagedType.LPUTF8Str)] string secondName);
+
+    [DllImport("kernel32", SetLastError = true, CharSet = CharSet.Unicode)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static extern bool CreateHardLinkW(string secondName, string file, nint security);
+}
