@@ -14,20 +14,32 @@ public sealed class ArchitectureTests
     private static readonly ImmutableArray<Assembly> All =
         [.. Windowless, typeof(Desktop.LogFile).Assembly, typeof(GameDriver).Assembly];
 
+    /// <summary>The fields within objects held by statics whose changeable contents nothing changes, with the reason.</summary>
+    private static readonly FrozenDictionary<string, string> LeftOpen = new Dictionary<string, string>
+    {
+        ["ContentLibrary._kinds"] = "the definitions are read from the game's files once, when the library is loaded",
+        ["ContentLibrary._componentTypes"] = "the components are found in the code once, when the library is loaded",
+        ["ContentLibrary._assetTypes"] = "the kinds of asset are found in the code once, when the library is loaded",
+        ["ContentLibrary._cache"] = "a cache of what is made from the unchanging files, shared by every run in the process",
+        ["Mesh._vertices"] = "a mesh copies its vertices when it is made and shows them only as a read-only span",
+    }.ToFrozenDictionary();
+
     [Fact]
     public void The_current_host_is_the_only_mutable_static()
     {
         // Some tables are made from the content, which the type initialisers reach through a host.
         using var host = GameBoot.CreateHost();
+        var passed = new HashSet<string>();
         var fields =
             from type in All.SelectMany(assembly => assembly.GetTypes())
             where !type.Name.StartsWith('<') && !type.IsDefined(typeof(CompilerGeneratedAttribute))
             from field in type.GetFields(
                 BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-            where !field.IsLiteral && (!field.IsInitOnly || HoldsMutableState(field))
+            where !field.IsLiteral && (!field.IsInitOnly || HoldsMutableState(field, passed))
             select $"{type.Name}.{field.Name}";
 
         Assert.Equal(["Host.s_current"], fields);
+        Assert.Equal(LeftOpen.Keys.Order(), passed.Order());
     }
 
     [Theory]
@@ -36,13 +48,19 @@ public sealed class ArchitectureTests
     [InlineData(nameof(Samples.List), true)]
     [InlineData(nameof(Samples.FrozenOfLists), true)]
     [InlineData(nameof(Samples.Made), true)]
+    [InlineData(nameof(Samples.ValueOfArray), true)]
+    [InlineData(nameof(Samples.RecordOfList), true)]
+    [InlineData(nameof(Samples.FrozenToLists), true)]
+    [InlineData(nameof(Samples.Nested), true)]
     [InlineData(nameof(Samples.Locked), false)]
     [InlineData(nameof(Samples.Record), false)]
     [InlineData(nameof(Samples.Fixed), false)]
     [InlineData(nameof(Samples.Pair), false)]
     [InlineData(nameof(Samples.Point), false)]
+    [InlineData(nameof(Samples.ValueOfFixed), false)]
+    [InlineData(nameof(Samples.Ring), false)]
     public void State_behind_a_read_only_static_is_seen_for_what_it_is(string name, bool mutable) =>
-        Assert.Equal(mutable, HoldsMutableState(typeof(Samples).GetField(name)!));
+        Assert.Equal(mutable, HoldsMutableState(typeof(Samples).GetField(name)!, []));
 
     [Fact]
     public void Only_the_desktop_project_knows_the_window_and_drawing_libraries()
@@ -54,23 +72,46 @@ public sealed class ArchitectureTests
     }
 
     // A read-only field only fixes which object it holds; the object stays open to change unless nothing in it can be set. A
-    // collection must be one of the immutable or frozen kinds, and so must every collection within it, in a tuple or not. Any
-    // other object must have no field or property that can be set once it is made, unless it has been locked (it says it is
-    // read-only); a lazy value is judged by what it makes. A value held by a read-only field is a copy that nobody can change.
-    private static bool HoldsMutableState(FieldInfo field) =>
-        field.DeclaringType is { ContainsGenericParameters: false } && HoldsMutableState(field.GetValue(null));
+    // collection must be one of the immutable or frozen kinds (or a read-only list that the compiler made), and so must every
+    // collection within it, in a tuple or not. Any other object must have no field or property that can be set once it is
+    // made, unless it has been locked (it says it is read-only); a lazy value is judged by what it makes. A value held by a
+    // read-only field is a copy that nobody can change, but the objects that its fields hold are not copied. Whatever the
+    // fields of an object or a value hold is judged in the same way, to the bottom, except for the fields left open.
+    private static bool HoldsMutableState(FieldInfo field, HashSet<string> passed) =>
+        field.DeclaringType is { ContainsGenericParameters: false }
+        && new Inspection(passed).HoldsMutableState(field.GetValue(null));
 
-    private static bool HoldsMutableState(object? value) => value switch
+    private sealed class Inspection(HashSet<string> passed)
     {
-        null or string or Type or Delegate => false,
-        ITuple tuple => Enumerable.Range(0, tuple.Length).Any(index => HoldsMutableState(tuple[index])),
-        IEnumerable items => items.GetType().Namespace is not ("System.Collections.Immutable" or "System.Collections.Frozen")
-            || items.Cast<object?>().Any(HoldsMutableState),
-        ValueType => false,
-        _ when value.GetType() is { IsGenericType: true } lazy && lazy.GetGenericTypeDefinition() == typeof(Lazy<>) =>
-            HoldsMutableState(lazy.GetProperty(nameof(Lazy<>.Value))!.GetValue(value)),
-        _ => CanBeSet(value.GetType()) && value.GetType().GetProperty("IsReadOnly")?.GetValue(value) is not true,
-    };
+        private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
+
+        public bool HoldsMutableState(object? value) => value switch
+        {
+            null or string or Type or Delegate or Pointer => false,
+            _ when value.GetType() is { IsPrimitive: true } or { IsEnum: true } => false,
+            _ when !value.GetType().IsValueType && !_seen.Add(value) => false,
+            ITuple tuple => Enumerable.Range(0, tuple.Length).Any(index => HoldsMutableState(tuple[index])),
+            IEnumerable items => !IsImmutableCollection(items.GetType()) || items.Cast<object?>().Any(HoldsMutableState),
+            _ when value.GetType() is { IsGenericType: true } lazy && lazy.GetGenericTypeDefinition() == typeof(Lazy<>) =>
+                HoldsMutableState(lazy.GetProperty(nameof(Lazy<>.Value))!.GetValue(value)),
+            ValueType => FieldsHoldMutableState(value),
+            _ when value.GetType().GetProperty("IsReadOnly")?.GetValue(value) is true => false,
+            _ => CanBeSet(value.GetType()) || FieldsHoldMutableState(value),
+        };
+
+        private static bool IsImmutableCollection(Type type) =>
+            type.Namespace is "System.Collections.Immutable" or "System.Collections.Frozen"
+            || (type.Namespace is null && type.Name.StartsWith("<>z__ReadOnly", StringComparison.Ordinal));
+
+        private bool FieldsHoldMutableState(object value) => InstanceFields(value.GetType()).Any(field =>
+        {
+            var name = $"{field.DeclaringType!.Name}.{field.Name}";
+            if (!LeftOpen.ContainsKey(name)) return HoldsMutableState(field.GetValue(value));
+
+            passed.Add(name);
+            return false;
+        });
+    }
 
     private static bool CanBeSet(Type type) =>
         InstanceFields(type).Any(field => !field.IsInitOnly)
@@ -104,6 +145,28 @@ public sealed class ArchitectureTests
         public static readonly ImmutableArray<string> Fixed = ["one"];
         public static readonly (int, string) Pair = (1, "one");
         public static readonly Vector3 Point = Vector3.One;
+        public static readonly Counts ValueOfArray = new([1]);
+        public static readonly Listed RecordOfList = new([1]);
+        public static readonly FrozenDictionary<string, List<int>> FrozenToLists =
+            new Dictionary<string, List<int>> { ["one"] = [1] }.ToFrozenDictionary();
+        public static readonly ImmutableArray<Boxes> Nested = [new([new Box()])];
+        public static readonly Boxes ValueOfFixed = new([]);
+        public static readonly Link Ring = Link.Closed();
+    }
+
+    private readonly record struct Counts(int[] Numbers);
+
+    private readonly record struct Boxes(ImmutableArray<Box> Items);
+
+    private sealed record Listed(List<int> Numbers);
+
+    private sealed class Link
+    {
+        private Link(Link? next) => Next = next ?? this;
+
+        public Link Next { get; }
+
+        public static Link Closed() => new(new Link(null));
     }
 
     private sealed class Box

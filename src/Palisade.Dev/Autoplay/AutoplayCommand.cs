@@ -45,7 +45,7 @@ public sealed class AutoplayCommand : IDevCommand
             Setup = new()
             {
                 Seed = given.GetValue(_seed),
-                Settings = given.GetValue(_set) ?? [],
+                Settings = [.. given.GetValue(_set) ?? []],
                 SaveFile = save,
                 DataFolder = folder,
             },

@@ -10,7 +10,7 @@ public sealed record GameSetup
     public int Seed { get; init; } = 1;
 
     /// <summary>Changes of the form NAME=VALUE.</summary>
-    public IReadOnlyList<string> Settings { get; init; } = [];
+    public ImmutableArray<string> Settings { get; init; } = [];
 
     /// <summary>The system's language, as a culture name.</summary>
     public string Language { get; init; } = "en";

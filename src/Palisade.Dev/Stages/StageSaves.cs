@@ -15,6 +15,10 @@ public static class StageSaves
     /// <summary>The last stage that can be fought, which has the largest formation.</summary>
     public static int LastStage => ClosingStage - 1;
 
+    /// <summary>The stages, counted from 1, that can be fought and bring a boss.</summary>
+    public static IEnumerable<int> BossStages => Enumerable.Range(1, LastStage)
+        .Where(stage => Tables.RankLevelZombieTable[RowOf(stage).ZombieLevelDataID].ZombieData.Any(enemy => enemy.IsBoss));
+
     /// <summary>The board strength that a stage, counted from 1, is made for.</summary>
     public static int TargetOf(int stage) => Tables.RankLevelZombieTable[RowOf(stage).ZombieLevelDataID].TargetSoldierNum;
 

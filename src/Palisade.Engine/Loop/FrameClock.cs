@@ -21,6 +21,12 @@ public sealed class FrameClock
     public double RealTime { get; private set; }
     public float RealDelta { get; private set; }
 
+    /// <summary>
+    /// The real seconds that the frames took, long stalls included: what the player waited through. The periodic save is
+    /// timed by it, so that a slow computer, whose frames are shortened to the longest frame, saves as often as a fast one.
+    /// </summary>
+    public double WallTime { get; private set; }
+
     /// <summary>Scaled seconds covered by the running callback: the fixed step inside one, else the frame.</summary>
     public float Delta => InFixedStep ? FixedStep : _frameDelta;
 
@@ -29,6 +35,7 @@ public sealed class FrameClock
         RealDelta = Math.Clamp(realSeconds, 0, LongestFrame);
         _frameDelta = RealDelta * Scale;
         RealTime += RealDelta;
+        WallTime += Math.Max(realSeconds, 0);
         Time += _frameDelta;
         _owed += _frameDelta;
         Frame++;

@@ -33,7 +33,7 @@ public sealed partial class Host
         Scene.Run(Phase.LateFrame);
         RunSystems(static system => system.AfterFrame());
         Routines.Resume(ResumePoint.EndOfFrame);
-        Store.FlushIfDue(Clock.RealTime);
+        Store.FlushIfDue(Clock.WallTime);
     }
 
     /// <summary>Runs frames at the nominal rate for a stretch of real time.</summary>

@@ -3,7 +3,8 @@ using System.Globalization;
 /// <summary>
 /// Loaded into a running game by the runtime (DOTNET_STARTUP_HOOKS), to plant a fault that nothing in the game catches:
 /// on the game's own thread, a listener of the periodic save that throws; or a thread of its own that throws. Either way
-/// it first changes the save, so that a test can see whether the game still saved.
+/// it first changes the save, so that a test can see whether the game still saved. Or, planting nothing, it measures on the
+/// game's own thread, once the window is open, how the heap gives back blocks that were freed, and logs that.
 /// </summary>
 internal static class StartupHook
 {
@@ -17,6 +18,12 @@ internal static class StartupHook
 
     private static void Plant(Host host, string where) => host.Post(() =>
     {
+        if (where == Palisade.Desktop.Tests.NativeHeapTests.InTheGame)
+        {
+            host.Log.Info(Palisade.Desktop.Tests.NativeHeapTests.Measure());
+            return;
+        }
+
         host.Store.SetString(Key, Value);
         if (where == "game")
         {

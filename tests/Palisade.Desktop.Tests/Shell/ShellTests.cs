@@ -31,12 +31,10 @@ public sealed class ShellTests
 
     [Theory]
     [InlineData("folder", "a folder")]
-    [InlineData("link", "a link")]
-    [InlineData("pipe", "not a plain file")]
+    [InlineDataOffWindows(OffWindows.Links, "link", "a link")]
+    [InlineDataOffWindows(OffWindows.Pipes, "pipe", "not a plain file")]
     public async Task A_log_that_is_not_a_plain_file_is_named_at_once_and_left_alone(string stranger, string what)
     {
-        if (OperatingSystem.IsWindows() && stranger != "folder") return;
-
         var folder = Directory.CreateTempSubdirectory("palisade-log-");
         var (log, outside) = (Path.Combine(folder.FullName, "game.log"), Path.Combine(folder.FullName, "..", $"{folder.Name}.txt"));
         File.WriteAllText(outside, "the player's own");
@@ -52,12 +50,9 @@ public sealed class ShellTests
         folder.Delete(recursive: true);
     }
 
-    [Fact]
+    [FactOffWindows(OffWindows.OpenFolder)]
     public void The_log_follows_its_folder_when_that_is_made_again()
     {
-        // A folder with a file open in it cannot be deleted on Windows.
-        if (OperatingSystem.IsWindows()) return;
-
         var folder = Directory.CreateTempSubdirectory("palisade-log-");
         using (var file = new LogFile(folder.FullName))
         {

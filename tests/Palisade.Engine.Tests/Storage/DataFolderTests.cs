@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Palisade.Engine.Tests;
 
@@ -40,14 +41,12 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("damaged", File.ReadAllText(Path.Combine(_folder, "save.damaged-2.dat")));
     }
 
-    [Theory]
+    [TheoryOffWindows(OffWindows.Pipes)]
     [InlineData("pipe")]
     [InlineData("/dev/zero")]
     [InlineData("/dev/urandom")]
     public void Anything_but_a_plain_file_in_place_of_the_save_is_set_aside_at_once_and_the_previous_one_loads(string stranger)
     {
-        if (OperatingSystem.IsWindows()) return;
-
         var save = Path.Combine(_folder, "save.dat");
         File.Delete(save);
         Put(save, stranger, DiskSaveFile.MostBytes);
@@ -59,28 +58,24 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("pipe")]
-    [InlineData("/dev/zero")]
-    [InlineData("/dev/urandom")]
+    [InlineDataOffWindows(OffWindows.Pipes, "pipe")]
+    [InlineDataOffWindows(OffWindows.Pipes, "/dev/zero")]
+    [InlineDataOffWindows(OffWindows.Pipes, "/dev/urandom")]
     [InlineData("folder")]
     [InlineData("huge")]
     public void Settings_that_are_not_a_plain_file_are_refused_at_once_in_one_sentence(string stranger)
     {
-        if (OperatingSystem.IsWindows()) return;
-
         var path = Path.Combine(_folder, Settings.FileName);
         Put(path, stranger, Settings.MostBytes);
 
         var refusal = AtOnce(() => Assert.Throws<StartupException>(() => Settings.None.WithFile(path)));
-        Assert.Matches($"^The settings file {path} is (a folder|not a plain file|larger than {Settings.MostBytes} bytes); move it away",
+        Assert.Matches($"^The settings file {Regex.Escape(path)} is (a folder|not a plain file|larger than {Settings.MostBytes} bytes); move it away",
             refusal.Message);
     }
 
-    [Fact]
+    [FactOffWindows(OffWindows.Links)]
     public void Settings_reached_through_a_link_are_read()
     {
-        if (OperatingSystem.IsWindows()) return;
-
         File.WriteAllText(OutsideFile, "Music: false\n");
         File.CreateSymbolicLink(Path.Combine(_folder, Settings.FileName), OutsideFile);
         var defaults = Path.Combine(_outside, "defaults.yaml");
@@ -110,15 +105,13 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>Each of the game's fixed names, linked to a file of the player's elsewhere.</summary>
-    [Theory]
+    [TheoryOffWindows(OffWindows.Links)]
     [InlineData("save.new.dat")]
     [InlineData("save.dat")]
     [InlineData("save.previous.dat")]
     [InlineData("lock.probe")]
     public void A_link_on_a_name_of_the_game_never_has_its_target_written(string name)
     {
-        if (OperatingSystem.IsWindows()) return;
-
         File.WriteAllText(OutsideFile, "the player's own");
         File.Delete(Path.Combine(_folder, name));
         File.CreateSymbolicLink(Path.Combine(_folder, name), OutsideFile);
@@ -140,15 +133,13 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>A second name of a file of the player's: no link to follow, yet the same file.</summary>
-    [Theory]
+    [TheoryOffWindows(OffWindows.HardLinks)]
     [InlineData("lock")]
     [InlineData("save.new.dat")]
     [InlineData("save.dat")]
     [InlineData("save.previous.dat")]
     public void A_hard_link_on_a_name_of_the_game_never_has_its_file_written(string name)
     {
-        if (OperatingSystem.IsWindows()) return;
-
         File.WriteAllText(OutsideFile, "the player's own");
         File.Delete(Path.Combine(_folder, name));
         Assert.Equal(0, link(OutsideFile, Path.Combine(_folder, name)));
@@ -164,13 +155,11 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("link", "a link")]
+    [InlineDataOffWindows(OffWindows.Links, "link", "a link")]
     [InlineData("folder", "a folder")]
-    [InlineData("pipe", "not a plain file")]
+    [InlineDataOffWindows(OffWindows.Pipes, "pipe", "not a plain file")]
     public void A_lock_that_is_not_a_plain_file_is_named_and_left_alone(string stranger, string what)
     {
-        if (OperatingSystem.IsWindows() && stranger != "folder") return;
-
         File.WriteAllText(OutsideFile, "the player's own");
         var path = Path.Combine(_folder, "lock");
         File.Delete(path);
@@ -182,14 +171,11 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("the player's own", File.ReadAllText(OutsideFile));
     }
 
-    [Theory]
+    [TheoryOffWindows(OffWindows.OpenFolder)]
     [InlineData(false)]
     [InlineData(true)]
     public void A_data_folder_deleted_or_moved_while_the_game_runs_is_made_again_at_the_next_save(bool moved)
     {
-        // A folder with a file open in it can be neither moved nor deleted on Windows.
-        if (OperatingSystem.IsWindows()) return;
-
         var file = new DiskSaveFile(_folder);
         var host = new Host(new HostOptions { SaveFile = file, Log = _log });
         host.Start();
@@ -214,11 +200,9 @@ public sealed class DataFolderTests : IDisposable
         Directory.Delete(_folder + "-moved", recursive: true);
     }
 
-    [Fact]
+    [FactOffWindows(OffWindows.OpenFolder)]
     public void A_data_folder_made_again_by_another_game_is_left_to_that_game()
     {
-        if (OperatingSystem.IsWindows()) return;
-
         using var file = new DiskSaveFile(_folder);
         var store = new PreferenceStore(file, _log);
         Directory.Delete(_folder, recursive: true);
@@ -238,12 +222,9 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(9, new PreferenceStore(again, _log).GetInt("gold"));
     }
 
-    [Fact]
+    [FactOffWindows(OffWindows.OpenFolder)]
     public void A_data_folder_made_again_is_told_once()
     {
-        // A folder with a file open in it can be neither moved nor deleted on Windows.
-        if (OperatingSystem.IsWindows()) return;
-
         var warnings = new List<string>();
         _log.Written += (level, message) =>
         {
@@ -261,12 +242,9 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal([$"The data folder {_folder} was gone, so it was made again and the game is saved there."], warnings);
     }
 
-    [Fact]
+    [FactOffWindows(OffWindows.OpenFolder)]
     public void A_data_folder_that_cannot_be_made_again_is_never_said_to_keep_a_save()
     {
-        // A folder with a file open in it can be neither moved nor deleted on Windows.
-        if (OperatingSystem.IsWindows()) return;
-
         using var file = new DiskSaveFile(_folder);
         var store = new PreferenceStore(file, _log);
         Assert.EndsWith("the last good save is kept.", file.Unsaved());

@@ -207,6 +207,28 @@ public sealed class PreferenceStoreTests : IDisposable
         }
     }
 
+    /// <summary>Frames longer than the longest are shortened for the game, not for the player, who waits through them.</summary>
+    [Theory]
+    [InlineData(1f / 30)]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void The_periodic_save_comes_every_five_seconds_of_the_players_time_however_slow_the_frames(float frame)
+    {
+        using var host = new Host(new HostOptions());
+        host.Start();
+        var (played, saves) = (0.0, new List<double> { 0 });
+        host.Store.Saving += () => saves.Add(played);
+        while (played < 60)
+        {
+            played += frame;
+            host.Advance(frame);
+        }
+
+        var gaps = saves.Zip(saves.Skip(1), (earlier, later) => later - earlier);
+        Assert.All(gaps, gap => Assert.InRange(gap, 5 - 1e-3, 5 + frame + 1e-3));
+        Assert.InRange(played - saves[^1], 0, 5 + frame);
+    }
+
     [Fact]
     public void A_write_that_fails_as_no_one_foresaw_is_thrown_once_and_what_it_held_is_written_at_the_next_flush()
     {

@@ -1,4 +1,7 @@
+using System.Text;
 using System.Text.RegularExpressions;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
 
 namespace Palisade.Game.Tests;
 
@@ -34,11 +37,11 @@ public sealed partial class EventWiringTests
     }
 
     [Fact]
-    public void Events_passed_through_helpers_and_chosen_by_a_method_are_seen()
+    public void Events_passed_through_helpers_and_chosen_by_a_method_are_seen_but_not_those_in_comments_or_strings()
     {
         var wiring = EventWiring.Read(
         [
-            """
+            """"
             public void A() => CustomEventType.GoldChange.Raise();
             public void B() => EventDispatchService.sharedInstance.Register(CustomEventType.GemChange, _ => { });
             public void C() => EventDispatchService.sharedInstance.UnRegister(CustomEventType.LevelUp, handler);
@@ -48,7 +51,17 @@ public sealed partial class EventWiringTests
                 slot == 0 ? CustomEventType.LEFTCOLLECTSTSTUS : CustomEventType.RIGHTCOLLECTSTSTUS;
             public void D() => SideOf(0).Raise("1");
             public void E() => events.Register(Slots.SideOf(4), OnStatus);
-            """,
+            // CustomEventType.LevelUp.Raise();
+            /* EventDispatchService.sharedInstance.Register(CustomEventType.LevelUp, _ => { }); */
+            /// <summary>Not <c>CustomEventType.GemChange.Raise()</c>.</summary>
+            public void F() => Log("CustomEventType.LevelUp.Raise()", $"Register(CustomEventType.LevelUp, {name}) {SideOf(1)}");
+            public string G() => """
+                CustomEventType.LevelUp.Raise();
+                """;
+            #if NEVER
+            public void H() => CustomEventType.LevelUp.Raise();
+            #endif
+            """",
         ]);
 
         Assert.Equal(
@@ -87,7 +100,7 @@ public sealed partial class EventWiringTests
         public static EventWiring Read(IEnumerable<string> sources)
         {
             var wiring = new EventWiring();
-            var files = sources.ToList();
+            var files = sources.Select(Code).ToList();
             var all = string.Join('\n', files);
             wiring._raised.UnionWith(Named(DirectRaise(), all));
             wiring._handled.UnionWith(Named(DirectRegister(), all));
@@ -110,6 +123,33 @@ public sealed partial class EventWiringTests
             }
 
             return wiring;
+        }
+
+        /// <summary>
+        /// The code of a file, read as the compiler reads it: without its comments, documentation and excluded lines, and
+        /// with every string or character left empty, so that only what runs can raise or register an event.
+        /// </summary>
+        private static string Code(string file)
+        {
+            var code = new StringBuilder();
+            var tree = CSharpSyntaxTree.ParseText(file, new CSharpParseOptions(LanguageVersion.Preview));
+            var apart = false;
+            foreach (var token in tree.GetRoot().DescendantTokens())
+            {
+                if (apart || token.HasLeadingTrivia) code.Append(' ');
+                code.Append(token.Kind() switch
+                {
+                    SyntaxKind.StringLiteralToken or SyntaxKind.Utf8StringLiteralToken or SyntaxKind.SingleLineRawStringLiteralToken
+                        or SyntaxKind.MultiLineRawStringLiteralToken or SyntaxKind.Utf8SingleLineRawStringLiteralToken
+                        or SyntaxKind.Utf8MultiLineRawStringLiteralToken => "\"\"",
+                    SyntaxKind.CharacterLiteralToken => "' '",
+                    SyntaxKind.InterpolatedStringTextToken => "",
+                    _ => token.Text,
+                });
+                apart = token.HasTrailingTrivia;
+            }
+
+            return code.ToString();
         }
 
         private static IEnumerable<string> Named(Regex pattern, string text) =>

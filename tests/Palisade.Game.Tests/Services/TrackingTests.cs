@@ -57,12 +57,10 @@ public sealed class TrackingTests
     }
 
     [Theory]
-    [InlineData("pipe")]
-    [InlineData("link")]
+    [InlineDataOffWindows(OffWindows.Pipes, "pipe")]
+    [InlineDataOffWindows(OffWindows.Links, "link")]
     public async Task The_journal_passes_over_a_pipe_or_a_link_in_its_place_at_once(string stranger)
     {
-        if (OperatingSystem.IsWindows()) return;
-
         using var folder = new ScratchFolder();
         var (path, outside) = (folder.Of(EventJournal.FileName), folder.Of("elsewhere.txt"));
         File.WriteAllText(outside, "the player's own");

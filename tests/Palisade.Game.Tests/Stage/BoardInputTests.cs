@@ -29,11 +29,11 @@ public class BoardInputTests : StageTest
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(75)]
-    public void A_soldier_is_taken_from_and_lands_on_the_cell_under_the_pointer(int stage)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_soldier_is_taken_from_and_lands_on_the_cell_under_the_pointer(bool atTheLastStage)
     {
-        StageSaves.Reach(stage);
+        StageSaves.Reach(atTheLastStage ? StageSaves.LastStage : 1);
         Enter(Sword);
         var from = Middle;
 

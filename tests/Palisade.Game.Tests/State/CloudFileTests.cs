@@ -20,14 +20,12 @@ public sealed class CloudFileTests : IDisposable
         _outside.Dispose();
     }
 
-    [Theory]
+    [TheoryOffWindows(OffWindows.Pipes)]
     [InlineData("pipe")]
     [InlineData("/dev/zero")]
     [InlineData("/dev/urandom")]
     public async Task Anything_but_a_plain_copy_is_passed_over_at_once_then_set_aside_by_a_good_copy(string stranger)
     {
-        if (OperatingSystem.IsWindows()) return;
-
         if (stranger == "pipe") Process.Start("mkfifo", CopyFile).WaitForExit();
         else File.CreateSymbolicLink(CopyFile, stranger);
 
@@ -41,13 +39,11 @@ public sealed class CloudFileTests : IDisposable
         Assert.Single(Directory.GetFileSystemEntries(_folder.Path, "palisade-cloud.damaged-*"));
     }
 
-    [Theory]
+    [TheoryOffWindows(OffWindows.Links)]
     [InlineData(CloudFolder.FileName + ".tmp")]
     [InlineData(CloudFolder.FileName)]
     public void A_link_in_the_cloud_folder_never_has_its_target_written(string name)
     {
-        if (OperatingSystem.IsWindows()) return;
-
         File.WriteAllText(OutsideFile, "the player's own");
         File.CreateSymbolicLink(_folder.Of(name), OutsideFile);
         var machine = new CloudFolder(_host, _folder.Path);
@@ -95,11 +91,9 @@ public sealed class CloudFileTests : IDisposable
     /// <summary>Anything by the first free name for a copy set aside, such as a folder that a sync made.</summary>
     [Theory]
     [InlineData("folder")]
-    [InlineData("link to nowhere")]
+    [InlineDataOffWindows(OffWindows.Links, "link to nowhere")]
     public void A_damaged_copy_is_set_aside_past_whatever_has_the_name_for_it(string stranger)
     {
-        if (OperatingSystem.IsWindows() && stranger != "folder") return;
-
         File.WriteAllText(CopyFile, "damaged");
         var taken = _folder.Of("palisade-cloud.damaged-1.json");
         if (stranger == "folder") Directory.CreateDirectory(taken);

@@ -94,7 +94,7 @@ internal sealed class SavedGame : IDisposable
         var host = GameBoot.CreateHost(_options);
         var tables = TableService.sharedInstance;
         tables.Init();
-        var levels = Enumerable.Range(1, 44).ToList();
+        var levels = Enumerable.Range(1, tables.CharacterTable.Rows.Count).ToList();
         var soldiers = tables.SoldierAttributeTable.Rows.Select(SoldierRow);
         tables.SoldierAttributeTable = new(new SoldierAttributeInfo { Data = [.. soldiers] });
         tables.SoldierAttributeTable.ReloadLevelUps();

@@ -86,7 +86,7 @@ public sealed class SettingsTests
     [InlineData(true, new[] { "SocialListItem01", "SocialListItem02", "SocialListItem03", "SocialListItem04" })]
     public void Only_the_pages_and_the_login_that_exist_have_a_row(bool configured, string[] rows)
     {
-        string[] pages =
+        ImmutableArray<string> pages =
             ["StorePage=https://example.com/store", "MakerPage=https://example.com/news", "SecondMakerPage=https://example.com/follow"];
         using var game = GameDriver.Start(QuietCamp with { Settings = configured ? pages : [] });
         if (configured) game.Host.Set<ISocialNetwork>(new SlowNetwork());

@@ -7,6 +7,9 @@ public sealed class StageBoardTests
 {
     private const string Shop = WindowService.DEFINE_UIRankSoldierShop;
 
+    /// <summary>Stands for the last stage that can be fought, whichever that is.</summary>
+    private const int TheLast = 0;
+
     [Theory]
     [InlineData("SoldierBuy_Gold", "UseGemBtn", 2000, 10)]
     [InlineData("SoldierBuy_Gem", "ReselectBtn", 0, 20)]
@@ -79,10 +82,10 @@ public sealed class StageBoardTests
     [InlineData(65)]
     [InlineData(70)]
     [InlineData(73)]
-    [InlineData(75)]
+    [InlineData(TheLast)]
     public void The_boss_bars_stand_clear_of_the_strength_bars_and_of_each_other(int stage)
     {
-        using var game = AtStage(stage);
+        using var game = AtStage(() => stage is TheLast ? StageSaves.LastStage : stage);
         var strength = Box(Assert.IsAssignableFrom<Widget>(game.Find("LevelDataCom")));
         var bars = UiRoot.Current.InScene.Children.Where(bar => bar is { Active: true, Visible: true }).Select(Box).ToList();
 

@@ -107,7 +107,7 @@ public sealed class StageFightTests
             StageSaves.Research(ScienceAdditionType.RankResurrect, 10);
         });
         var (soldiers, sawCrit) = (Army.RankSoldierAis.Count, false);
-        for (var stage = 5; stage <= 75; stage += 5)
+        foreach (var stage in StageSaves.BossStages)
         {
             StageSaves.Reach(stage);
             RankLevelService.sharedInstance.InitLevel();

@@ -17,7 +17,11 @@ internal static class StagePlay
         [.. Progress.RankSoldierInfos.Select(pair => $"{pair.Key}:{pair.Value.SoldierId}").Order()];
 
     /// <summary>A player with something to spend, standing at the board of a stage.</summary>
-    public static GameDriver AtStage(int stage, Action? prepare = null, int seed = 1, string language = "en")
+    public static GameDriver AtStage(int stage, Action? prepare = null, int seed = 1, string language = "en") =>
+        AtStage(() => stage, prepare, seed, language);
+
+    /// <summary>As above, with the stage read once the tables are loaded.</summary>
+    public static GameDriver AtStage(Func<int> stage, Action? prepare = null, int seed = 1, string language = "en")
     {
         var game = GameDriver.Start(PanelPlay.QuietCamp with
         {
@@ -27,7 +31,7 @@ internal static class StagePlay
             Gems = 100,
             Prepare = () =>
             {
-                StageSaves.Reach(stage);
+                StageSaves.Reach(stage());
                 prepare?.Invoke();
             },
         });

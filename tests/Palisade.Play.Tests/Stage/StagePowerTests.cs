@@ -46,9 +46,9 @@ public sealed class StagePowerTests
     [InlineData(10, 6)]
     public void Reinforcements_critical_hits_and_resurrection_come_only_with_their_sciences(int level, int reinforcements)
     {
-        using var game = AtStage(75, () =>
+        using var game = AtStage(() => StageSaves.LastStage, () =>
         {
-            StageSaves.Full(75);
+            StageSaves.Full(StageSaves.LastStage);
             StageSaves.Research(ScienceAdditionType.RankReinforce, level);
             StageSaves.Research(ScienceAdditionType.RankCrit, level);
             StageSaves.Research(ScienceAdditionType.RankResurrect, level);
