@@ -18,4 +18,6 @@ if errorlevel 1 (
   dotnet build "%root%src\Palisade.Desktop" -c release -v quiet -clp:NoSummary || exit /b 1
   type nul > "%stamp%"
 )
+rem The game names itself as it was typed, in its help.
+set "PALISADE_COMMAND=%~nx0"
 "%program%" %*

@@ -14,7 +14,9 @@ internal static class Program
         var parsed = LaunchOptions.Command(options => Play(options, lastResort)).Parse(args);
         if (parsed.Errors is [var mistake, ..])
         {
-            return Refuse($"{mistake.Message.TrimEnd('.')}; --help lists the options.", BadCommandLine, lastResort);
+            // Whoever typed it at a terminal reads the sentence there; a start from the desktop has only the window to say it.
+            var sentence = $"{mistake.Message.TrimEnd('.')}; --help lists the options.";
+            return Refuse(sentence, BadCommandLine, lastResort, inWindow: !IsStartedFromTerminal);
         }
 
         try
@@ -24,7 +26,7 @@ internal static class Program
         }
         catch (StartupException error)
         {
-            return Refuse(error.Message, CannotRun, lastResort);
+            return Refuse(error.Message, CannotRun, lastResort, isPrinted: error is GameCannotStart);
         }
         catch (Exception error) when (lastResort.Record(error))
         {
@@ -58,8 +60,12 @@ internal static class Program
         });
 
         using var window = GameWindow.Open(options.Size);
-        window.BeforeForcedEnd(host.Quit);
         window.SetIcon(content);
+        using var loop = new GameLoop(host, window);
+        window.BeforeForcedEnd(loop.Quit);
+
+        // Before the notice, so that a game ended while it is up is a game set up, whose quit saves what it holds.
+        loop.Start();
         if (save.FellBack)
         {
             var message = $"The saved game was damaged, so the one before it was loaded; the damaged file is kept in {folder}.";
@@ -68,7 +74,6 @@ internal static class Program
             Notice.Show(window, message, "Click to play", () => stop.Requested);
         }
 
-        using var loop = new GameLoop(host, window);
         try
         {
             loop.Run(() => stop.Requested || lastResort.HasFailedElsewhere);
@@ -91,6 +96,13 @@ internal static class Program
         }
     }
 
+    /// <summary>
+    /// Whether the error output is a terminal: on Linux and macOS a terminal device, on Windows the console of the program
+    /// that started the game, which it has borrowed by now. A start from a file manager, the Finder, a menu or a shortcut
+    /// has none, and nor has a script that keeps the output in a file.
+    /// </summary>
+    private static bool IsStartedFromTerminal => !Console.IsErrorRedirected;
+
     private static bool SaveWhatIsLeft(Host host, LastResort lastResort)
     {
         try
@@ -105,10 +117,10 @@ internal static class Program
         }
     }
 
-    private static int Refuse(string message, int exitCode, LastResort lastResort)
+    private static int Refuse(string message, int exitCode, LastResort lastResort, bool isPrinted = false, bool inWindow = true)
     {
-        Console.Error.WriteLine(message);
-        Notice.ShowAlone(message, exitCode);
+        if (!isPrinted) Console.Error.WriteLine(message);
+        if (inWindow) Notice.ShowAlone(message, exitCode);
         // The thread that failed waits for this one to end the process.
         if (lastResort.HasFailedElsewhere) Environment.Exit(exitCode);
         return exitCode;

@@ -20,6 +20,105 @@ public sealed class ExecutableTests : IDisposable
     public void A_bad_start_gets_one_sentence(string arguments, string expected) =>
         AssertRefused(expected, "", arguments.Split(' '));
 
+    [Theory]
+    [InlineData("", "Palisade.Desktop")]
+    [InlineData("./play", "./play")]
+    public void The_help_names_the_game_as_it_was_started_and_says_each_option_in_a_sentence(string script, string name)
+    {
+        var (exitCode, help, _) = Programs.Run("env", "", $"PALISADE_COMMAND={script}", Programs.Game, "--help");
+        Assert.Equal(0, exitCode);
+        Assert.Contains($"Usage:\n  {name} [options]\n", help.ReplaceLineEndings("\n"));
+        Assert.Contains("Show help and usage information.\n", help.ReplaceLineEndings("\n"));
+        Assert.Contains("Show version information.\n", help.ReplaceLineEndings("\n"));
+    }
+
+    /// <summary>
+    /// A player at a terminal reads the sentence where the command was typed, and gets the prompt back at once; one who
+    /// started the game from the desktop has no terminal, and is told in a window.
+    /// </summary>
+    [Fact]
+    public async Task A_mistyped_option_is_told_at_the_terminal_that_typed_it_and_in_a_window_from_the_desktop()
+    {
+        const string Sentence = "Unrecognized command or argument '--bogus'; --help lists the options.";
+        using var display = new VirtualDisplay();
+
+        // script gives the game a terminal of its own, as a shell's is.
+        using (var typed = Programs.Start("script", display.Name, ["-qec", $"'{Programs.Game}' --bogus", "/dev/null"]))
+        {
+            var output = typed.StandardOutput.ReadToEndAsync();
+            Programs.Await("the end", () => !IsRefusalShown(display) ? typed.HasExited : throw new PlayException("A window was opened."));
+            Assert.Equal(2, typed.ExitCode);
+            Assert.Contains(Sentence, await output);
+        }
+
+        using var clicked = Programs.Start(Programs.Game, display.Name, ["--bogus"]);
+        var errors = clicked.StandardError.ReadToEndAsync();
+        AwaitNoticeAndClick(display);
+        Assert.True(clicked.WaitForExit(Programs.Patience));
+        Assert.Equal(2, clicked.ExitCode);
+        Assert.Equal(Sentence, (await errors).Trim());
+    }
+
+    /// <summary>A mistake in content is found as the game sets itself up, in the first frame.</summary>
+    [Fact]
+    public async Task A_content_mistake_is_told_in_a_window_and_the_game_ends_and_lets_go_of_its_folder()
+    {
+        // The program beside a content of its own, with a comma left unquoted in the English of a language sheet.
+        var copy = Directory.CreateTempSubdirectory("palisade-program-").FullName;
+        try
+        {
+            CopyFolder(AppContext.BaseDirectory, Path.Combine(copy, "bin"));
+            CopyFolder(GameBoot.Content.Folder, Path.Combine(copy, "content"));
+            var sheet = Path.Combine(copy, "content", "tables", "Language", "common.csv");
+            var lines = File.ReadAllLines(sheet);
+            var (columns, cells) = (lines[0].Split(','), lines[1].Split(','));
+            cells[Array.IndexOf(columns, "English")] += ", of course";
+            lines[1] = string.Join(',', cells);
+            File.WriteAllLines(sheet, lines);
+
+            using var display = new VirtualDisplay();
+            using var game = Programs.Start(Path.Combine(copy, "bin", "Palisade.Desktop"), display.Name, ["--data-dir", _folder]);
+            var errors = game.StandardError.ReadToEndAsync();
+            try
+            {
+                Programs.Await("the notice", () => IsRefusalShown(display));
+
+                // The game has let go of its folder while it tells why.
+                using (new DiskSaveFile(_folder))
+                {
+                }
+
+                display.Do("mousemove 500 500 click 1");
+                Assert.True(game.WaitForExit(Programs.Patience));
+            }
+            finally
+            {
+                Programs.Terminate(game);
+            }
+
+            Assert.Equal(1, game.ExitCode);
+            var sentence = $"content/tables/Language/common.csv:2: {columns.Length + 1} cells for {columns.Length} columns; " +
+                "quote a cell that holds a comma.";
+            Assert.Equal(sentence, (await errors).Trim());
+            Assert.Contains($"Error: {sentence}", File.ReadAllText(Path.Combine(_folder, "game.log")));
+            Assert.False(File.Exists(Path.Combine(_folder, "save.dat")));
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+
+        static void CopyFolder(string from, string to)
+        {
+            foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            {
+                var target = Path.Combine(to, Path.GetRelativePath(from, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
+        }
+    }
+
     [Fact]
     public void A_bad_data_folder_is_refused_and_left_as_it_was()
     {
@@ -107,9 +206,11 @@ public sealed class ExecutableTests : IDisposable
     /// <summary>A notice of its own is 620x280, in the middle of the screen; a click closes it.</summary>
     private static void AwaitNoticeAndClick(VirtualDisplay display)
     {
-        Programs.Await("the notice", () => display.Sample(200, 368, 600, 24).All(color => color == Parchment));
+        Programs.Await("the notice", () => IsRefusalShown(display));
         display.Do("mousemove 500 500 click 1");
     }
+
+    private static bool IsRefusalShown(VirtualDisplay display) => display.Sample(200, 368, 600, 24).All(color => color == Parchment);
 
     private static bool IsDim(int color) =>
         Math.Max((color >> 16) & 0xff, Math.Max((color >> 8) & 0xff, color & 0xff)) < DimmedAtMost;
@@ -154,6 +255,37 @@ public sealed class ExecutableTests : IDisposable
         Assert.DoesNotContain("Error:", File.ReadAllText(Path.Combine(_folder, "game.log")));
         using var save = new DiskSaveFile(_folder);
         Assert.Equal(1, new PreferenceStore(save, new RunLog()).GetInt("generation"));
+    }
+
+    /// <summary>
+    /// Ended while the notice is up, the game ends as after any play: it has set itself up before the notice, so its quit
+    /// finds the tables and gives the cloud copy the values of the game that was loaded.
+    /// </summary>
+    [Fact]
+    public void A_game_ended_at_the_damaged_save_notice_ends_in_order_and_gives_the_cloud_its_game()
+    {
+        const int Level = 12;
+        using var game = new InstalledGame(new GameSetup
+        {
+            Lessons = Lessons.All,
+            PlayerLevel = Level,
+            // Settled in an earlier run: from the start on, each save of the game goes to the cloud.
+            Prepare = () => CloudSaveService.sharedInstance.Restored = true,
+        });
+        var cloud = Directory.CreateDirectory(Path.Combine(game.Folder, "cloud")).FullName;
+        File.WriteAllText(Path.Combine(game.Folder, Settings.FileName), $"{CloudFolder.Setting}: \"{cloud}\"\n");
+        var save = Path.Combine(game.Folder, "save.dat");
+        File.Copy(save, Path.Combine(game.Folder, "save.previous.dat"));
+        File.AppendAllText(save, "!");
+
+        game.Start();
+        Programs.Await("the notice", () => game.Display.Sample(230, 100, 540, 40).All(color => color == Parchment));
+        Programs.Terminate(game.Process);
+
+        Assert.Equal(0, game.Process.ExitCode);
+        Assert.DoesNotContain("Error:", game.Log);
+        using var copy = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(cloud, CloudFolder.FileName)));
+        Assert.Equal(Level, copy.RootElement.GetProperty(nameof(CloudVariables.Level)).GetProperty("Value").GetInt32());
     }
 
     [Fact]

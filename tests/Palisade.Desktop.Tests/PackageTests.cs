@@ -58,20 +58,26 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
         ];
         Assert.Equal(expected.Order(), Directory.GetFiles(packages.Folder).Select(Path.GetFileName).Order());
 
-        (string System, string Program, string Resources)[] layouts =
+        // How the README leads a player of each system to the fonts and to the options: the folder beside the program, or
+        // the Mac's way into a bundle; and the program as its player can type it where the README says.
+        (string System, string Program, string Resources, string Fonts, string Options)[] layouts =
         [
-            ("win-x64", "Palisade/Palisade.exe", "Palisade/"),
-            ("linux-x64", "Palisade/Palisade", "Palisade/"),
-            ("osx-arm64", "Palisade.app/Contents/MacOS/Palisade", "Palisade.app/Contents/Resources/"),
+            ("win-x64", "Palisade/Palisade.exe", "Palisade/", "The fonts folder holds", "`Palisade --help`"),
+            ("linux-x64", "Palisade/Palisade", "Palisade/", "The fonts folder holds", "`~/Games/Palisade/Palisade --help`"),
+            ("osx-arm64", "Palisade.app/Contents/MacOS/Palisade", "Palisade.app/Contents/Resources/",
+                "Show Package Contents, and open Contents > Resources > fonts", "/Applications/Palisade.app/Contents/MacOS/Palisade --help"),
         ];
-        foreach (var (system, program, resources) in layouts)
+        foreach (var (system, program, resources, fonts, options) in layouts)
         {
             var folder = Unpack(system);
+            var readme = File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "README.txt", SearchOption.AllDirectories)))
+                .ReplaceLineEndings(" ");
+            Assert.Contains(fonts, readme);
+            Assert.Contains(options, readme);
             Assert.True(File.Exists(Path.Combine(folder, program)), $"{system} has no {program}");
             Assert.True(File.Exists(Path.Combine(folder, resources, "content", Settings.FileName)), $"{system} has no content");
             Assert.Contains(Directory.GetFiles(Path.Combine(folder, resources, "fonts")), file => file.EndsWith(".otf", StringComparison.Ordinal) || file.EndsWith(".ttf", StringComparison.Ordinal));
             Assert.NotEmpty(Directory.GetFiles(Path.Combine(folder, resources, "fonts", "licences")));
-            Assert.NotEmpty(Directory.GetFiles(folder, "README.txt", SearchOption.AllDirectories));
             Assert.Empty(Directory.GetFiles(folder, "*.pdb", SearchOption.AllDirectories));
         }
     }

@@ -33,17 +33,41 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
 
     private bool FitsWindow => _canvas.Size == (window.Picture.Width, window.Picture.Height);
 
-    public void Run(Func<bool> stopRequested)
+    /// <summary>Until the game is ready, a reason why it cannot run means that it never will.</summary>
+    private bool CannotStart => !_isReady && host.CannotRun is not null;
+
+    /// <summary>
+    /// Starts the game and runs its first frame, in which it builds its tables and begins to load. From here on a quit ends
+    /// a game that is set up, whose focus loss and quit find what they save.
+    /// </summary>
+    public void Start()
     {
         host.Start(GameBoot.StartScene);
+        host.Advance(0);
+        StopIfCannotStart();
+    }
+
+    public void Run(Func<bool> stopRequested)
+    {
         try
         {
             Turn(stopRequested);
         }
         finally
         {
-            host.Quit();
+            Quit();
         }
+
+        StopIfCannotStart();
+    }
+
+    /// <summary>
+    /// Ends the game in order. One that could not start ends without its quit, which would read what was never built, and
+    /// without a save, so that the folder keeps what it held.
+    /// </summary>
+    public void Quit()
+    {
+        if (!CannotStart) host.Quit();
     }
 
     public void Dispose()
@@ -56,7 +80,7 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
     {
         _watch.Start();
         var (lastFrame, nextFrame) = (0.0, 0.0);
-        while (!stopRequested() && !window.IsClosing)
+        while (!stopRequested() && !window.IsClosing && !CannotStart)
         {
             _input.Poll();
             if (window.HasFocus != host.HasFocus) lastFrame = nextFrame = Now;
@@ -82,6 +106,11 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
         }
     }
 
+    private void StopIfCannotStart()
+    {
+        if (CannotStart) throw new GameCannotStart(host.CannotRun!);
+    }
+
     private void Paint()
     {
         _canvas.Scene.IsSmooth = _governor.IsSmooth;
@@ -89,3 +118,6 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
         if (host.Store.IsFailing) _canvas.Warn(SaveFailingText);
     }
 }
+
+/// <summary>The game could not start, for a reason that its log and the error output have told already.</summary>
+internal sealed class GameCannotStart(StartupException reason) : StartupException(reason.Message, reason);

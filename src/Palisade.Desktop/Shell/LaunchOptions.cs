@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 
 namespace Palisade.Desktop;
@@ -12,6 +13,24 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)?
     private static string UsualDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         OperatingSystem.IsLinux() ? "palisade" : GameWindow.Title);
+
+    /// <summary>The variable in which a script that starts the game says how it was typed, as ./play does.</summary>
+    public const string StartedAs = "PALISADE_COMMAND";
+
+    /// <summary>
+    /// What the player types to start the game: the script's name when one started it, else the executable's, which a build
+    /// names whatever its assembly is called.
+    /// </summary>
+    private static string TypedName
+    {
+        get
+        {
+            if (Environment.GetEnvironmentVariable(StartedAs) is { Length: > 0 } script) return script;
+
+            var executable = Path.GetFileName(Environment.ProcessPath) ?? GameWindow.Title;
+            return OperatingSystem.IsWindows() ? Path.GetFileNameWithoutExtension(executable) : executable;
+        }
+    }
 
     public static RootCommand Command(Action<LaunchOptions> play)
     {
@@ -49,9 +68,10 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)?
             seed,
             set,
         };
-        // The name the player types, which a build may give the executable whatever its assembly is called.
-        var executable = Path.GetFileName(Environment.ProcessPath) ?? GameWindow.Title;
-        command.HelpName = OperatingSystem.IsWindows() ? Path.GetFileNameWithoutExtension(executable) : executable;
+        command.HelpName = TypedName;
+        foreach (var option in command.Options.Where(option => option is HelpOption or VersionOption))
+            option.Description = $"{option.Description?.TrimEnd('.')}.";
+
         command.SetAction(given => play(new LaunchOptions(
             given.GetValue(folder)?.FullName ?? UsualDataFolder,
             given.GetValue(size),

@@ -12,10 +12,28 @@ public static class Readme
         {Start(system)}
 
         Your save, log and settings are kept in {DataFolder(system)}.
-        The fonts folder holds the fonts that the game draws with, each under its own licence (fonts/licences).
-        `Palisade --help` lists the options.
+        {FontsAndOptions(system)}
 
         """;
+
+    private static string FontsAndOptions(string system) => system switch
+    {
+        _ when system.StartsWith("osx", StringComparison.Ordinal) => """
+            The fonts that the game draws with are inside Palisade.app, each under its own licence: right-click (or
+            Control-click) Palisade.app, choose Show Package Contents, and open Contents > Resources > fonts; the licences
+            are in the folder licences there.
+            To list the game's options, open Terminal (in Applications > Utilities) and type:
+            /Applications/Palisade.app/Contents/MacOS/Palisade --help
+            """,
+        _ when system.StartsWith("linux", StringComparison.Ordinal) => """
+            The fonts folder holds the fonts that the game draws with, each under its own licence (fonts/licences).
+            `~/Games/Palisade/Palisade --help` lists the options.
+            """,
+        _ => """
+            The fonts folder holds the fonts that the game draws with, each under its own licence (fonts/licences).
+            `Palisade --help` lists the options.
+            """,
+    };
 
     private static string Start(string system) => system switch
     {

@@ -53,6 +53,12 @@ public sealed partial class Host : IDisposable
 
     internal RoutineRunner Routines { get; }
 
+    /// <summary>
+    /// The first reason why the game cannot run that a callback or a routine met, such as a mistake in content. It is logged
+    /// like any other error, and the loop goes on; whoever runs the host decides whether the game can still be played.
+    /// </summary>
+    public StartupException? CannotRun { get; private set; }
+
     public void MakeCurrent() => s_current = this;
 
     /// <summary>This run's one instance of a type, made on first use.</summary>
@@ -108,8 +114,15 @@ public sealed partial class Host : IDisposable
         }
         catch (Exception error)
         {
-            Log.Error(error);
+            Report(error);
         }
+    }
+
+    /// <summary>Logs an error that a callback or a routine let out.</summary>
+    internal void Report(Exception error)
+    {
+        if (error is StartupException reason) CannotRun ??= reason;
+        Log.Error(error);
     }
 
     /// <summary>Ends the run without telling the game, as a crash would. <see cref="Quit"/> first for an orderly end.</summary>

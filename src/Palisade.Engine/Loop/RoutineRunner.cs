@@ -36,7 +36,7 @@ internal sealed class RoutineRunner(Host host)
         catch (Exception error)
         {
             routine.Stop();
-            host.Log.Error(error);
+            host.Report(error);
         }
     }
 }

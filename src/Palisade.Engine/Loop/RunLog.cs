@@ -22,7 +22,8 @@ public sealed class RunLog
         Written?.Invoke(LogLevel.Error, message);
     }
 
-    public void Error(Exception error) => Error(error is ContentException ? error.Message : error.ToString());
+    /// <summary>A reason why the game cannot run is logged as the sentence that it is; any other error with its trace.</summary>
+    public void Error(Exception error) => Error(error is StartupException ? error.Message : error.ToString());
 
     /// <summary>Reports a look-up of something that should exist, as in <c>Missing("clip", "Run", model.Name)</c>.</summary>
     public void Missing(string what, string name, string? where = null) =>

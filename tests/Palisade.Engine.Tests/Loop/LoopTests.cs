@@ -59,6 +59,24 @@ public sealed class LoopTests : IDisposable
     }
 
     [Fact]
+    public void The_first_reason_why_the_game_cannot_run_is_kept_whether_a_routine_or_a_callback_meets_it()
+    {
+        A.EachFrame = () => throw new InvalidOperationException("broken");
+        _host.Advance();
+        Assert.Null(_host.CannotRun);
+
+        var reason = new ContentException("a.csv", 2, "", "a stray comma");
+        A.After(Wait.EndOfFrame, () => throw reason);
+        _host.Advance();
+        A.EachFrame = () => throw new StartupException("A later one.");
+        _host.Advance();
+
+        Assert.Same(reason, _host.CannotRun);
+        Assert.Contains("a.csv:2: a stray comma.", _host.Log.Problems);
+        Assert.Contains("A later one.", _host.Log.Problems);
+    }
+
+    [Fact]
     public void Routines_wait_their_time_and_die_with_a_switch_off()
     {
         var done = new List<string>();
