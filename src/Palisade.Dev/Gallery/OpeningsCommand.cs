@@ -30,6 +30,7 @@ public sealed class OpeningsCommand : IDevCommand
             HelpName = "PATTERN",
             Description = "Only the screens that have this in their name. Commas separate several.",
         };
+        var skip = new Option<string>("--skip") { HelpName = "PATTERN", Description = "Leave out the screens that have this in their name." };
         var command = new Command(
             "openings", $"Draw the first {Frames} frames of each screen of the gallery's play/ list, as a new game's window shows them.")
         {
@@ -37,12 +38,14 @@ public sealed class OpeningsCommand : IDevCommand
             size,
             language,
             only,
+            skip,
         };
         command.SetAction(given => Run(
             given.GetRequiredValue(folder).FullName,
             PictureWidth(given.GetValue(size) ?? ""),
             Enum.Parse<DeviceLanguage>(given.GetValue(language) ?? "English", true),
-            new NamePattern(given.GetValue(only) ?? "")));
+            new NamePattern(given.GetValue(only) ?? ""),
+            given.GetValue(skip) is { } left ? new NamePattern(left) : null));
         return command;
     }
 
@@ -53,10 +56,10 @@ public sealed class OpeningsCommand : IDevCommand
             ? Letterbox.In(w, h).Width
             : throw new StartupException($"The size '{size}' is not of the form 540x960.");
 
-    private static int Run(string folder, int width, DeviceLanguage language, NamePattern pattern)
+    private static int Run(string folder, int width, DeviceLanguage language, NamePattern pattern, NamePattern? skip)
     {
         var failed = 0;
-        foreach (var sample in ScreenSample.All.Where(sample => pattern.Matches(sample.Name)))
+        foreach (var sample in ScreenSample.All.Where(sample => pattern.Matches(sample.Name) && skip?.Matches(sample.Name) != true))
         {
             try
             {
@@ -93,24 +96,20 @@ public sealed class OpeningsCommand : IDevCommand
     {
         using var studio = new Studio(GameBoot.Content);
         using var game = sample.Launch(language);
-        var (frames, known, opening, last) = (new List<SKBitmap>(), new HashSet<string>(), false, (SKBitmap?)null);
+        var (frames, known) = (new List<SKBitmap>(), new HashSet<string>());
+        var (opening, painted, started) = (false, false, false);
+        void Keep()
+        {
+            using var frame = studio.Read();
+            frames.Add(frame.Resize(new SKImageInfo(frame.Width / 2, frame.Height / 2), SKSamplingOptions.Default));
+        }
+
         game.FrameEnded += () =>
         {
-            if (!opening)
-            {
-                studio.Paint(game.Host, width);
-                return;
-            }
-
-            using var frame = studio.ShootAsWindow(game.Host, width);
-            var half = frame.Resize(new SKImageInfo(frame.Width / 2, frame.Height / 2), SKSamplingOptions.Default);
-            if (frames.Count == 0 && !game.Screens.Any(screen => !known.Contains(screen)))
-            {
-                last?.Dispose();
-                last = half;
-            }
-            else if (frames.Count < Frames) frames.Add(half);
-            else half.Dispose();
+            studio.Paint(game.Host, width);
+            painted = opening;
+            started |= opening && game.Screens.Any(name => !known.Contains(name));
+            if (started && frames.Count < Frames) Keep();
         };
 
         game.WaitForCamp();
@@ -118,8 +117,8 @@ public sealed class OpeningsCommand : IDevCommand
         known.UnionWith(game.Screens);
         opening = true;
         sample.Open(game);
-        if (frames.Count == 0 && last is not null) frames.Add(last);
-        else last?.Dispose();
+        if (!started && painted) Keep();
+        started = true;
 
         while (frames.Count < Frames) game.Frame();
         return frames;

@@ -38,12 +38,8 @@ public sealed class Studio(ContentLibrary content) : IDisposable
         return _canvas.Read();
     }
 
-    /// <summary>What the window would show of a host in a picture this wide, drawn with the window's patience.</summary>
-    public SKBitmap ShootAsWindow(Host host, int width)
-    {
-        Paint(host, width);
-        return _canvas.Read();
-    }
+    /// <summary>The last frame that was painted.</summary>
+    public SKBitmap Read() => _canvas.Read();
 
     public void Dispose()
     {
