@@ -89,15 +89,16 @@ public sealed class OpeningsCommand : IDevCommand
     }
 
     /// <summary>
-    /// Every frame of a new game is drawn, from its loading on, with a painter of its own. The frames are kept at half their
-    /// size from the one in which a new screen comes up, or else from the last one of the way to the screen.
+    /// Every frame of a new game is drawn from the camp on, with a painter of its own; those of the loading screen are left out to
+    /// save time. The frames are kept at half their size from the one in which a new screen comes up, or else from the last one
+    /// of the way to the screen.
     /// </summary>
     private static List<SKBitmap> Record(ScreenSample sample, int width, DeviceLanguage language)
     {
         using var studio = new Studio(GameBoot.Content);
         using var game = sample.Launch(language);
         var (frames, known) = (new List<SKBitmap>(), new HashSet<string>());
-        var (opening, painted, started) = (false, false, false);
+        var (inCamp, opening, painted, started) = (false, false, false, false);
         void Keep()
         {
             using var frame = studio.Read();
@@ -106,6 +107,7 @@ public sealed class OpeningsCommand : IDevCommand
 
         game.FrameEnded += () =>
         {
+            if (!inCamp) return;
             studio.Paint(game.Host, width);
             painted = opening;
             started |= opening && game.Screens.Any(name => !known.Contains(name));
@@ -113,6 +115,7 @@ public sealed class OpeningsCommand : IDevCommand
         };
 
         game.WaitForCamp();
+        inCamp = true;
         game.Wait(CampSeconds);
         known.UnionWith(game.Screens);
         opening = true;
