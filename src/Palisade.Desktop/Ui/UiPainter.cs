@@ -40,9 +40,6 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
     /// </summary>
     public TimeSpan? Patience { get; set; }
 
-    /// <summary>How many views waited in the last frame to be drawn whole.</summary>
-    public int Waiting => _waiting.Count;
-
     public void Paint(Host host, int pixelWidth, int pixelHeight)
     {
         if (host.Find<UiRoot>() is not { } root) return;
