@@ -22,7 +22,7 @@ public sealed partial class UiPainter
                 DrawDrawing(picture, drawing, pen);
                 break;
             case Picture { Source: PictureSource.Photo photo } picture:
-                var sprite = _sprites.Get(photo, _density, () => new PhotoArt(photo));
+                if (!Obtain(photo, _density, () => new PhotoArt(photo), out var sprite)) break;
                 _batch.Draw(pen, sprite, SKRect.Create(photo.Size.X, photo.Size.Y), BoxOf(picture));
                 break;
             case Picture { Source: PictureSource.Portrait portrait } picture:
@@ -46,12 +46,12 @@ public sealed partial class UiPainter
         if (text == "") return;
 
         var key = (text, label.Style, label.Size, label.Color, label.ShownCharacters);
-        var sprite = _sprites.Get(key, DensityFor(label, pen), () =>
+        var made = Obtain(key, DensityFor(label, pen), () =>
         {
             var layout = new TextLayout(text, label.Style, label.Size, Fonts);
             return new TextArt(layout, label.Style, label.Color, label.ShownCharacters, _drawings);
-        });
-        _batch.Draw(Aligned(pen), sprite, sprite.Area, sprite.Area);
+        }, out var sprite);
+        if (made) _batch.Draw(Aligned(pen), sprite, sprite.Area, sprite.Area);
     }
 
     private void DrawShape(Shape shape, in Pen pen)
@@ -61,28 +61,22 @@ public sealed partial class UiPainter
         var unshaded = style is { Outline: 0, Glow: 0, Shadow: 0, Lip: 0, Well: 0, Gloss: 0 };
         if (unshaded && style is { Kind: ShapeKind.Box, Radius: 0, Fill.Items: [var color] })
         {
+            if (_preparing) return;
             var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 };
             DrawFilled(shape, pen with { Tint = pen.Tint * color.AsVector }, new Sprite(white, BoxOf(shape)), BoxOf(shape));
             return;
         }
 
-        var density = DensityFor(shape, pen);
-        if (!_sprites.Has((style, shape.Size), density) && !MayMakePicture()) return;
-
-        var sprite = _sprites.Get((style, shape.Size), density, () => new ShapeArt(style, shape.Size));
+        if (!Obtain((style, shape.Size), DensityFor(shape, pen), () => new ShapeArt(style, shape.Size), out var sprite)) return;
         DrawFilled(shape, Aligned(pen), sprite, BoxOf(shape));
     }
 
     private void DrawDrawing(Picture picture, PictureSource.Drawing drawing, in Pen pen)
     {
-        var isNew = !_drawings.Has(drawing);
-        if ((isNew && !MayMakePicture()) || _drawings.SizeOf(drawing) is not { } own) return;
+        if ((!_drawings.Has(drawing) && !MayMake()) || _drawings.SizeOf(drawing) is not { } own) return;
 
         var size = picture.Slice > 0 ? own : Fitted(picture, own);
-        var density = DensityFor(picture, pen);
-        if (!isNew && !_sprites.Has((drawing, size), density) && !MayMakePicture()) return;
-
-        var sprite = _sprites.Get((drawing, size), density, () => _drawings.Art(drawing, size));
+        if (!Obtain((drawing, size), DensityFor(picture, pen), () => _drawings.Art(drawing, size), out var sprite)) return;
         var centred = pen.Within(Matrix3x2.CreateTranslation((picture.Size - size) / 2));
         if (picture.Slice > 0) DrawSliced(picture, Aligned(pen), sprite, own);
         else DrawFilled(picture, Aligned(centred), sprite, SKRect.Create(size.X, size.Y));
@@ -92,7 +86,7 @@ public sealed partial class UiPainter
     {
         if (!_portraits.TryGetValue(portrait, out var texture))
         {
-            if (!MayMakePicture()) return;
+            if (!MayMake()) return;
 
             // The first request renders the figure, which must not happen under the UI's clip and blending.
             _batch.End();
@@ -100,9 +94,22 @@ public sealed partial class UiPainter
             _batch.Resume();
         }
 
+        if (_preparing) return;
         var size = Fitted(picture, Vector2.One);
         var box = SKRect.Create((picture.Width - size.X) / 2, (picture.Height - size.Y) / 2, size.X, size.Y);
         if (texture is { } found) DrawFilled(picture, pen, new Sprite(found, box), box);
+    }
+
+    /// <summary>
+    /// The sprite of a key, made if it may be; says whether it is to be drawn, which it is not while a view is prepared.
+    /// </summary>
+    private bool Obtain(object key, float density, Func<IArt> art, out Sprite sprite)
+    {
+        sprite = default;
+        if (!_sprites.Has(key, density) && !MayMake()) return false;
+
+        sprite = _sprites.Get(key, density, art);
+        return !_preparing;
     }
 
     private void DrawSliced(Picture picture, in Pen pen, in Sprite sprite, Vector2 own)

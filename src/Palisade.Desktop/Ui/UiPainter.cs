@@ -14,6 +14,9 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
     // Shadows, outlines and decorations may reach this far beyond their widget's box.
     private const float Overhang = 60;
 
+    // A view that has waited this many frames is made whole at once, whatever it costs.
+    private const int LongestWait = 15;
+
     private readonly QuadBatch _batch = new();
     private readonly SpriteCache _sprites = new();
     private readonly SvgLibrary _drawings = new();
@@ -21,11 +24,19 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
     private bool _madePicture;
     private long _frameStart;
 
+    // The views drawn in the last frame and in this one, and those that wait to be whole, with the frames they have waited.
+    private HashSet<View> _drawn = [], _drawing = [];
+    private Dictionary<View, int> _waited = [], _waiting = [];
+
+    // While a view is prepared its leaves are made, not drawn; when one cannot be made in time, the view waits.
+    private bool _preparing, _lacking, _prepared;
+
     public FontSet Fonts { get; } = new();
 
     /// <summary>
-    /// Once a frame's UI has taken this long, shapes and pictures that were never drawn before wait for the next frame, so that
-    /// a panel full of them opens without a jolt. With none, every frame is complete.
+    /// Once a frame's UI has taken this long, a view that was not drawn in the last frame and whose text, shapes and pictures
+    /// are not all made yet waits for the next frame, whole, so that a screen full of them neither jolts the frame nor comes
+    /// up piece by piece. What is drawn is always drawn whole. With none, every frame is complete.
     /// </summary>
     public TimeSpan? Patience { get; set; }
 
@@ -36,10 +47,15 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         host.MakeCurrent();
         _density = pixelWidth / root.Width;
         (_frameStart, _madePicture) = (Stopwatch.GetTimestamp(), false);
+        (_drawn, _drawing) = (_drawing, _drawn);
+        (_waited, _waiting) = (_waiting, _waited);
+        _drawing.Clear();
+        _waiting.Clear();
         _sprites.Trim();
         _batch.Begin(pixelHeight);
         var toPixels = Matrix4x4.CreateScale(_density, _density, 1);
         host.Guard(() => Draw(root, new Pen(toPixels, Vector4.One, SKRect.Create(pixelWidth, pixelHeight))));
+        (_preparing, _prepared) = (false, false);
         _batch.End();
     }
 
@@ -68,9 +84,17 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         return _madePicture = true;
     }
 
+    /// <summary>Whether a leaf's sprite, not made yet, may be made now; when it may not, the view being prepared must wait.</summary>
+    private bool MayMake()
+    {
+        if (!_preparing || MayMakePicture()) return true;
+        _lacking = true;
+        return false;
+    }
+
     private void Draw(Widget widget, in Pen outer)
     {
-        if (!widget.Shown || widget.Alpha <= 0 || widget.Scale.X * widget.Scale.Y == 0) return;
+        if (!widget.Shown || widget.Alpha <= 0 || widget.Scale.X * widget.Scale.Y == 0 || (_preparing && _lacking)) return;
 
         var pen = outer.Within(widget.Transform) with
         {
@@ -81,7 +105,7 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         if (widget.Turn != 0) pen = pen with { ToPixels = Turn(widget) * pen.ToPixels };
         if (widget is View view)
         {
-            DrawChildren(view, pen);
+            DrawView(view, pen);
             return;
         }
 
@@ -91,10 +115,44 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
             DrawLeaf(widget, pen);
         }
 
-        if (widget is Shape { Holder: { Active: true, Target: { IsActiveInScene: true } subject } } place)
+        if (!_preparing && widget is Shape { Holder: { Active: true, Target: { IsActiveInScene: true } subject } } place)
         {
             DrawHeld(place, subject, pen);
         }
+    }
+
+    private void DrawView(View view, in Pen pen)
+    {
+        if (view is Window { IsFilling: true }) return;
+        if (_preparing)
+        {
+            DrawChildren(view, pen);
+            return;
+        }
+
+        var isNew = Patience is not null && !_prepared && !_drawn.Contains(view);
+        if (isNew && !Prepare(view, pen)) return;
+
+        _drawing.Add(view);
+        _prepared |= isNew;
+        DrawChildren(view, pen);
+        _prepared &= !isNew;
+    }
+
+    /// <summary>Makes what a view needs, as far as time allows; says whether all of it is there.</summary>
+    private bool Prepare(View view, in Pen pen)
+    {
+        var waited = _waited.GetValueOrDefault(view);
+        var patience = Patience;
+        if (waited >= LongestWait) Patience = null;
+        (_preparing, _lacking) = (true, false);
+        DrawChildren(view, pen);
+        _preparing = false;
+        Patience = patience;
+        if (!_lacking) return true;
+
+        _waiting[view] = waited + 1;
+        return false;
     }
 
     private void DrawChildren(View view, Pen pen)

@@ -32,10 +32,13 @@ public sealed record ScreenSample(string Name, Action<GameDriver> Open)
     /// </summary>
     public void Visit(DeviceLanguage language, FontSet fonts, Action<GameDriver> look)
     {
-        using var game = GameDriver.Launch(Setup with { Prepare = () => Prepare(language) });
+        using var game = Launch(language);
         foreach (var label in Reach(game)) ScreenTextCheck.CheckFit(label, label.Text, fonts, $"({Name} in {language})");
         look(game);
     }
+
+    /// <summary>Starts the game in a language and stops at its first frame.</summary>
+    public GameDriver Launch(DeviceLanguage language) => GameDriver.Launch(Setup with { Prepare = () => Prepare(language) });
 
     /// <summary>Plays a newly launched game up to the screen, and returns the labels that can be seen then.</summary>
     public List<Label> Reach(GameDriver game)

@@ -38,6 +38,9 @@ public sealed class Studio(ContentLibrary content) : IDisposable
         return _canvas.Read();
     }
 
+    /// <summary>The last frame that was painted.</summary>
+    public SKBitmap Read() => _canvas.Read();
+
     public void Dispose()
     {
         _canvas.Dispose();

@@ -44,6 +44,20 @@ public sealed class WindowServiceTests : IDisposable
         Assert.True(Windows.HasFreeWindow(WindowAnimationType.Scale));
     }
 
+    /// <summary>The panel's Show sets its figures, so until it has run the window is not drawn.</summary>
+    [Fact]
+    public void A_window_is_kept_from_the_eye_until_its_panel_has_shown_each_time_it_opens()
+    {
+        for (var opening = 0; opening < 2; opening++)
+        {
+            var window = Open(A) ?? throw new InvalidOperationException("The screen did not open.");
+            Assert.True(window.IsFilling);
+            _host.Advance(Time.FixedStep);
+            Assert.Equal(("Show", false), (Panel(A).Calls[^1], window.IsFilling));
+            Close(A);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

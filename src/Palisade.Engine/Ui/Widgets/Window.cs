@@ -20,6 +20,12 @@ public class Window : View
 
     public bool IsShowing => Parent is not null;
 
+    /// <summary>
+    /// Kept off the screen, though it is on the root and takes input, while its content is still being filled, so that the
+    /// player never sees it half filled.
+    /// </summary>
+    public bool IsFilling { get; set; }
+
     /// <summary>From the start of the hide animation until the window has left the root. It takes no input meanwhile.</summary>
     public bool IsHiding { get; private set; }
 
@@ -48,7 +54,7 @@ public class Window : View
     public void HideImmediately()
     {
         if (!IsShowing) return;
-        IsHiding = false;
+        (IsHiding, IsFilling) = (false, false);
         RemoveFromParent();
         OnHide();
     }

@@ -147,7 +147,19 @@ public sealed partial class WindowService : Singleton<WindowService>
         Front(window);
         if (window.Panel is not { } panel) return;
 
-        panel.DelayToDo(DELAY.WaitForFixedUpdate, panel.Show);
+        // The screen's own figures are set by its Show, so it is not drawn before that.
+        window.IsFilling = true;
+        panel.DelayToDo(DELAY.WaitForFixedUpdate, () =>
+        {
+            try
+            {
+                panel.Show();
+            }
+            finally
+            {
+                window.IsFilling = false;
+            }
+        });
         filling?.Invoke();
     }
 }
