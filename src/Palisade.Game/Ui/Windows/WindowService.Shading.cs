@@ -64,7 +64,12 @@ public sealed partial class WindowService : IHostSystem
     /// <summary>How strongly a shape that fills the whole screen with a dim is seen: none when it is no such shape.</summary>
     private static float Cover(Widget widget, UiRoot root)
     {
-        if (widget is not Shape { Style.Fill.Items: [_, ..] fill } shape || !shape.OnScreen) return 0;
+        // A lesson's spotlight is a dim with a hole, through which what lies below must be seen as it is.
+        if (widget is not Shape { Style.Fill.Items: [_, ..] fill, Parent: not View { Hole: not null } } shape || !shape.OnScreen)
+        {
+            return 0;
+        }
+
         if (fill.Min(color => color.A) < DimmingOpacity) return 0;
 
         var topLeft = shape.LocalToRoot(Vector2.Zero);
