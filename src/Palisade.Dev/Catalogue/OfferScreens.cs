@@ -8,6 +8,9 @@ public sealed class OfferScreens : IScreenCatalogue
 {
     private static GameSetup FullPond { get; } = Veteran with { Prepare = () => LocalDataTool.SetInt("Pond", 120) };
 
+    private static GameSetup NoFreeBoost { get; } =
+        Veteran with { Prepare = () => LocalStoreService.sharedInstance.GuideData.isHaveFreeBuff = false };
+
     public IEnumerable<ScreenSample> Samples =>
     [
         new("Panel_LuckySpin", game => game.Tap("btn_SpinPlane")),
@@ -18,19 +21,33 @@ public sealed class OfferScreens : IScreenCatalogue
         {
             BufferService.sharedInstance.Add(BufferService.AttackRate);
             Show<UIFireSpeed>(DEFINE_FIRESPEED);
-        }) { Setup = Veteran with { Prepare = () => LocalStoreService.sharedInstance.GuideData.isHaveFreeBuff = false } },
+        }) { Setup = NoFreeBoost },
         new("Panel_FireSpeed-lesson", game =>
         {
             Show<UIFireSpeed>(DEFINE_FIRESPEED);
             game.Wait(1);
             UIGuidelines.Open().handTip(TipType.TipClickBtn, game.Find("Panel_FireSpeed.btn_AD")!);
         }) { Settle = 1 },
+        new("Panel_FireSpeed-advert", game => WatchForSpeed(game, "Panel_Advert.btn_Skip")) { Setup = NoFreeBoost },
+        new("Panel_FireSpeed-waiting", game => WatchForSpeed(game, "ADMask.n2"))
+        {
+            Setup = NoFreeBoost with { Settings = ["AdvertsNoFill=true"] },
+        },
         new("Panel_FirePower", _ => Show<UIFirePower>(DEFINE_FIREPOWER)),
         new("Panel_BuyTip",
             _ => Show<UIAirRewardShow>(DEFINE_BuyTip, popUp => popUp.AirDropShowInit(AirType.TenMinutes, 482_000))),
         new("Panel_BuyTipForShop", _ => Show<UIBuyTip>(
             DEFINE_BuyTipForShop, popUp => popUp.DataInit(TableService.sharedInstance.DiamondShopTable["900000"]))),
     ];
+
+    /// <summary>The speed boost's advert, over the boost's panel.</summary>
+    private static void WatchForSpeed(GameDriver game, string shown)
+    {
+        Show<UIFireSpeed>(DEFINE_FIRESPEED);
+        game.Wait(1);
+        game.Tap("Panel_FireSpeed.btn_AD");
+        game.WaitUntil(() => game.IsShown(shown));
+    }
 
     private static void Spin(GameDriver game, double seconds)
     {

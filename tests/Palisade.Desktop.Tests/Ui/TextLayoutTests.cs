@@ -29,22 +29,40 @@ public class TextLayoutTests
         if (lines > 1) Assert.True(layout.FontSize >= 36 * 0.84f, $"shrunk to {layout.FontSize}");
     }
 
-    // Five wide signs to a line. A line may not begin with small kana, closing brackets or punctuation, nor end with an
-    // opening bracket, and one sign is not left alone on the last line.
+    // Five wide signs to a line, and lines of even length. A line may not begin with small kana, closing brackets or
+    // punctuation, nor end with an opening bracket.
     [Theory]
-    [InlineData("あいうえおか", "あいうえ|おか")]
+    [InlineData("あいうえおか", "あいう|えおか")]
     [InlineData("あいうえおっか", "あいうえ|おっか")]
     [InlineData("あいうえおヶ月", "あいうえ|おヶ月")]
     [InlineData("あいうえお〕か", "あいうえ|お〕か")]
     [InlineData("あいうえ、おかき", "あいうえ、|おかき")]
     [InlineData("あいうえ「おか」", "あいうえ|「おか」")]
     [InlineData("あいうえおかきくけこさしす", "あいうえお|かきくけこ|さしす")]
-    [InlineData("采掘场点击一百次", "采掘场点击|一百次")]
-    [InlineData("탭을 백 번 하세요", "탭을 백 번|하세요")]
+    [InlineData("采掘场点击一百次", "采掘场点|击一百次")]
+    [InlineData("탭을 백 번 하세요", "탭을 백|번 하세요")]
     public void East_Asian_lines_break_where_the_rules_of_the_writing_allow(string text, string lines)
     {
         using var fonts = new FontSet();
         var layout = new TextLayout(text, new TextStyle { FontSize = 30, Wrap = true }, new Vector2(155, 400), fonts);
+        Assert.Equal(lines, string.Join("|", layout.Lines));
+    }
+
+    // Nine wide signs to a line: a short text is shared out evenly, rather after a clause's mark than inside a word, keeps the
+    // words that it marks whole, and keeps the lines that it breaks itself.
+    [Theory]
+    [InlineData("回転して周りの敵を斬る。", "回転して周り|の敵を斬る。")]
+    [InlineData("兵士を合成して強くなり、[word]再挑戦[/word]しよう", "兵士を合成して強く|なり、再挑戦しよう")]
+    [InlineData("1人では守れません。もう1人[word]雇いましょう！[/word]", "1人では守れま|せん。もう1人|雇いましょう！")]
+    [InlineData("守れません。もう一人雇おう！", "守れません。|もう一人雇おう！")]
+    [InlineData("あいうえ[word]再挑戦[/word]かきくけ", "あいうえ再挑戦|かきくけ")]
+    [InlineData("新しい兵士が\n加わった！", "新しい兵士が|加わった！")]
+    [InlineData("Merge stronger soldiers and try again", "Merge stronger|soldiers and|try again")]
+    public void A_short_text_breaks_into_even_lines_and_never_inside_a_marked_word(string text, string lines)
+    {
+        using var fonts = new FontSet();
+        var style = new TextStyle { FontSize = 30, Wrap = true };
+        var layout = new TextLayout(text.Replace("\\n", "\n", StringComparison.Ordinal), style, new Vector2(275, 400), fonts);
         Assert.Equal(lines, string.Join("|", layout.Lines));
     }
 }

@@ -7,6 +7,12 @@ public sealed class WindowServiceTests : IDisposable
     private const string B = "Com_Aim";
     private const string C = "SoldierLevel";
 
+    // Two screens that dim what is behind them; the three above do not.
+    private const string Dimming = "Panel_LowTip";
+    private const string AlsoDimming = "Panel_DiamondShop";
+    private const float Dark = WindowService.CoveredLight;
+    private const float Lit = 1;
+
     private readonly Host _host = GameBoot.CreateHost();
     private readonly List<string> _log = [];
 
@@ -208,6 +214,33 @@ public sealed class WindowServiceTests : IDisposable
         service.GetWrapper(second, new View());
         Assert.Null(other.Target);
     }
+
+    [Fact]
+    public void What_lies_below_a_dimming_screen_is_darkened_until_the_screen_has_gone()
+    {
+        var hud = Open(A, WindowAnimationType.Main)!;
+        var lower = Open(Dimming)!;
+        var upper = Open(AlsoDimming)!;
+        var aim = Open(B)!;
+        _host.RunFor(0.5);
+        Assert.Equal([Dark, Dark, Lit, Lit], Light(hud, lower, upper, aim));
+
+        // The advert card is a layer of the root of its own, above every window.
+        var card = UiRoot.Current.Add(UiRoot.Current.Screens.Create("Services", "Panel_Advert"));
+        card.SortingOrder = int.MaxValue;
+        _host.RunFor(0.1);
+        Assert.Equal([Dark, Lit], Light(upper, card));
+
+        card.RemoveFromParent();
+        Close(B);
+        Close(AlsoDimming);
+        Assert.Equal([Dark, Lit, Lit], Light(hud, lower, upper));
+        Close(Dimming);
+        Assert.Equal([Lit], Light(hud));
+    }
+
+    /// <summary>How much of their light the layers keep, to a thousandth.</summary>
+    private static float[] Light(params View[] layers) => [.. layers.Select(layer => MathF.Round(layer.Tint.R, 3))];
 
     private static Probe Panel(string name) => Windows.CreateComponent<Probe>("Zombie", name).SceneObject.Get<Probe>();
 

@@ -12,10 +12,16 @@ internal static class Script
     private const string NeverEndsLine = "（「『【〈《〔〖〘〚［｛｢‘“«([{+＄￥￡$";
     private const string NumberSigns = ".,:/%+-$";
 
+    // Marks after which a line of wide signs reads best broken: the end of a clause or of a quotation.
+    private const string EndsClause = "、。，．！？；：」』）】〕";
+
     public static bool IsIdeograph(int code) =>
         code is (>= 0x3400 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0x20000 and <= 0x2FFFF);
 
     public static bool IsKana(int code) => code is >= 0x3040 and <= 0x30FF;
+
+    /// <summary>Whether a line that ends with this sign ends where a clause of wide signs does.</summary>
+    public static bool IsClauseEnd(char code) => EndsClause.Contains(code);
 
     public static bool MayBreakBetween(char before, char after)
     {

@@ -16,6 +16,12 @@ public sealed class TextLayout
     // button keeps about the size of its neighbours.
     private const float WrapBelow = 0.86f;
 
+    // A text of up to this many lines is short: a heading, a card, a button or a bubble. Its lines are made even.
+    private const int ShortText = 4;
+
+    // Halvings of the width in the search for the narrowest that keeps a short text to its lines.
+    private const int BalanceSteps = 10;
+
     private readonly TextStyle _style;
     private readonly Vector2 _box;
     private readonly List<TextRun> _runs;
@@ -26,6 +32,10 @@ public sealed class TextLayout
         (_style, _box) = (style, box);
         _runs = TextRun.Split(text, fonts);
         for (FontSize = style.FontSize; !TryFit() && FontSize > SmallestDrawn;) FontSize *= ShrinkStep;
+        if (!Wraps) return;
+
+        Balance();
+        GiveLoneSignCompany();
     }
 
     public float FontSize { get; }
@@ -40,6 +50,8 @@ public sealed class TextLayout
     private float Height => FontSize * (1 + LineSpacing * (_lines.Count - 1));
 
     private float Room => _box.X - _style.Outline * Shrink * 2;
+
+    private bool Wraps => _style.Wrap || Shrink < WrapBelow;
 
     /// <summary>Each run with its left edge and the middle of its line, in the label's coordinates.</summary>
     internal IEnumerable<(TextRun Run, Vector2 At)> Placed()
@@ -99,22 +111,61 @@ public sealed class TextLayout
 
     private bool TryFit()
     {
-        var wraps = _style.Wrap || Shrink < WrapBelow;
-        _lines = [[]];
+        _lines = Wrap(Wraps ? Room : float.PositiveInfinity);
+        return Height <= _box.Y && _lines.TrueForAll(line => WidthOf(line) <= Room);
+    }
+
+    /// <summary>Fills each line as far as a width allows; where a line may not break, it runs wider.</summary>
+    private List<List<TextRun>> Wrap(float room)
+    {
+        List<List<TextRun>> lines = [[]];
         foreach (var (index, run) in _runs.Index())
         {
             var word = _runs.Skip(index + 1).TakeWhile(next => next is { MayStartLine: false, IsSpace: false, IsNewLine: false });
-            if (run.IsNewLine
-                || (wraps && run.MayStartLine && _lines[^1].Count > 0 && WidthOf([.. _lines[^1], run, .. word]) > Room))
+            if (run.IsNewLine || (run.MayStartLine && lines[^1].Count > 0 && WidthOf([.. lines[^1], run, .. word]) > room))
             {
-                while (_lines[^1] is [.., { IsSpace: true }] line) line.RemoveAt(line.Count - 1);
-                _lines.Add([]);
+                while (lines[^1] is [.., { IsSpace: true }] line) line.RemoveAt(line.Count - 1);
+                lines.Add(run.IsNewLine ? [] : AfterClause(lines[^1], room));
             }
 
-            if (!run.IsNewLine) _lines[^1].Add(run);
+            if (!run.IsNewLine) lines[^1].Add(run);
         }
 
-        if (wraps) GiveLoneSignCompany();
-        return Height <= _box.Y && _lines.TrueForAll(line => WidthOf(line) <= Room);
+        return lines;
+    }
+
+    /// <summary>
+    /// Where a full line of wide signs has ended a clause past half of its width, the signs after that go to the next line:
+    /// a break there does not cut a word. Gives the runs taken from the line.
+    /// </summary>
+    private List<TextRun> AfterClause(List<TextRun> line, float room)
+    {
+        var cut = line.FindLastIndex(run => run.MayStartLine);
+        while (cut > 0 && !(line[cut].MayStartLine && line[cut - 1].Text is [.., var end] && Script.IsClauseEnd(end))) cut--;
+        if (cut <= 0 || line[cut..].Exists(run => !Script.IsWide(run.Text[0])) || WidthOf(line[..cut]) < room / 2) return [];
+
+        var moved = line[cut..];
+        line.RemoveRange(cut, line.Count - cut);
+        return moved;
+    }
+
+    /// <summary>
+    /// A short text takes the narrowest width at which it needs no more lines, so that its lines are of about one length and
+    /// none is left with a word or two. Lines that the text breaks itself are kept as they are.
+    /// </summary>
+    private void Balance()
+    {
+        if (_lines.Count < 2 || _lines.Count > ShortText || _runs.Exists(run => run.IsNewLine)) return;
+
+        var (narrow, wide) = (WidthOf(_runs) / _lines.Count, Room);
+        for (var step = 0; step < BalanceSteps; step++)
+        {
+            var middle = (narrow + wide) / 2;
+            var lines = Wrap(middle);
+            if (lines.Count <= _lines.Count && lines.TrueForAll(line => WidthOf(line) <= Room)) wide = middle;
+            else narrow = middle;
+        }
+
+        _lines = Wrap(wide);
     }
 }

@@ -25,7 +25,7 @@ internal sealed record TextRun(int Start, string Text, TextSpan Span, FontSet.Fa
         {
             var face = FaceAt(start);
             for (end = start + 1; end < text.Length && Continues(end, face);) end++;
-            var mayStartLine = start > 0 && Script.MayBreakBetween(text[start - 1], text[start]);
+            var mayStartLine = start > 0 && Script.MayBreakBetween(text[start - 1], text[start]) && !InOneWord(start);
             runs.Add(new TextRun(start, text[start..end], spanAt[start], face, levels[start], mayStartLine));
         }
 
@@ -37,11 +37,17 @@ internal sealed record TextRun(int Start, string Text, TextSpan Span, FontSet.Fa
             : text[index],
             chinese);
 
+        bool InOneWord(int index) => spanAt[index].Word != 0 && spanAt[index].Word == spanAt[index - 1].Word;
+
         bool Continues(int index, FontSet.Face face)
         {
             var (before, after) = (text[index - 1], text[index]);
             if (char.IsLowSurrogate(after)) return true;
-            if (before is '\n' or ' ' || after is '\n' or ' ' || Script.MayBreakBetween(before, after)) return false;
+            if (before is '\n' or ' ' || after is '\n' or ' ' || (Script.MayBreakBetween(before, after) && !InOneWord(index)))
+            {
+                return false;
+            }
+
             return ReferenceEquals(spanAt[index], spanAt[index - 1]) && levels[index] == levels[index - 1]
                 && FaceAt(index) == face;
         }

@@ -3,7 +3,10 @@ using System.Text.RegularExpressions;
 
 namespace Palisade.Engine.Ui;
 
-/// <summary>Reads the two kinds of mark-up that labels take: colour tags and inline pictures.</summary>
+/// <summary>
+/// Reads the three kinds of mark-up that labels take: colour tags, inline pictures, and words that no line may break, written
+/// <c>[word]…[/word]</c> where a script has no spaces to tell them.
+/// </summary>
 public static partial class RichText
 {
     private const string IconPlaceholder = "\uFFFC";
@@ -17,17 +20,19 @@ public static partial class RichText
     {
         var spans = new List<TextSpan>();
         var colors = new Stack<Color?>([null]);
-        var read = 0;
+        var (read, words, word) = (0, 0, 0);
         foreach (Match tag in Tag().Matches(text))
         {
-            if (tag.Index > read) spans.Add(new TextSpan(text[read..tag.Index], colors.Peek()));
+            if (tag.Index > read) spans.Add(new TextSpan(text[read..tag.Index], colors.Peek(), Word: word));
             read = tag.Index + tag.Length;
             if (Color.TryParse(tag.Groups["color"].Value, out var color)) colors.Push(color);
-            else if (tag.Groups["image"].Success) spans.Add(ReadImage(tag.Value));
+            else if (tag.Groups["image"].Success) spans.Add(ReadImage(tag.Value) with { Word = word });
+            else if (tag.Groups["word"].Success) word = ++words;
+            else if (tag.Groups["wordEnd"].Success) word = 0;
             else if (colors.Count > 1) colors.Pop();
         }
 
-        if (read < text.Length) spans.Add(new TextSpan(text[read..], colors.Peek()));
+        if (read < text.Length) spans.Add(new TextSpan(text[read..], colors.Peek(), Word: word));
         return spans;
     }
 
@@ -41,7 +46,7 @@ public static partial class RichText
             float.TryParse(attributes[name].FirstOrDefault(), CultureInfo.InvariantCulture, out var length) ? length : 32;
     }
 
-    [GeneratedRegex(@"\[color=(?<color>#(?:[0-9a-fA-F]{2}){3,4})\]|\[/color\]|(?<image><img\b[^>]*>)")]
+    [GeneratedRegex(@"\[color=(?<color>#(?:[0-9a-fA-F]{2}){3,4})\]|\[/color\]|(?<image><img\b[^>]*>)|(?<word>\[word\])|(?<wordEnd>\[/word\])")]
     private static partial Regex Tag();
 
     [GeneratedRegex("""(\w+)\s*=\s*['"]([^'"]*)['"]""")]
