@@ -7,7 +7,7 @@ public sealed class CommandLineTests
 {
     /// <summary>A mistake is told in one sentence of ours, with the nearest name where one is mistyped, and no help.</summary>
     [Theory]
-    [InlineData("", "./dev needs a command: autoplay, bench, check, gallery, package or sounds.")]
+    [InlineData("", "./dev needs a command: autoplay, bench, check, gallery, openings, package or sounds.")]
     [InlineData("--bogus", "./dev has no option --bogus; ./dev --help lists its options.")]
     [InlineData("--hlep", "./dev has no option --hlep: did you mean --help?")]
     [InlineData("chek", "./dev has no command chek: did you mean ./dev check?")]
