@@ -49,7 +49,24 @@ public sealed class DiskSaveFile : ISaveFile, IDisposable
         foreach (var damaged in new[] { CurrentPath, TemporaryPath }.Where(File.Exists))
             Reading(() => File.Move(damaged, FreeNameForDamaged(damaged)));
         FellBack = true;
+        KeepAsCurrent(previous);
         return previous;
+    }
+
+    /// <summary>
+    /// Makes the save that was fallen back on the current one too, so that a game ended before its first save of its own
+    /// starts again from it, told nothing more, and still has two good copies.
+    /// </summary>
+    private void KeepAsCurrent(byte[] previous)
+    {
+        try
+        {
+            Write(previous);
+        }
+        catch (IOException)
+        {
+            // The game's own saves try again, and tell the player if they cannot.
+        }
     }
 
     public void Write(byte[] bytes)

@@ -106,6 +106,22 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Single(Directory.GetFiles(_folder, "save.damaged-*"));
     }
 
+    /// <summary>A game that ends before it has saved anything of its own, as at the damaged-save notice, is told only once.</summary>
+    [Fact]
+    public void The_save_fallen_back_on_is_the_current_one_from_then_on()
+    {
+        File.WriteAllText(_file.CurrentPath, "damaged");
+        Assert.Equal(1, Open().GetInt("gold"));
+        Assert.True(_file.FellBack);
+        _file.Dispose();
+
+        using var again = new DiskSaveFile(_folder);
+        Assert.Equal(1, new PreferenceStore(again, _log).GetInt("gold"));
+        Assert.False(again.FellBack);
+        Assert.Equal(File.ReadAllBytes(_file.PreviousPath), File.ReadAllBytes(_file.CurrentPath));
+        Assert.Equal("damaged", File.ReadAllText(Path.Combine(_folder, "save.damaged-1.dat")));
+    }
+
     [Theory]
     [InlineData(0, "an older")]
     [InlineData(-7, "an older")]
