@@ -12,11 +12,10 @@ internal static class Program
         if (OperatingSystem.IsWindows()) Win32.UseParentsConsole();
         var lastResort = LastResort.Install();
         var parsed = LaunchOptions.Command(options => Play(options, lastResort)).Parse(args);
-        if (parsed.Errors is [var mistake, ..])
+        if (CommandLineMistake.Sentence(parsed, LaunchOptions.TypedName) is { } mistake)
         {
             // Whoever typed it at a terminal reads the sentence there; a start from the desktop has only the window to say it.
-            var sentence = $"{mistake.Message.TrimEnd('.')}; --help lists the options.";
-            return Refuse(sentence, BadCommandLine, lastResort, inWindow: !IsStartedFromTerminal);
+            return Refuse(mistake, BadCommandLine, lastResort, inWindow: !IsStartedFromTerminal);
         }
 
         try

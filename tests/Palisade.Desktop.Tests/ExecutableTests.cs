@@ -13,7 +13,9 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("--size 540", "540x960")]
     [InlineData("--size 0x960", "540x960")]
     [InlineData("--seed many", "many")]
-    [InlineData("--seed abc", "The seed 'abc' must be a whole number, such as 7027; --help")]
+    [InlineData("--seed abc", "--seed must be a whole number, not 'abc'.")]
+    [InlineData("--sed 7", "has no option --sed: did you mean --seed?")]
+    [InlineData("--seed 1 --seed 2", "--seed takes one value, not 2.")]
     [InlineData("--set NoSuchThing=1", "no setting 'NoSuchThing'")]
     [InlineData("--set Lonely", "NAME=VALUE")]
     [InlineData("--seed 1", "no display")]
@@ -28,8 +30,9 @@ public sealed class ExecutableTests : IDisposable
         var (exitCode, help, _) = Programs.Run("env", "", $"PALISADE_COMMAND={script}", Programs.Game, "--help");
         Assert.Equal(0, exitCode);
         Assert.Contains($"Usage:\n  {name} [options]\n", help.ReplaceLineEndings("\n"));
-        Assert.Contains("Show help and usage information.\n", help.ReplaceLineEndings("\n"));
-        Assert.Contains("Show version information.\n", help.ReplaceLineEndings("\n"));
+        var options = help.ReplaceLineEndings("\n").Split("Options:\n")[1].Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains(options, line => line.EndsWith("  Show help and usage information.", StringComparison.Ordinal));
+        Assert.All(options, line => Assert.EndsWith(".", line, StringComparison.Ordinal));
     }
 
     /// <summary>
@@ -39,7 +42,7 @@ public sealed class ExecutableTests : IDisposable
     [Fact]
     public async Task A_mistyped_option_is_told_at_the_terminal_that_typed_it_and_in_a_window_from_the_desktop()
     {
-        const string Sentence = "Unrecognized command or argument '--bogus'; --help lists the options.";
+        var sentence = $"{Path.GetFileName(Programs.Game)} has no option --bogus; {Path.GetFileName(Programs.Game)} --help lists its options.";
         using var display = new VirtualDisplay();
 
         // script gives the game a terminal of its own, as a shell's is.
@@ -48,7 +51,7 @@ public sealed class ExecutableTests : IDisposable
             var output = typed.StandardOutput.ReadToEndAsync();
             Programs.Await("the end", () => !IsRefusalShown(display) ? typed.HasExited : throw new PlayException("A window was opened."));
             Assert.Equal(2, typed.ExitCode);
-            Assert.Contains(Sentence, await output);
+            Assert.Contains(sentence, await output);
         }
 
         using var clicked = Programs.Start(Programs.Game, display.Name, ["--bogus"]);
@@ -56,7 +59,7 @@ public sealed class ExecutableTests : IDisposable
         AwaitNoticeAndClick(display);
         Assert.True(clicked.WaitForExit(Programs.Patience));
         Assert.Equal(2, clicked.ExitCode);
-        Assert.Equal(Sentence, (await errors).Trim());
+        Assert.Equal(sentence, (await errors).Trim());
     }
 
     /// <summary>A mistake in content is found as the game sets itself up, in the first frame.</summary>

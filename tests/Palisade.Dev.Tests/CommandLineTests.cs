@@ -15,12 +15,14 @@ public sealed class CommandLineTests
     [InlineData("check --onyl Fighter", "./dev check has no option --onyl: did you mean --only?")]
     [InlineData("check Fighter", "./dev check takes no argument 'Fighter'; ./dev check --help lists what it takes.")]
     [InlineData("package", "./dev package needs DIR: where the archives go.")]
+    [InlineData("sounds", "./dev sounds needs DIR: where the WAV files go.")]
     [InlineData("package out --rid mac", "--rid must be one of linux-x64, osx-arm64, osx-x64 or win-x64, not 'mac'.")]
     [InlineData("package out --rid", "--rid needs RID: only the build for this system: win-x64, osx-x64, osx-arm64, linux-x64. "
         + "May be repeated.")]
     [InlineData("autoplay", "./dev autoplay needs --minutes: game minutes to a visit.")]
     [InlineData("autoplay --minutes abc", "--minutes must be a number, such as 2.5, not 'abc'.")]
     [InlineData("autoplay --minutes 5 --seed 1.5", "--seed must be a whole number, not '1.5'.")]
+    [InlineData("autoplay --minutes 1 --minutes 2", "--minutes takes one value, not 2.")]
     [InlineData("autoplay --minutes 5", null)]
     [InlineData("check --only Fighter", null)]
     public void A_mistake_is_said_in_one_sentence(string line, string? sentence)
@@ -38,5 +40,13 @@ public sealed class CommandLineTests
         Assert.Contains("./dev check [options]", help, StringComparison.Ordinal);
         Assert.Contains("Show help and usage information.", help, StringComparison.Ordinal);
         Assert.DoesNotContain("Palisade.Dev", help, StringComparison.Ordinal);
+
+        var root = Program.Tools();
+        var described = Commands(root).SelectMany(command => command.Options.Select(option => (command.Name, option.Name, option.Description))
+            .Concat(command.Arguments.Select(argument => (command.Name, argument.Name, argument.Description)))
+            .Append((command.Name, "", command.Description)));
+        Assert.All(described, item => Assert.True(item.Description?.EndsWith('.') == true, $"{item.Item1} {item.Item2}: '{item.Description}'"));
+
+        static IEnumerable<Command> Commands(Command command) => command.Subcommands.SelectMany(Commands).Prepend(command);
     }
 }

@@ -30,6 +30,8 @@ public static class CommandLineMistake
             var symbol = error.SymbolResult is ArgumentResult { Parent: OptionResult owner } ? owner : error.SymbolResult;
             switch (symbol)
             {
+                case OptionResult { Tokens.Count: > 1 and var count, Option: { Arity.MaximumNumberOfValues: 1 } once }:
+                    return $"{once.Name} takes one value, not {count}.";
                 case OptionResult { Tokens: [var given, ..] } option:
                     return Value(option.Option.Name, option.Option.ValueType, option.Option.GetCompletions, given.Value)
                         ?? Own(error);

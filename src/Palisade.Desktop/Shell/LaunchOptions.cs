@@ -21,7 +21,7 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)?
     /// What the player types to start the game: the script's name when one started it, else the executable's, which a build
     /// names whatever its assembly is called.
     /// </summary>
-    private static string TypedName
+    public static string TypedName
     {
         get
         {
@@ -37,7 +37,7 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)?
         var folder = new Option<DirectoryInfo>("--data-dir")
         {
             HelpName = "DIR",
-            Description = $"Where the save, the log and your settings.yaml are kept. Default: {UsualDataFolder}",
+            Description = $"Where the save, the log and your settings.yaml are kept. Default: {UsualDataFolder}.",
             Arity = ArgumentArity.ExactlyOne,
             CustomParser = ParseFolder,
         };

@@ -11,7 +11,7 @@ public static class Readme
 
         {Start(system)}
 
-        Your save, log and settings are kept in {DataFolder(system)}.
+        Your save, log and settings are kept in {DataFolder(system)}.{FindingData(system)}
         {FontsAndOptions(system)}
 
         """;
@@ -24,6 +24,7 @@ public static class Readme
             are in the folder licences there.
             To list the game's options, open Terminal (in Applications > Utilities) and type:
             /Applications/Palisade.app/Contents/MacOS/Palisade --help
+            To start the game with some of them, type the same line with those options in place of --help.
             """,
         _ when system.StartsWith("linux", StringComparison.Ordinal) => """
             The fonts folder holds the fonts that the game draws with, each under its own licence (fonts/licences).
@@ -59,6 +60,11 @@ public static class Readme
             where. After moving the folder, run it again; to take the game out of the menu, delete that entry.
             """,
     };
+
+    /// <summary>The Finder hides the Library folder, and leads to it only when asked by name.</summary>
+    private static string FindingData(string system) => system.StartsWith("osx", StringComparison.Ordinal)
+        ? " To open it, choose Go > Go to Folder in the Finder and type that."
+        : "";
 
     private static string DataFolder(string system) => system switch
     {

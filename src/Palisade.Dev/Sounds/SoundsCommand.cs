@@ -7,7 +7,7 @@ public sealed class SoundsCommand : IDevCommand
 {
     public Command Describe()
     {
-        var folder = new Argument<DirectoryInfo>("DIR");
+        var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the WAV files go." };
         var command = new Command("sounds", "Write every sound as a WAV file and measure it.") { folder };
         command.SetAction(arguments => Run(arguments.GetRequiredValue(folder)));
         return command;
