@@ -63,7 +63,7 @@ public static class Readme
 
     /// <summary>The Finder hides the Library folder, and leads to it only when asked by name.</summary>
     private static string FindingData(string system) => system.StartsWith("osx", StringComparison.Ordinal)
-        ? " To open it, choose Go > Go to Folder in the Finder and type that."
+        ? "\nTo open it in the Finder, choose Go > Go to Folder and type that."
         : "";
 
     private static string DataFolder(string system) => system switch

@@ -15,7 +15,7 @@ public sealed class ReadmeTests
         Assert.DoesNotContain("`Palisade --help`", readme, StringComparison.Ordinal);
         Assert.DoesNotContain("The fonts folder", readme, StringComparison.Ordinal);
         Assert.Contains("Show Package Contents, and open Contents > Resources > fonts", readme, StringComparison.Ordinal);
-        Assert.Contains("~/Library/Application Support/Palisade. To open it, choose Go > Go to Folder in the Finder", readme, StringComparison.Ordinal);
+        Assert.Contains("~/Library/Application Support/Palisade. To open it in the Finder, choose Go > Go to Folder and type that.", readme, StringComparison.Ordinal);
         Assert.Contains(" /Applications/Palisade.app/Contents/MacOS/Palisade --help ", readme, StringComparison.Ordinal);
         Assert.Contains("move Palisade.app into Applications", readme, StringComparison.Ordinal);
     }
