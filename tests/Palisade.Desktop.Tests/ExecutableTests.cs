@@ -264,8 +264,10 @@ public sealed class ExecutableTests : IDisposable
     /// Ended while the notice is up, the game ends as after any play: it has set itself up before the notice, so its quit
     /// finds the tables and gives the cloud copy the values of the game that was loaded.
     /// </summary>
-    [Fact]
-    public void A_game_ended_at_the_damaged_save_notice_ends_in_order_and_gives_the_cloud_its_game()
+    [Theory]
+    [InlineData("signal")]
+    [InlineData("window")]
+    public void A_game_ended_at_the_damaged_save_notice_ends_in_order_and_gives_the_cloud_its_game(string ended)
     {
         const int Level = 12;
         using var game = new InstalledGame(new GameSetup
@@ -283,7 +285,9 @@ public sealed class ExecutableTests : IDisposable
 
         game.Start();
         Programs.Await("the notice", () => game.Display.Sample(230, 100, 540, 40).All(color => color == Parchment));
-        Programs.Terminate(game.Process);
+        if (ended == "signal") Programs.Terminate(game.Process);
+        else game.Display.Do($"windowclose {game.Display.Do("search --name Palisade")}");
+        Assert.True(game.Process.WaitForExit(Programs.Patience), "The game went on without its window.");
 
         Assert.Equal(0, game.Process.ExitCode);
         Assert.DoesNotContain("Error:", game.Log);
