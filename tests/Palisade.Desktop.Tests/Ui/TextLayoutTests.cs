@@ -86,4 +86,20 @@ public class TextLayoutTests
         Assert.True(layout.LineCount > 4, $"{layout.LineCount} lines");
         Assert.True(layout.Lines[^1].Count(sign => !char.IsPunctuation(sign)) > 2, string.Join("|", layout.Lines));
     }
+
+    // A longer text keeps its width and its lines, and moves its breaks between words where it can: filled line by line, the
+    // cloud save's question breaks あります, 復元, 置き換わり and the level's number off its word.
+    [Fact]
+    public void A_long_text_moves_its_breaks_between_words_within_its_lines()
+    {
+        using var fonts = new FontSet();
+        const string question = "クラウドにレベル12のデータがあります。このゲームはレベル22です。復元しますか？「はい」でこのゲームは置き換わり、"
+            + "「キャンセル」でレベル22のゲームを残します。";
+        var layout = new TextLayout(question, new TextStyle { FontSize = 30, Wrap = true }, new Vector2(540, 190), fonts);
+        Assert.Equal(
+            "クラウドにレベル12のデータがあり|ます。このゲームはレベル22です。|復元しますか？「はい」でこのゲームは|置き換わり、「キャンセル」で|"
+            + "レベル22のゲームを残します。",
+            string.Join("|", layout.Lines));
+        Assert.Equal(30, layout.FontSize);
+    }
 }

@@ -33,6 +33,9 @@ public sealed class TextLayout
     private const float ClauseKept = 6;
     private const float LineAdded = 20;
 
+    // What a long text is charged for each square of the room, in widths of a sign, that a line but its last leaves.
+    private const float SlackCharge = 0.1f;
+
     private readonly TextStyle _style;
     private readonly Vector2 _box;
     private readonly List<TextRun> _runs;
@@ -193,23 +196,26 @@ public sealed class TextLayout
     /// <summary>
     /// A short text is laid out at widths from the narrowest that could hold it in its lines to the widest it has, and keeps
     /// the layout that breaks fewest words, leaves no sign or two alone at its end, and has lines of the most even length. A
-    /// break after a clause's mark counts in its favour. A longer text keeps its full width, and breaks between words where
-    /// it can in its lines or in one more that its box has room for. Lines that the text breaks itself are kept as they are.
+    /// break after a clause's mark counts in its favour. Lines that the text breaks itself are kept as they are.
     /// </summary>
     private void Balance()
     {
         if (_lines.Count < 2 || _runs.Exists(run => run.IsNewLine)) return;
+        if (_lines.Count > ShortText)
+        {
+            _lines = Paragraph() ?? _lines;
+            return;
+        }
 
         var (best, lowest) = (_lines, Cost(_lines));
-        var (narrow, steps) = _lines.Count > ShortText ? (Room, 0) : (WidthOf(_runs) / _lines.Count, BalanceSteps);
-        for (var step = 0; step <= steps; step++)
+        var narrow = WidthOf(_runs) / _lines.Count;
+        for (var step = 0; step <= BalanceSteps; step++)
         {
-            var room = steps == 0 ? Room : narrow + (Room - narrow) * step / steps;
+            var room = narrow + (Room - narrow) * step / BalanceSteps;
             foreach (var breaks in (ReadOnlySpan<Breaks>)[Breaks.Anywhere, Breaks.BetweenWords, Breaks.AfterClause])
             {
                 var lines = Wrap(room, breaks);
-                if (lines.Count > _lines.Count + (steps == 0 ? 1 : 0) || HeightOf(lines.Count) > _box.Y) continue;
-                if (!lines.TrueForAll(line => WidthOf(line) <= Room)) continue;
+                if (lines.Count > _lines.Count || !lines.TrueForAll(line => WidthOf(line) <= Room)) continue;
                 var cost = Cost(lines);
                 if (cost < lowest) (best, lowest) = (lines, cost);
             }
@@ -219,23 +225,83 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// How badly a text reads in these lines: in squared widths of a sign of its size, how far a short text's lines fall
-    /// short of its longest, and what it is charged for a line added to a longer one, for each word broken and for signs
-    /// left alone at its end.
+    /// A longer text keeps its full width and takes the breaks that cost least in all: a word broken, signs left alone at
+    /// its end, a line added where its box has room for one, and a little for the room each line but the last leaves.
+    /// Gives nothing where no such breaks fit.
+    /// </summary>
+    private List<List<TextRun>>? Paragraph()
+    {
+        var most = _lines.Count + (HeightOf(_lines.Count + 1) <= _box.Y ? 1 : 0);
+        var count = _runs.Count;
+
+        // The least cost of the runs before each index in some number of lines, and where the last of those lines began.
+        var least = new float[most + 1, count + 1];
+        var began = new int[most + 1, count + 1];
+        for (var lines = 0; lines <= most; lines++)
+        {
+            for (var end = 0; end <= count; end++) least[lines, end] = float.PositiveInfinity;
+        }
+
+        least[0, 0] = 0;
+        for (var lines = 1; lines <= most; lines++)
+        {
+            for (var end = 1; end <= count; end++)
+            {
+                if (end < count && !_runs[end].MayStartLine) continue;
+                for (var start = end - 1; start >= 0; start--)
+                {
+                    if (start > 0 && !_runs[start].MayStartLine) continue;
+                    var line = Trimmed(start, end);
+                    var width = WidthOf(line);
+                    if (width > Room) break;
+                    if (float.IsPositiveInfinity(least[lines - 1, start])) continue;
+
+                    var slack = (Room - width) / FontSize;
+                    var cost = least[lines - 1, start] + (end == count ? 0 : slack * slack * SlackCharge);
+                    if (end < count) cost += BreakCharge(line, _runs[end]);
+                    if (end == count && SignsOf(line) <= LoneSigns) cost += LeftAlone;
+                    if (cost < least[lines, end]) (least[lines, end], began[lines, end]) = (cost, start);
+                }
+            }
+        }
+
+        var cheapest = Enumerable.Range(1, most).Where(lines => !float.IsPositiveInfinity(least[lines, count]))
+            .OrderBy(lines => least[lines, count] + Math.Max(0, lines - _lines.Count) * LineAdded).Cast<int?>().FirstOrDefault();
+        if (cheapest is not { } chosen) return null;
+
+        var result = new List<List<TextRun>>();
+        for (var (lines, end) = (chosen, count); lines > 0; end = began[lines, end], lines--)
+        {
+            result.Insert(0, Trimmed(began[lines, end], end));
+        }
+
+        return result;
+    }
+
+    private List<TextRun> Trimmed(int start, int end)
+    {
+        while (end > start + 1 && _runs[end - 1].IsSpace) end--;
+        return _runs[start..end];
+    }
+
+    private static float BreakCharge(List<TextRun> line, TextRun next) =>
+        BreakKind(line, line.Count, next) switch
+        {
+            < Breaks.BetweenWords => WordBroken,
+            Breaks.AfterClause => -ClauseKept,
+            _ => 0,
+        };
+
+    /// <summary>
+    /// How badly a short text reads in these lines: in squared widths of a sign of its size, how far its lines fall short of
+    /// its longest, and what it is charged for each word broken and for signs left alone at its end.
     /// </summary>
     private float Cost(List<List<TextRun>> lines)
     {
         var widths = lines.Select(line => WidthOf(line) / FontSize).ToList();
         var longest = widths.Max();
-        var cost = lines.Count > ShortText ? (lines.Count - _lines.Count) * LineAdded
-            : widths.Sum(width => (longest - width) * (longest - width));
-        for (var index = 1; index < lines.Count; index++)
-        {
-            var kind = BreakKind(lines[index - 1], lines[index - 1].Count, lines[index][0]);
-            if (kind < Breaks.BetweenWords) cost += WordBroken;
-            if (kind == Breaks.AfterClause) cost -= ClauseKept;
-        }
-
+        var cost = widths.Sum(width => (longest - width) * (longest - width));
+        for (var index = 1; index < lines.Count; index++) cost += BreakCharge(lines[index - 1], lines[index][0]);
         return SignsOf(lines[^1]) <= LoneSigns ? cost + LeftAlone : cost;
     }
 }
