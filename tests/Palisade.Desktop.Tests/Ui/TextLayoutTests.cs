@@ -35,9 +35,9 @@ public class TextLayoutTests
     [InlineData("あいうえおか", "あいう|えおか")]
     [InlineData("あいうえおっか", "あいうえ|おっか")]
     [InlineData("あいうえおヶ月", "あいうえ|おヶ月")]
-    [InlineData("あいうえお〕か", "あいうえ|お〕か")]
+    [InlineData("あいうえお〕か", "あいう|えお〕か")]
     [InlineData("あいうえ、おかき", "あいうえ、|おかき")]
-    [InlineData("あいうえ「おか」", "あいうえ|「おか」")]
+    [InlineData("あいうえ「おか」", "あいう|え「おか」")]
     [InlineData("あいうえおかきくけこさしす", "あいうえお|かきくけこ|さしす")]
     [InlineData("采掘场点击一百次", "采掘场点|击一百次")]
     [InlineData("탭을 백 번 하세요", "탭을 백|번 하세요")]
@@ -48,21 +48,58 @@ public class TextLayoutTests
         Assert.Equal(lines, string.Join("|", layout.Lines));
     }
 
-    // Nine wide signs to a line: a short text is shared out evenly, rather after a clause's mark than inside a word, keeps the
-    // words that it marks whole, and keeps the lines that it breaks itself.
+    // Nine wide signs to a line: a short text is shared out evenly, between words rather than inside one and rather after a
+    // clause's mark, keeps the words that it marks whole, never leaves a sign or two alone on its last line, and keeps the
+    // lines that it breaks itself. A Japanese phrase is taken to begin where kana give way to another kind of sign.
     [Theory]
-    [InlineData("回転して周りの敵を斬る。", "回転して周り|の敵を斬る。")]
+    [InlineData("回転して周りの敵を斬る。", "回転して周りの|敵を斬る。")]
     [InlineData("兵士を合成して強くなり、[word]再挑戦[/word]しよう", "兵士を合成して強く|なり、再挑戦しよう")]
-    [InlineData("1人では守れません。もう1人[word]雇いましょう！[/word]", "1人では守れま|せん。もう1人|雇いましょう！")]
+    [InlineData("1人では守れません。もう1人[word]雇いましょう！[/word]", "1人では|守れません。もう|1人雇いましょう！")]
     [InlineData("守れません。もう一人雇おう！", "守れません。|もう一人雇おう！")]
-    [InlineData("あいうえ[word]再挑戦[/word]かきくけ", "あいうえ再挑戦|かきくけ")]
+    [InlineData("ポーションを使って新しい研究を見つけよう", "ポーションを|使って新しい|研究を見つけよう")]
+    [InlineData("採掘場を100回タップする", "採掘場を|100回タップする")]
+    [InlineData("プレイヤーレベル3に到達", "プレイヤーレ|ベル3に到達")]
+    [InlineData("プレイヤー[word]レベル[/word]3に到達", "プレイヤー|レベル3に到達")]
+    [InlineData("敵の群れに矢の雨を降らせる。", "敵の群れに矢の|雨を降らせる。")]
+    [InlineData("敵の群れに[word]矢の雨[/word]を降らせる。", "敵の群れに矢の雨を|降らせる。")]
+    [InlineData("あいうえ[word]再挑戦[/word]かきくけ", "あいうえ|再挑戦かきくけ")]
     [InlineData("新しい兵士が\n加わった！", "新しい兵士が|加わった！")]
     [InlineData("Merge stronger soldiers and try again", "Merge stronger|soldiers and|try again")]
-    public void A_short_text_breaks_into_even_lines_and_never_inside_a_marked_word(string text, string lines)
+    public void A_short_text_breaks_into_even_lines_between_words_and_never_inside_a_marked_word(string text, string lines)
     {
         using var fonts = new FontSet();
         var style = new TextStyle { FontSize = 30, Wrap = true };
         var layout = new TextLayout(text.Replace("\\n", "\n", StringComparison.Ordinal), style, new Vector2(275, 400), fonts);
         Assert.Equal(lines, string.Join("|", layout.Lines));
+    }
+
+    // A text too long to share out evenly keeps its full width, but still gives one or two signs left at its end company,
+    // the punctuation after them aside: nine to a line leave one or two in the first two texts.
+    [Theory]
+    [InlineData("あいうえおかきくけこさしすせそたちつてとなにぬねのはひふへほまみむめもやゆよらりるれろわをす。")]
+    [InlineData("あいうえおかきくけこさしすせそたちつてとなにぬねのはひふへほまみむめもやゆよらりるれろわをがす！")]
+    [InlineData("クラウドにレベル12のデータがあります。このゲームはレベル22です。復元しますか？「はい」でこのゲームは置き換わり、「キャンセル」でレベル22のゲームを残します。")]
+    public void A_long_text_leaves_no_sign_or_two_alone_on_its_last_line(string text)
+    {
+        using var fonts = new FontSet();
+        var layout = new TextLayout(text, new TextStyle { FontSize = 30, Wrap = true }, new Vector2(275, 400), fonts);
+        Assert.True(layout.LineCount > 4, $"{layout.LineCount} lines");
+        Assert.True(layout.Lines[^1].Count(sign => !char.IsPunctuation(sign)) > 2, string.Join("|", layout.Lines));
+    }
+
+    // A longer text keeps its width and its lines, and moves its breaks between words where it can: filled line by line, the
+    // cloud save's question breaks あります, 復元, 置き換わり and the level's number off its word.
+    [Fact]
+    public void A_long_text_moves_its_breaks_between_words_within_its_lines()
+    {
+        using var fonts = new FontSet();
+        const string question = "クラウドにレベル12のデータがあります。このゲームはレベル22です。復元しますか？「はい」でこのゲームは置き換わり、"
+            + "「キャンセル」でレベル22のゲームを残します。";
+        var layout = new TextLayout(question, new TextStyle { FontSize = 30, Wrap = true }, new Vector2(540, 190), fonts);
+        Assert.Equal(
+            "クラウドにレベル12のデータがあり|ます。このゲームはレベル22です。|復元しますか？「はい」でこのゲームは|置き換わり、「キャンセル」で|"
+            + "レベル22のゲームを残します。",
+            string.Join("|", layout.Lines));
+        Assert.Equal(30, layout.FontSize);
     }
 }

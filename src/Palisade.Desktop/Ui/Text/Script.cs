@@ -23,6 +23,25 @@ internal static class Script
     /// <summary>Whether a line that ends with this sign ends where a clause of wide signs does.</summary>
     public static bool IsClauseEnd(char code) => EndsClause.Contains(code);
 
+    /// <summary>
+    /// Whether a line that may break between two signs would break there between words, not inside one. Japanese runs its
+    /// words together, but a phrase mostly ends in kana that are not of a word's stem (its particle or its ending), so a
+    /// phrase is taken to begin where kana give way to another kind of sign; a clause's mark or an opening bracket also ends
+    /// one. Chinese has no such sign, and is taken to break between words anywhere.
+    /// </summary>
+    public static bool BreaksBetweenWords(char before, char after, bool japanese)
+    {
+        if (before == ' ' || !(IsWide(before) || IsWide(after))) return true;
+        if (NeverEndsLine.Contains(after)) return true;
+        if (IsClauseEnd(before)) return !(IsClosingBracket(before) && IsHiragana(after));
+        if (!japanese) return true;
+        return IsHiragana(before) && !IsHiragana(after);
+    }
+
+    private static bool IsHiragana(char code) => code is >= '\u3041' and <= '\u309F';
+
+    private static bool IsClosingBracket(char code) => code is '」' or '』' or '）' or '】' or '〕';
+
     public static bool MayBreakBetween(char before, char after)
     {
         if (after == ' ' || NeverStartsLine.Contains(after) || NeverEndsLine.Contains(before)) return false;

@@ -19,8 +19,22 @@ public sealed class TextLayout
     // A text of up to this many lines is short: a heading, a card, a button or a bubble. Its lines are made even.
     private const int ShortText = 4;
 
-    // Halvings of the width in the search for the narrowest that keeps a short text to its lines.
-    private const int BalanceSteps = 10;
+    // Widths tried for a short text, between the narrowest that could hold it in its lines and the widest.
+    private const int BalanceSteps = 24;
+
+    // A last line of wide signs with no more than this many, punctuation aside, is a slip.
+    private const int LoneSigns = 2;
+
+    // What a layout is charged for a word broken, for signs left alone on its last line and for a line added to a long text,
+    // and what it is given for a line ended at a clause's mark, against the squares of how far a short text's lines fall
+    // short of its longest, in widths of a sign.
+    private const float WordBroken = 60;
+    private const float LeftAlone = 1000;
+    private const float ClauseKept = 6;
+    private const float LineAdded = 20;
+
+    // What a long text is charged for each square of the room, in widths of a sign, that a line but its last leaves.
+    private const float SlackCharge = 0.1f;
 
     private readonly TextStyle _style;
     private readonly Vector2 _box;
@@ -47,7 +61,9 @@ public sealed class TextLayout
 
     internal float Shrink => FontSize / _style.FontSize;
 
-    private float Height => FontSize * (1 + LineSpacing * (_lines.Count - 1));
+    private float Height => HeightOf(_lines.Count);
+
+    private float HeightOf(int lines) => FontSize * (1 + LineSpacing * (lines - 1));
 
     private float Room => _box.X - _style.Outline * Shrink * 2;
 
@@ -89,34 +105,48 @@ public sealed class TextLayout
     /// <summary>The text of each line, as it is drawn.</summary>
     public IReadOnlyList<string> Lines => [.. _lines.Select(line => string.Concat(line.Select(run => run.Text)))];
 
-    private static bool IsLoneSign(List<TextRun> line) =>
-        line is [{ Text: [var sign] }, ..] && Script.IsWide(sign) && line.Skip(1).All(run => !run.MayStartLine);
+    /// <summary>The wide signs of a line that are not punctuation, or none where the line holds other writing.</summary>
+    private static int SignsOf(List<TextRun> line) =>
+        line.Exists(run => run.IsSpace || !Script.IsWide(run.Text[0])) ? int.MaxValue
+        : line.Sum(run => run.Text.Count(sign => !char.IsPunctuation(sign)));
 
     /// <summary>
-    /// One wide sign alone on the last line, with no more than the punctuation that follows it, reads as a slip: the line
-    /// above hands it the sign before it as well, where a line may break there and the line above keeps two or more.
+    /// One or two wide signs alone on the last line, with the punctuation that follows them, read as a slip: the line above
+    /// hands on the fewest runs that give the last line company, or more where that lets the last line start with a word,
+    /// as long as the line above keeps three signs or more and the last line still fits.
     /// </summary>
     private void GiveLoneSignCompany()
     {
-        if (_lines is not [.., var above, var last] || !IsLoneSign(last)) return;
+        if (_lines is not [.., var above, var last] || SignsOf(last) > LoneSigns) return;
 
-        var cut = above.Count - 1;
-        while (cut > 0 && !above[cut].MayStartLine) cut--;
-        if (cut < 2 || above[cut] is not { Text: [var sign] } || !Script.IsWide(sign)) return;
-        if (WidthOf([.. above[cut..], .. last]) > Room) return;
+        int? chosen = null;
+        for (var cut = above.Count - 1; cut > 0; cut--)
+        {
+            if (!above[cut].MayStartLine || SignsOf([.. above[cut..], .. last]) <= LoneSigns) continue;
+            if (SignsOf(above[..cut]) <= LoneSigns || WidthOf([.. above[cut..], .. last]) > Room) break;
 
-        last.InsertRange(0, above[cut..]);
-        above.RemoveRange(cut, above.Count - cut);
+            chosen ??= cut;
+            if (!above[cut].StartsWord) continue;
+            chosen = cut;
+            break;
+        }
+
+        if (chosen is not { } at) return;
+        last.InsertRange(0, above[at..]);
+        above.RemoveRange(at, above.Count - at);
     }
 
     private bool TryFit()
     {
-        _lines = Wrap(Wraps ? Room : float.PositiveInfinity);
+        _lines = Wrap(Wraps ? Room : float.PositiveInfinity, Breaks.Anywhere);
         return Height <= _box.Y && _lines.TrueForAll(line => WidthOf(line) <= Room);
     }
 
-    /// <summary>Fills each line as far as a width allows; where a line may not break, it runs wider.</summary>
-    private List<List<TextRun>> Wrap(float room)
+    /// <summary>
+    /// Fills each line as far as a width allows; where a line may not break, it runs wider. A line that is full where it
+    /// would break less well than it may goes back to its last such break, if it has one.
+    /// </summary>
+    private List<List<TextRun>> Wrap(float room, Breaks breaks)
     {
         List<List<TextRun>> lines = [[]];
         foreach (var (index, run) in _runs.Index())
@@ -125,7 +155,7 @@ public sealed class TextLayout
             if (run.IsNewLine || (run.MayStartLine && lines[^1].Count > 0 && WidthOf([.. lines[^1], run, .. word]) > room))
             {
                 while (lines[^1] is [.., { IsSpace: true }] line) line.RemoveAt(line.Count - 1);
-                lines.Add(run.IsNewLine ? [] : AfterClause(lines[^1], room));
+                lines.Add(run.IsNewLine ? [] : GoBack(lines[^1], run, breaks));
             }
 
             if (!run.IsNewLine) lines[^1].Add(run);
@@ -134,38 +164,144 @@ public sealed class TextLayout
         return lines;
     }
 
-    /// <summary>
-    /// Where a full line of wide signs has ended a clause past half of its width, the signs after that go to the next line:
-    /// a break there does not cut a word. Gives the runs taken from the line.
-    /// </summary>
-    private List<TextRun> AfterClause(List<TextRun> line, float room)
+    /// <summary>Takes from a full line the runs after its last break of the kind asked for, and gives them.</summary>
+    private static List<TextRun> GoBack(List<TextRun> line, TextRun next, Breaks breaks)
     {
-        var cut = line.FindLastIndex(run => run.MayStartLine);
-        while (cut > 0 && !(line[cut].MayStartLine && line[cut - 1].Text is [.., var end] && Script.IsClauseEnd(end))) cut--;
-        if (cut <= 0 || line[cut..].Exists(run => !Script.IsWide(run.Text[0])) || WidthOf(line[..cut]) < room / 2) return [];
+        if (BreakKind(line, line.Count, next) >= breaks) return [];
+
+        var cut = line.Count - 1;
+        while (cut > 0 && BreakKind(line, cut, line[cut]) < breaks) cut--;
+        if (cut <= 0 || line[cut..].Exists(run => run.IsSpace)) return [];
 
         var moved = line[cut..];
         line.RemoveRange(cut, line.Count - cut);
         return moved;
     }
 
+    /// <summary>How well a line breaks before a run that would follow the first runs of a line.</summary>
+    private static Breaks BreakKind(List<TextRun> line, int count, TextRun next) =>
+        !next.MayStartLine ? Breaks.Never
+        : !next.StartsWord ? Breaks.Anywhere
+        : count > 0 && Script.IsClauseEnd(line[count - 1].Text[^1]) ? Breaks.AfterClause
+        : Breaks.BetweenWords;
+
+    private enum Breaks
+    {
+        Never,
+        Anywhere,
+        BetweenWords,
+        AfterClause,
+    }
+
     /// <summary>
-    /// A short text takes the narrowest width at which it needs no more lines, so that its lines are of about one length and
-    /// none is left with a word or two. Lines that the text breaks itself are kept as they are.
+    /// A short text is laid out at widths from the narrowest that could hold it in its lines to the widest it has, and keeps
+    /// the layout that breaks fewest words, leaves no sign or two alone at its end, and has lines of the most even length. A
+    /// break after a clause's mark counts in its favour. Lines that the text breaks itself are kept as they are.
     /// </summary>
     private void Balance()
     {
-        if (_lines.Count < 2 || _lines.Count > ShortText || _runs.Exists(run => run.IsNewLine)) return;
-
-        var (narrow, wide) = (WidthOf(_runs) / _lines.Count, Room);
-        for (var step = 0; step < BalanceSteps; step++)
+        if (_lines.Count < 2 || _runs.Exists(run => run.IsNewLine)) return;
+        if (_lines.Count > ShortText)
         {
-            var middle = (narrow + wide) / 2;
-            var lines = Wrap(middle);
-            if (lines.Count <= _lines.Count && lines.TrueForAll(line => WidthOf(line) <= Room)) wide = middle;
-            else narrow = middle;
+            _lines = Paragraph() ?? _lines;
+            return;
         }
 
-        _lines = Wrap(wide);
+        var (best, lowest) = (_lines, Cost(_lines));
+        var narrow = WidthOf(_runs) / _lines.Count;
+        for (var step = 0; step <= BalanceSteps; step++)
+        {
+            var room = narrow + (Room - narrow) * step / BalanceSteps;
+            foreach (var breaks in (ReadOnlySpan<Breaks>)[Breaks.Anywhere, Breaks.BetweenWords, Breaks.AfterClause])
+            {
+                var lines = Wrap(room, breaks);
+                if (lines.Count > _lines.Count || !lines.TrueForAll(line => WidthOf(line) <= Room)) continue;
+                var cost = Cost(lines);
+                if (cost < lowest) (best, lowest) = (lines, cost);
+            }
+        }
+
+        _lines = best;
+    }
+
+    /// <summary>
+    /// A longer text keeps its full width and takes the breaks that cost least in all: a word broken, signs left alone at
+    /// its end, a line added where its box has room for one, and a little for the room each line but the last leaves.
+    /// Gives nothing where no such breaks fit.
+    /// </summary>
+    private List<List<TextRun>>? Paragraph()
+    {
+        var most = _lines.Count + (HeightOf(_lines.Count + 1) <= _box.Y ? 1 : 0);
+        var count = _runs.Count;
+
+        // The least cost of the runs before each index in some number of lines, and where the last of those lines began.
+        var least = new float[most + 1, count + 1];
+        var began = new int[most + 1, count + 1];
+        for (var lines = 0; lines <= most; lines++)
+        {
+            for (var end = 0; end <= count; end++) least[lines, end] = float.PositiveInfinity;
+        }
+
+        least[0, 0] = 0;
+        for (var lines = 1; lines <= most; lines++)
+        {
+            for (var end = 1; end <= count; end++)
+            {
+                if (end < count && !_runs[end].MayStartLine) continue;
+                for (var start = end - 1; start >= 0; start--)
+                {
+                    if (start > 0 && !_runs[start].MayStartLine) continue;
+                    var line = Trimmed(start, end);
+                    var width = WidthOf(line);
+                    if (width > Room) break;
+                    if (float.IsPositiveInfinity(least[lines - 1, start])) continue;
+
+                    var slack = (Room - width) / FontSize;
+                    var cost = least[lines - 1, start] + (end == count ? 0 : slack * slack * SlackCharge);
+                    if (end < count) cost += BreakCharge(line, _runs[end]);
+                    if (end == count && SignsOf(line) <= LoneSigns) cost += LeftAlone;
+                    if (cost < least[lines, end]) (least[lines, end], began[lines, end]) = (cost, start);
+                }
+            }
+        }
+
+        var cheapest = Enumerable.Range(1, most).Where(lines => !float.IsPositiveInfinity(least[lines, count]))
+            .OrderBy(lines => least[lines, count] + Math.Max(0, lines - _lines.Count) * LineAdded).Cast<int?>().FirstOrDefault();
+        if (cheapest is not { } chosen) return null;
+
+        var result = new List<List<TextRun>>();
+        for (var (lines, end) = (chosen, count); lines > 0; end = began[lines, end], lines--)
+        {
+            result.Insert(0, Trimmed(began[lines, end], end));
+        }
+
+        return result;
+    }
+
+    private List<TextRun> Trimmed(int start, int end)
+    {
+        while (end > start + 1 && _runs[end - 1].IsSpace) end--;
+        return _runs[start..end];
+    }
+
+    private static float BreakCharge(List<TextRun> line, TextRun next) =>
+        BreakKind(line, line.Count, next) switch
+        {
+            < Breaks.BetweenWords => WordBroken,
+            Breaks.AfterClause => -ClauseKept,
+            _ => 0,
+        };
+
+    /// <summary>
+    /// How badly a short text reads in these lines: in squared widths of a sign of its size, how far its lines fall short of
+    /// its longest, and what it is charged for each word broken and for signs left alone at its end.
+    /// </summary>
+    private float Cost(List<List<TextRun>> lines)
+    {
+        var widths = lines.Select(line => WidthOf(line) / FontSize).ToList();
+        var longest = widths.Max();
+        var cost = widths.Sum(width => (longest - width) * (longest - width));
+        for (var index = 1; index < lines.Count; index++) cost += BreakCharge(lines[index - 1], lines[index][0]);
+        return SignsOf(lines[^1]) <= LoneSigns ? cost + LeftAlone : cost;
     }
 }

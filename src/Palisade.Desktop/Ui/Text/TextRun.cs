@@ -4,7 +4,8 @@ using SkiaSharp.HarfBuzz;
 namespace Palisade.Desktop.Ui;
 
 /// <summary>A stretch of text in one font, colour and direction inside which no line breaks; or one inline picture.</summary>
-internal sealed record TextRun(int Start, string Text, TextSpan Span, FontSet.Face Face, int Level, bool MayStartLine)
+/// <param name="StartsWord">Whether a line that starts with the run starts with a word, rather than inside one.</param>
+internal sealed record TextRun(int Start, string Text, TextSpan Span, FontSet.Face Face, int Level, bool MayStartLine, bool StartsWord)
 {
     public SKShaper.Result? Glyphs { get; } = Span.Icon is null && Text != "\n" ? Face.Shape(Text, Level % 2 == 1) : null;
 
@@ -26,7 +27,9 @@ internal sealed record TextRun(int Start, string Text, TextSpan Span, FontSet.Fa
             var face = FaceAt(start);
             for (end = start + 1; end < text.Length && Continues(end, face);) end++;
             var mayStartLine = start > 0 && Script.MayBreakBetween(text[start - 1], text[start]) && !InOneWord(start);
-            runs.Add(new TextRun(start, text[start..end], spanAt[start], face, levels[start], mayStartLine));
+            var startsWord = mayStartLine
+                && (Script.BreaksBetweenWords(text[start - 1], text[start], !chinese) || StartsMarkedWord(start));
+            runs.Add(new TextRun(start, text[start..end], spanAt[start], face, levels[start], mayStartLine, startsWord));
         }
 
         return runs;
@@ -38,6 +41,8 @@ internal sealed record TextRun(int Start, string Text, TextSpan Span, FontSet.Fa
             chinese);
 
         bool InOneWord(int index) => spanAt[index].Word != 0 && spanAt[index].Word == spanAt[index - 1].Word;
+
+        bool StartsMarkedWord(int index) => spanAt[index].Word != 0 && spanAt[index].Word != spanAt[index - 1].Word;
 
         bool Continues(int index, FontSet.Face face)
         {
