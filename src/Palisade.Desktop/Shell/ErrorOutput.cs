@@ -16,7 +16,7 @@ internal sealed class ErrorOutput(TextWriter inner) : TextWriter
 
     /// <summary>Puts itself in the place of the error output of the process, before anything is written there.</summary>
     [SuppressMessage("Reliability", "CA2000", Justification = "The error output lives as long as the process.")]
-    public static void Install() => Console.SetError(TextWriter.Synchronized(new ErrorOutput(Console.Error)));
+    public static void Install() => Console.SetError(Synchronized(new ErrorOutput(Console.Error)));
 
     public override void Write(char value) => Forgiving(() => inner.Write(value));
 
