@@ -261,6 +261,32 @@ public sealed class ExecutableTests : IDisposable
     }
 
     /// <summary>
+    /// An error output that takes nothing, as a file on a full disk does: the game tells the player in its window and ends in
+    /// order, and its log has what the error output could not take.
+    /// </summary>
+    [Fact]
+    public void A_full_error_output_keeps_neither_the_notice_from_the_player_nor_the_game_from_ending_in_order()
+    {
+        DamageTheNewestSave();
+        using var display = new VirtualDisplay();
+        using var game = Programs.Start("sh", display.Name,
+            ["-c", "exec \"$0\" \"$@\" 2>/dev/full", Programs.Game, "--data-dir", _folder, "--size", "600x640"]);
+        try
+        {
+            Programs.Await("the notice", () => game.HasExited
+                ? throw new PlayException($"The game ended with {game.ExitCode} before its notice.")
+                : display.Sample(200, 180, 600, 40).All(color => color == Parchment));
+        }
+        finally
+        {
+            Programs.Terminate(game);
+        }
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.Contains("Warning: The saved game was damaged", File.ReadAllText(Path.Combine(_folder, "game.log")));
+    }
+
+    /// <summary>
     /// Ended while the notice is up, the game ends as after any play: it has set itself up before the notice, so its quit
     /// finds the tables and gives the cloud copy the values of the game that was loaded.
     /// </summary>

@@ -62,9 +62,10 @@ public sealed class LogFile : IDisposable
                     File.Move(CurrentPath, Path.Combine(_folder, "game.previous.log"), overwrite: true);
                     _stream = Open();
                 }
-                else if (!File.Exists(CurrentPath) && Directory.Exists(_folder))
+                else if ((!File.Exists(CurrentPath) && Directory.Exists(_folder)) || PlainFile.HasSecondName(_stream))
                 {
-                    // The folder was moved or deleted, and the save has made it again.
+                    // The folder was moved or deleted, and the save has made it again; or the file has been given a second
+                    // name, as by a backup made while the game runs, and what is written now would go into the backup too.
                     _stream.Dispose();
                     _stream = Open();
                 }

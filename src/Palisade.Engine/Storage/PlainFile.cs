@@ -71,7 +71,7 @@ public static class PlainFile
     public static FileStream Append(string path)
     {
         var stream = OpenOrCreate(path, FileAccess.Write, FileShare.Read);
-        if (NameCount(stream.SafeFileHandle) > 1)
+        if (HasSecondName(stream))
         {
             stream.Dispose();
             File.Delete(path);
@@ -81,6 +81,12 @@ public static class PlainFile
         stream.Seek(0, SeekOrigin.End);
         return stream;
     }
+
+    /// <summary>
+    /// Whether an open file has more than one name, such as one that a backup of hard links has given it since it was opened:
+    /// a file kept open for writing is then opened anew with <see cref="Append"/>.
+    /// </summary>
+    public static bool HasSecondName(FileStream stream) => NameCount(stream.SafeFileHandle) > 1;
 
     /// <summary>Moves whatever has the name, a file, a link or a folder, to a name that nothing has.</summary>
     public static void MoveAside(string path, string to)

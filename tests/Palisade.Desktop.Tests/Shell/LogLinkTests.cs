@@ -36,6 +36,32 @@ public sealed class LogLinkTests
         folder.Delete(recursive: true);
     }
 
+    /// <summary>A backup of hard links made while the game runs gives the open log a second name between two of its lines.</summary>
+    [Theory]
+    [InlineData("game.log")]
+    [InlineData(EventJournal.FileName)]
+    public void A_log_given_a_second_name_while_the_game_runs_goes_on_anew_and_leaves_the_backup_as_it_was(string name)
+    {
+        var folder = Directory.CreateTempSubdirectory("palisade-links-");
+        var (data, backup) = (folder.CreateSubdirectory("data").FullName, Path.Combine(folder.FullName, "backup.log"));
+        var path = Path.Combine(data, name);
+        using var host = new Host(new HostOptions { DataFolder = data });
+        var journal = new EventJournal(host);
+        using var log = new LogFile(data);
+        Action<string> write = name == EventJournal.FileName ? line => journal.Write("test", $"{line}") : log.Log.Warn;
+
+        write("first");
+        HardLink(path, backup);
+        var backedUp = File.ReadAllText(backup);
+        write("second");
+        write("third");
+
+        Assert.Matches("first\n$", backedUp.ReplaceLineEndings("\n"));
+        Assert.Equal(backedUp, File.ReadAllText(backup));
+        Assert.Matches("^[^\n]*second\n[^\n]*third\n$", File.ReadAllText(path).ReplaceLineEndings("\n"));
+        folder.Delete(recursive: true);
+    }
+
     private static void HardLink(string file, string secondName) => Assert.True(OperatingSystem.IsWindows()
         ? CreateHardLinkW(secondName, file, 0)
         : link(file, secondName) == 0);
