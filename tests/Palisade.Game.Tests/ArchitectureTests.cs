@@ -52,6 +52,7 @@ public sealed class ArchitectureTests
     [InlineData(nameof(Samples.RecordOfList), true)]
     [InlineData(nameof(Samples.FrozenToLists), true)]
     [InlineData(nameof(Samples.Nested), true)]
+    [InlineData(nameof(Samples<int>.Listed), true)]
     [InlineData(nameof(Samples.Locked), false)]
     [InlineData(nameof(Samples.Record), false)]
     [InlineData(nameof(Samples.Fixed), false)]
@@ -59,8 +60,9 @@ public sealed class ArchitectureTests
     [InlineData(nameof(Samples.Point), false)]
     [InlineData(nameof(Samples.ValueOfFixed), false)]
     [InlineData(nameof(Samples.Ring), false)]
+    [InlineData(nameof(Samples<int>.Counted), false)]
     public void State_behind_a_read_only_static_is_seen_for_what_it_is(string name, bool mutable) =>
-        Assert.Equal(mutable, HoldsMutableState(typeof(Samples).GetField(name)!, []));
+        Assert.Equal(mutable, HoldsMutableState((typeof(Samples).GetField(name) ?? typeof(Samples<>).GetField(name))!, []));
 
     [Fact]
     public void Only_the_desktop_project_knows_the_window_and_drawing_libraries()
@@ -77,9 +79,12 @@ public sealed class ArchitectureTests
     // made, unless it has been locked (it says it is read-only); a lazy value is judged by what it makes. A value held by a
     // read-only field is a copy that nobody can change, but the objects that its fields hold are not copied. Whatever the
     // fields of an object or a value hold is judged in the same way, to the bottom, except for the fields left open.
+    // A generic type has a static of its own for each type that fills it in, and none of them can be read here: it passes
+    // only when its type can hold nothing that changes.
     private static bool HoldsMutableState(FieldInfo field, HashSet<string> passed) =>
-        field.DeclaringType is { ContainsGenericParameters: false }
-        && new Inspection(passed).HoldsMutableState(field.GetValue(null));
+        field.DeclaringType is { ContainsGenericParameters: true }
+            ? !(field.FieldType.IsPrimitive || field.FieldType.IsEnum || field.FieldType == typeof(string))
+            : new Inspection(passed).HoldsMutableState(field.GetValue(null));
 
     private sealed class Inspection(HashSet<string> passed)
     {
@@ -152,6 +157,12 @@ public sealed class ArchitectureTests
         public static readonly ImmutableArray<Boxes> Nested = [new([new Box()])];
         public static readonly Boxes ValueOfFixed = new([]);
         public static readonly Link Ring = Link.Closed();
+    }
+
+    private static class Samples<T>
+    {
+        public static readonly List<T> Listed = [];
+        public static readonly int Counted = 1;
     }
 
     private readonly record struct Counts(int[] Numbers);
