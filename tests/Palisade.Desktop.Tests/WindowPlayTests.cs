@@ -25,7 +25,12 @@ public sealed class WindowPlayTests
         Programs.Await(
             "the recruit button", () => game.Display.Sample((int)point.X, (int)point.Y - 40, 80, 80).Count(IsGreen) > 30);
         Assert.True(game.Display.Sample(230, 200, 540, 560).Distinct().Count() > 500, "The camp is not drawn.");
-        game.Display.Do($"mousemove {point.X:0} {point.Y:0} click 1 sleep 2");
+        game.Display.Do($"mousemove {point.X:0} {point.Y:0} click 1");
+
+        // The game takes one edge of the button a frame, so the tap comes at the latest in the third frame drawn after the
+        // click is sent: the one under way, the press's and the release's. Frames, not seconds, tell when the game has taken
+        // it in, as on a busy machine a frame may take a second or more.
+        game.Display.AwaitRedraws("the frames after the click", 2 * 3, (int)Corner.X, (int)Corner.Y, 540, 960);
         Programs.Terminate(game.Process);
 
         Assert.Equal(1, game.Inspect(() => SoldierDataService.sharedInstance.GetPurchaseNumber("200000")));

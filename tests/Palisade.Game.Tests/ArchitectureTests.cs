@@ -52,6 +52,8 @@ public sealed class ArchitectureTests
     [InlineData(nameof(Samples.RecordOfList), true)]
     [InlineData(nameof(Samples.FrozenToLists), true)]
     [InlineData(nameof(Samples.Nested), true)]
+    [InlineData(nameof(Samples<int>.Listed), true)]
+    [InlineData(nameof(Samples.Counter), true)]
     [InlineData(nameof(Samples.Locked), false)]
     [InlineData(nameof(Samples.Record), false)]
     [InlineData(nameof(Samples.Fixed), false)]
@@ -59,8 +61,10 @@ public sealed class ArchitectureTests
     [InlineData(nameof(Samples.Point), false)]
     [InlineData(nameof(Samples.ValueOfFixed), false)]
     [InlineData(nameof(Samples.Ring), false)]
+    [InlineData(nameof(Samples<int>.Counted), false)]
+    [InlineData(nameof(Samples.Pure), false)]
     public void State_behind_a_read_only_static_is_seen_for_what_it_is(string name, bool mutable) =>
-        Assert.Equal(mutable, HoldsMutableState(typeof(Samples).GetField(name)!, []));
+        Assert.Equal(mutable, HoldsMutableState((typeof(Samples).GetField(name) ?? typeof(Samples<>).GetField(name))!, []));
 
     [Fact]
     public void Only_the_desktop_project_knows_the_window_and_drawing_libraries()
@@ -74,12 +78,16 @@ public sealed class ArchitectureTests
     // A read-only field only fixes which object it holds; the object stays open to change unless nothing in it can be set. A
     // collection must be one of the immutable or frozen kinds (or a read-only list that the compiler made), and so must every
     // collection within it, in a tuple or not. Any other object must have no field or property that can be set once it is
-    // made, unless it has been locked (it says it is read-only); a lazy value is judged by what it makes. A value held by a
-    // read-only field is a copy that nobody can change, but the objects that its fields hold are not copied. Whatever the
-    // fields of an object or a value hold is judged in the same way, to the bottom, except for the fields left open.
+    // made, unless it has been locked (it says it is read-only); a lazy value is judged by what it makes, and a delegate by
+    // the object that it calls or, for a lambda, by what it has captured. A value held by a read-only field is a copy
+    // that nobody can change, but the objects that its fields hold are not copied. Whatever the fields of an object or a
+    // value hold is judged in the same way, to the bottom, except for the fields left open. A generic type has a static of
+    // its own for each type that fills it in, and none of them can be read here: it passes only when its type can hold
+    // nothing that changes.
     private static bool HoldsMutableState(FieldInfo field, HashSet<string> passed) =>
-        field.DeclaringType is { ContainsGenericParameters: false }
-        && new Inspection(passed).HoldsMutableState(field.GetValue(null));
+        field.DeclaringType is { ContainsGenericParameters: true }
+            ? !(field.FieldType.IsPrimitive || field.FieldType.IsEnum || field.FieldType == typeof(string))
+            : new Inspection(passed).HoldsMutableState(field.GetValue(null));
 
     private sealed class Inspection(HashSet<string> passed)
     {
@@ -87,7 +95,14 @@ public sealed class ArchitectureTests
 
         public bool HoldsMutableState(object? value) => value switch
         {
-            null or string or Type or Delegate or Pointer => false,
+            null or string or Type or Pointer => false,
+            Delegate action => action.GetInvocationList().Any(one => one.Target switch
+            {
+                null => false,
+                var closure when closure.GetType().IsDefined(typeof(CompilerGeneratedAttribute)) =>
+                    _seen.Add(closure) && FieldsHoldMutableState(closure),
+                var target => HoldsMutableState(target),
+            }),
             _ when value.GetType() is { IsPrimitive: true } or { IsEnum: true } => false,
             _ when !value.GetType().IsValueType && !_seen.Add(value) => false,
             ITuple tuple => Enumerable.Range(0, tuple.Length).Any(index => HoldsMutableState(tuple[index])),
@@ -152,6 +167,14 @@ public sealed class ArchitectureTests
         public static readonly ImmutableArray<Boxes> Nested = [new([new Box()])];
         public static readonly Boxes ValueOfFixed = new([]);
         public static readonly Link Ring = Link.Closed();
+        public static readonly Func<int> Counter = Count();
+        public static readonly Func<int, int> Pure = number => number + 1;
+    }
+
+    private static class Samples<T>
+    {
+        public static readonly List<T> Listed = [];
+        public static readonly int Counted = 1;
     }
 
     private readonly record struct Counts(int[] Numbers);
@@ -172,6 +195,16 @@ public sealed class ArchitectureTests
     private sealed class Box
     {
         public int Value { get; set; }
+    }
+
+    private static Func<int> Count()
+    {
+        List<int> counted = [];
+        return () =>
+        {
+            counted.Add(counted.Count);
+            return counted.Count;
+        };
     }
 
     private static JsonSerializerOptions Lock(JsonSerializerOptions options)

@@ -40,6 +40,26 @@ public sealed class VirtualDisplay : IDisposable
         ];
     }
 
+    /// <summary>
+    /// Waits until an area has been drawn anew a number of times: at least half as many frames of a game that moves in
+    /// it, since a frame that is still being copied to the screen may be seen once in part and again whole.
+    /// </summary>
+    public void AwaitRedraws(string what, int times, int left, int top, int width, int height)
+    {
+        var last = Sample(left, top, width, height);
+        for (var seen = 0; seen < times; seen++)
+        {
+            Programs.Await(what, () =>
+            {
+                var now = Sample(left, top, width, height);
+                if (now.SequenceEqual(last)) return false;
+
+                last = now;
+                return true;
+            });
+        }
+    }
+
     public void Dispose()
     {
         Programs.Terminate(_server);
