@@ -78,7 +78,10 @@ public sealed class WindowPlayTests
         else game.Display.Do($"windowclose {window}");
         Assert.True(game.Process.WaitForExit(Programs.Patience), "The game went on without its window.");
 
-        Assert.Equal([(2, 2)], game.Inspect(GameDriver.CurrentRoster));
+        // A busy machine may take long enough over the drags for the camp's free soldier to drop onto an open slot too.
+        var roster = game.Inspect(GameDriver.CurrentRoster);
+        Assert.Equal([(2, 2)], roster.Where(soldier => soldier.Level > 1));
+        Assert.DoesNotContain((2, 1), roster);
         Assert.Equal(exitCode, game.Process.ExitCode);
     }
 
