@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
@@ -54,6 +55,8 @@ public sealed class ArchitectureTests
     [InlineData(nameof(Samples.Nested), true)]
     [InlineData(nameof(Samples<int>.Listed), true)]
     [InlineData(nameof(Samples.Counter), true)]
+    [InlineData(nameof(Samples.Tally), true)]
+    [InlineData(nameof(Samples.TallyOfGeneric), true)]
     [InlineData(nameof(Samples.Locked), false)]
     [InlineData(nameof(Samples.Record), false)]
     [InlineData(nameof(Samples.Fixed), false)]
@@ -63,6 +66,7 @@ public sealed class ArchitectureTests
     [InlineData(nameof(Samples.Ring), false)]
     [InlineData(nameof(Samples<int>.Counted), false)]
     [InlineData(nameof(Samples.Pure), false)]
+    [InlineData(nameof(Samples.Shift), false)]
     public void State_behind_a_read_only_static_is_seen_for_what_it_is(string name, bool mutable) =>
         Assert.Equal(mutable, HoldsMutableState((typeof(Samples).GetField(name) ?? typeof(Samples<>).GetField(name))!, []));
 
@@ -79,11 +83,11 @@ public sealed class ArchitectureTests
     // collection must be one of the immutable or frozen kinds (or a read-only list that the compiler made), and so must every
     // collection within it, in a tuple or not. Any other object must have no field or property that can be set once it is
     // made, unless it has been locked (it says it is read-only); a lazy value is judged by what it makes, and a delegate by
-    // the object that it calls or, for a lambda, by what it has captured. A value held by a read-only field is a copy
-    // that nobody can change, but the objects that its fields hold are not copied. Whatever the fields of an object or a
-    // value hold is judged in the same way, to the bottom, except for the fields left open. A generic type has a static of
-    // its own for each type that fills it in, and none of them can be read here: it passes only when its type can hold
-    // nothing that changes.
+    // the object that it calls or, for a lambda, by what it has captured, which changes if the lambda assigns it. A value
+    // held by a read-only field is a copy that nobody can change, but the objects that its fields hold are not copied.
+    // Whatever the fields of an object or a value hold is judged in the same way, to the bottom, except for the fields left
+    // open. A generic type has a static of its own for each type that fills it in, and none of them can be read here: it
+    // passes only when its type can hold nothing that changes.
     private static bool HoldsMutableState(FieldInfo field, HashSet<string> passed) =>
         field.DeclaringType is { ContainsGenericParameters: true }
             ? !(field.FieldType.IsPrimitive || field.FieldType.IsEnum || field.FieldType == typeof(string))
@@ -100,7 +104,7 @@ public sealed class ArchitectureTests
             {
                 null => false,
                 var closure when closure.GetType().IsDefined(typeof(CompilerGeneratedAttribute)) =>
-                    _seen.Add(closure) && FieldsHoldMutableState(closure),
+                    _seen.Add(closure) && (Closures.AssignCaptured(closure.GetType()) || FieldsHoldMutableState(closure)),
                 var target => HoldsMutableState(target),
             }),
             _ when value.GetType() is { IsPrimitive: true } or { IsEnum: true } => false,
@@ -126,6 +130,76 @@ public sealed class ArchitectureTests
             passed.Add(name);
             return false;
         });
+    }
+
+    /// <summary>What the code of lambdas and local functions does with the variables that they have captured.</summary>
+    private static class Closures
+    {
+        private static readonly FrozenDictionary<short, OpCode> Codes = typeof(OpCodes)
+            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(field => (OpCode)field.GetValue(null)!)
+            .ToFrozenDictionary(code => code.Value);
+
+        /// <summary>
+        /// Whether code made by the compiler assigns a variable that a closure of this type holds, after the method that
+        /// captured it has made it: a counter kept in a closure is state as much as one kept in a field.
+        /// </summary>
+        public static bool AssignCaptured(Type closure)
+        {
+            var outer = closure;
+            while (outer.DeclaringType is { } declaring && outer.IsDefined(typeof(CompilerGeneratedAttribute))) outer = declaring;
+            return MadeByCompiler(outer).Any(method => Assigned(method).Any(token =>
+                token.Module == closure.Module && InstanceFields(closure).Any(field => field.MetadataToken == token.Token)));
+        }
+
+        /// <summary>The methods of lambdas, local functions and the state machines within them.</summary>
+        private static IEnumerable<MethodBase> MadeByCompiler(Type type)
+        {
+            const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public
+                | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+            var generated = type.IsDefined(typeof(CompilerGeneratedAttribute));
+            return type.GetMethods(Declared)
+                .Where(method => generated || method.Name.StartsWith('<'))
+                .Concat(type.GetNestedTypes(BindingFlags.NonPublic | BindingFlags.Public).SelectMany(MadeByCompiler));
+        }
+
+        /// <summary>The token of a field's own definition, which a closure of a generic method or type names by another.</summary>
+        private static int Definition(MethodBase method, int token)
+        {
+            try
+            {
+                var types = method.DeclaringType?.GetGenericArguments();
+                var methods = method.IsGenericMethod ? method.GetGenericArguments() : null;
+                return method.Module.ResolveField(token, types, methods)?.MetadataToken ?? token;
+            }
+            catch (ArgumentException)
+            {
+                return token;
+            }
+        }
+
+        /// <summary>The fields that a method stores into, by module and token.</summary>
+        private static IEnumerable<(Module Module, int Token)> Assigned(MethodBase method)
+        {
+            var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+            for (var at = 0; at < code.Length;)
+            {
+                var value = code[at] == 0xFE ? (short)(0xFE00 | code[at + 1]) : code[at];
+                var opcode = Codes[value];
+                at += opcode.Size;
+                if (opcode == OpCodes.Stfld) yield return (method.Module, Definition(method, BitConverter.ToInt32(code, at)));
+
+                at += opcode.OperandType switch
+                {
+                    OperandType.InlineNone => 0,
+                    OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                    OperandType.InlineVar => 2,
+                    OperandType.InlineI8 or OperandType.InlineR => 8,
+                    OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(code, at)),
+                    _ => 4,
+                };
+            }
+        }
     }
 
     private static bool CanBeSet(Type type) =>
@@ -169,6 +243,9 @@ public sealed class ArchitectureTests
         public static readonly Link Ring = Link.Closed();
         public static readonly Func<int> Counter = Count();
         public static readonly Func<int, int> Pure = number => number + 1;
+        public static readonly Func<int> Tally = Tallied();
+        public static readonly Func<int, int> Shift = ShiftedBy(2);
+        public static readonly Func<int> TallyOfGeneric = Tallied<string>();
     }
 
     private static class Samples<T>
@@ -206,6 +283,20 @@ public sealed class ArchitectureTests
             return counted.Count;
         };
     }
+
+    private static Func<int> Tallied()
+    {
+        var tally = 0;
+        return () => ++tally;
+    }
+
+    private static Func<int> Tallied<T>()
+    {
+        var tally = 0;
+        return () => tally += typeof(T).Name.Length;
+    }
+
+    private static Func<int, int> ShiftedBy(int offset) => number => number + offset;
 
     private static JsonSerializerOptions Lock(JsonSerializerOptions options)
     {
