@@ -118,7 +118,12 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
 
     private void Draw(Widget widget, in Pen outer, Vector4 tint)
     {
-        if (!IsSeen(widget) || (_preparing && _lacking)) return;
+        if (!widget.Shown || (_preparing && _lacking)) return;
+        if (!IsSeen(widget))
+        {
+            if (_preparing) Make(widget, outer);
+            return;
+        }
 
         var pen = PenFor(widget, outer, tint);
         if (widget is View view)
@@ -155,6 +160,22 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         _prepared |= isNew;
         DrawChildren(view, pen);
         _prepared &= !isNew;
+    }
+
+    /// <summary>
+    /// Makes, as a view is prepared, the parts of it that are not to be seen yet, such as a wheel that grows in after its screen
+    /// has come up, so that they need not wait when they come in. They are made at the size of the view that holds them.
+    /// </summary>
+    private void Make(Widget widget, in Pen pen)
+    {
+        if (!widget.Shown || _lacking) return;
+        if (widget is not View view)
+        {
+            if (widget is { Width: > 0, Height: > 0 }) DrawLeaf(widget, pen);
+            return;
+        }
+
+        foreach (var child in view.Children) Make(child, pen);
     }
 
     /// <summary>Makes what a view needs, as far as time allows; says whether all of it is there.</summary>
@@ -205,6 +226,12 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
     private void DrawLayers(View root, in Pen pen)
     {
         var layers = root.Children;
+        if (_preparing)
+        {
+            foreach (var layer in layers) Draw(layer, pen);
+            return;
+        }
+
         _waitsAbove.Clear();
         for (var (index, waits) = (layers.Count - 1, false); index >= 0; index--)
         {

@@ -103,6 +103,26 @@ public sealed partial class UiPainterTests : IDisposable
         Assert.True(frame is > 1 and <= Frames, $"The screen came up in frame {frame}, so the test shows nothing.");
     }
 
+    /// <summary>A part of a screen that grows in after the screen has come up is made with the screen, and comes in on time.</summary>
+    [Fact]
+    public void A_part_that_grows_in_after_its_screen_is_drawn_in_its_first_frame()
+    {
+        var screen = SlowScreen();
+        var part = new View { Size = screen.Size, Scale = Vector2.Zero };
+        foreach (var shape in screen.Children.OfType<Shape>().ToList()) part.Add(shape);
+        screen.Add(part);
+        UiRoot.Current.Add(screen);
+
+        var frame = 1;
+        for (; frame <= Frames && !Frame().Heading; frame++)
+        {
+        }
+
+        Assert.True(frame <= Frames, "The screen was never drawn.");
+        part.Scale = Vector2.One;
+        Assert.True(Frame().Pile, "The part that came in is not drawn in its first frame.");
+    }
+
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnvironment(string name, string value, int overwrite);
 
