@@ -228,7 +228,11 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         var layers = root.Children;
         if (_preparing)
         {
-            foreach (var layer in layers) Draw(layer, pen);
+            foreach (var layer in layers)
+            {
+                if (layer != root.Hole) Draw(layer, pen);
+            }
+
             return;
         }
 
