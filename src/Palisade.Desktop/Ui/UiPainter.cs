@@ -31,6 +31,12 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
     // While a view is prepared its leaves are made, not drawn; when one cannot be made in time, the view waits.
     private bool _preparing, _lacking, _prepared;
 
+    // The layers of the root that are new in this frame, each with whether it is whole; and the light each layer was drawn in,
+    // in the last frame and in this one.
+    private readonly Dictionary<View, bool> _layersMade = [];
+    private readonly List<bool> _waitsAbove = [];
+    private Dictionary<Widget, Vector4> _lit = [], _lighting = [];
+
     public FontSet Fonts { get; } = new();
 
     /// <summary>
@@ -49,8 +55,11 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         (_frameStart, _madePicture) = (Stopwatch.GetTimestamp(), false);
         (_drawn, _drawing) = (_drawing, _drawn);
         (_waited, _waiting) = (_waiting, _waited);
+        (_lit, _lighting) = (_lighting, _lit);
         _drawing.Clear();
         _waiting.Clear();
+        _lighting.Clear();
+        _layersMade.Clear();
         _sprites.Trim();
         _batch.Begin(pixelHeight);
         var toPixels = Matrix4x4.CreateScale(_density, _density, 1);
@@ -92,17 +101,31 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         return false;
     }
 
-    private void Draw(Widget widget, in Pen outer)
-    {
-        if (!widget.Shown || widget.Alpha <= 0 || widget.Scale.X * widget.Scale.Y == 0 || (_preparing && _lacking)) return;
+    private static bool IsSeen(Widget widget) => widget.Shown && widget.Alpha > 0 && widget.Scale.X * widget.Scale.Y != 0;
 
+    private static Pen PenFor(Widget widget, in Pen outer, Vector4 tint)
+    {
         var pen = outer.Within(widget.Transform) with
         {
-            Tint = outer.Tint * widget.Tint.AsVector * new Vector4(1, 1, 1, MathF.Min(widget.Alpha, 1)),
+            Tint = outer.Tint * tint * new Vector4(1, 1, 1, MathF.Min(widget.Alpha, 1)),
             Gray = outer.Gray || widget.Grayed,
             Blend = widget.Blend == Blend.Normal ? outer.Blend : widget.Blend,
         };
-        if (widget.Turn != 0) pen = pen with { ToPixels = Turn(widget) * pen.ToPixels };
+        return widget.Turn != 0 ? pen with { ToPixels = Turn(widget) * pen.ToPixels } : pen;
+    }
+
+    private void Draw(Widget widget, in Pen outer) => Draw(widget, outer, widget.Tint.AsVector);
+
+    private void Draw(Widget widget, in Pen outer, Vector4 tint)
+    {
+        if (!widget.Shown || (_preparing && _lacking)) return;
+        if (!IsSeen(widget))
+        {
+            if (_preparing) Make(widget, outer);
+            return;
+        }
+
+        var pen = PenFor(widget, outer, tint);
         if (widget is View view)
         {
             DrawView(view, pen);
@@ -131,12 +154,28 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         }
 
         var isNew = Patience is not null && !_prepared && !_drawn.Contains(view);
-        if (isNew && !Prepare(view, pen)) return;
+        if (isNew && !(_layersMade.TryGetValue(view, out var made) ? made : Prepare(view, pen))) return;
 
         _drawing.Add(view);
         _prepared |= isNew;
         DrawChildren(view, pen);
         _prepared &= !isNew;
+    }
+
+    /// <summary>
+    /// Makes, as a view is prepared, the parts of it that are not to be seen yet, such as a wheel that grows in after its screen
+    /// has come up, so that they need not wait when they come in. They are made at the size of the view that holds them.
+    /// </summary>
+    private void Make(Widget widget, in Pen pen)
+    {
+        if (!widget.Shown || _lacking) return;
+        if (widget is not View view)
+        {
+            if (widget is { Width: > 0, Height: > 0 }) DrawLeaf(widget, pen);
+            return;
+        }
+
+        foreach (var child in view.Children) Make(child, pen);
     }
 
     /// <summary>Makes what a view needs, as far as time allows; says whether all of it is there.</summary>
@@ -167,10 +206,63 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
             pen = pen with { Hole = (box, hole.Style.Kind == ShapeKind.Ellipse ? -1 : radius) };
         }
 
+        if (view is UiRoot)
+        {
+            DrawLayers(view, pen);
+            return;
+        }
+
         foreach (var child in view.Children)
         {
             if (child != view.Hole) Draw(child, view is Button { IsDown: true } button ? pen.Within(button.PressOf(child)) : pen);
         }
+    }
+
+    /// <summary>
+    /// Draws the root's layers, the HUD and the screens over it. A screen that dims the game darkens the layers below it from
+    /// the frame in which it opens, and it may wait to be whole; until it is drawn, they are drawn in the light of the last frame,
+    /// so that nothing of it is seen before all of it is. The new layers are therefore made first, from the top down.
+    /// </summary>
+    private void DrawLayers(View root, in Pen pen)
+    {
+        var layers = root.Children;
+        if (_preparing)
+        {
+            foreach (var layer in layers)
+            {
+                if (layer != root.Hole) Draw(layer, pen);
+            }
+
+            return;
+        }
+
+        _waitsAbove.Clear();
+        for (var (index, waits) = (layers.Count - 1, false); index >= 0; index--)
+        {
+            _waitsAbove.Add(waits);
+            waits |= Waits(layers[index], pen);
+        }
+
+        for (var index = 0; index < layers.Count; index++)
+        {
+            var layer = layers[index];
+            if (layer == root.Hole) continue;
+
+            var light = _waitsAbove[layers.Count - 1 - index] && _lit.TryGetValue(layer, out var last) ? last : layer.Tint.AsVector;
+            _lighting[layer] = light;
+            Draw(layer, pen, light);
+        }
+    }
+
+    /// <summary>Whether a layer of the root is to be seen and cannot be drawn in this frame, since it is not whole yet.</summary>
+    private bool Waits(Widget layer, in Pen outer)
+    {
+        if (layer is not View view || !IsSeen(view)) return false;
+        if (view is Window { IsFilling: true }) return true;
+        if (Patience is null || _drawn.Contains(view)) return false;
+
+        var made = _layersMade[view] = Prepare(view, PenFor(view, outer, view.Tint.AsVector));
+        return !made;
     }
 
     private void DrawHeld(Shape place, SceneObject subject, Pen pen)

@@ -90,15 +90,15 @@ public sealed class OpeningsCommand : IDevCommand
 
     /// <summary>
     /// Every frame of a new game is drawn from the camp on, with a painter of its own; those of the loading screen are left out to
-    /// save time. The frames are kept at half their size from the one in which a new screen comes up, or else from the last one
-    /// of the way to the screen.
+    /// save time. The frames are kept at half their size from the one in which the last new screen on the way comes up, such as
+    /// a stage's card after the stage itself, or else from the last frame of the way to the screen.
     /// </summary>
     private static List<SKBitmap> Record(ScreenSample sample, int width, DeviceLanguage language)
     {
         using var studio = new Studio(GameBoot.Content);
         using var game = sample.Launch(language);
         var (frames, known) = (new List<SKBitmap>(), new HashSet<string>());
-        var (inCamp, opening, painted, started) = (false, false, false, false);
+        var (inCamp, opening, onTheWay, painted, started) = (false, false, false, false, false);
         void Keep()
         {
             using var frame = studio.Read();
@@ -110,7 +110,13 @@ public sealed class OpeningsCommand : IDevCommand
             if (!inCamp) return;
             studio.Paint(game.Host, width);
             painted = opening;
-            started |= opening && game.Screens.Any(name => !known.Contains(name));
+            if (onTheWay && game.Screens.Any(name => !known.Contains(name)))
+            {
+                known.UnionWith(game.Screens);
+                foreach (var kept in frames) kept.Dispose();
+                (frames, started) = ([], true);
+            }
+
             if (started && frames.Count < Frames) Keep();
         };
 
@@ -118,8 +124,9 @@ public sealed class OpeningsCommand : IDevCommand
         inCamp = true;
         game.Wait(CampSeconds);
         known.UnionWith(game.Screens);
-        opening = true;
+        (opening, onTheWay) = (true, true);
         sample.Open(game);
+        onTheWay = false;
         if (!started && painted) Keep();
         started = true;
 

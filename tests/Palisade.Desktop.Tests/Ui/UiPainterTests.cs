@@ -8,8 +8,9 @@ public sealed partial class UiPainterTests : IDisposable
 {
     private const int Width = Studio.UsualWidth, Frames = 60;
 
-    // In UI units: a heading at the top, and a pile of slow shapes below it whose frontmost is red.
-    private static readonly SKRectI Heading = new(0, 20, 750, 200), Pile = new(0, 300, 750, 1334);
+    // In UI units: a heading at the top, and a pile of slow shapes below it whose frontmost is red; between them, a white
+    // mark of the HUD below the screen.
+    private static readonly SKRectI Heading = new(0, 20, 750, 200), Pile = new(0, 300, 750, 1334), Mark = new(100, 220, 300, 280);
 
     private readonly VirtualDisplay _display = new();
     private readonly Studio _studio;
@@ -61,6 +62,67 @@ public sealed partial class UiPainterTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A screen that dims the game darkens the HUD below it from the frame in which it opens. While it waits to be whole the
+    /// HUD keeps its light, so that nothing tells of the screen before it is seen; in the frame that shows it, the HUD is dark.
+    /// </summary>
+    [Fact]
+    public void What_lies_below_a_screen_that_waits_keeps_its_light_until_the_screen_is_drawn()
+    {
+        var root = UiRoot.Current;
+        _ = WindowService.sharedInstance;
+        var hud = new View { Size = root.Size };
+        hud.Add(new Shape
+        {
+            Position = new(Mark.Left, Mark.Top),
+            Size = new(Mark.Width, Mark.Height),
+            Style = new ShapeStyle { Fill = new([Color.White]) },
+        });
+        root.Add(hud);
+        Frame();
+        Assert.True(MarkLight() > 200, "The HUD's mark is not drawn.");
+
+        var screen = SlowScreen();
+        screen.Insert(0, new Shape { Size = root.Size, Style = new ShapeStyle { Fill = new([Color.FromBytes(0, 0, 0, 160)]) } });
+        root.Add(screen);
+        var frame = 1;
+        for (; frame <= Frames; frame++)
+        {
+            var (heading, _) = Frame();
+            var light = MarkLight();
+            if (!heading)
+            {
+                Assert.True(light > 200, $"Frame {frame}: the screen is not drawn, yet the HUD below it is dark ({light}).");
+                continue;
+            }
+
+            Assert.True(light < 60, $"Frame {frame}: the screen is drawn over a HUD in full light ({light}).");
+            break;
+        }
+
+        Assert.True(frame is > 1 and <= Frames, $"The screen came up in frame {frame}, so the test shows nothing.");
+    }
+
+    /// <summary>A part of a screen that grows in after the screen has come up is made with the screen, and comes in on time.</summary>
+    [Fact]
+    public void A_part_that_grows_in_after_its_screen_is_drawn_in_its_first_frame()
+    {
+        var screen = SlowScreen();
+        var part = new View { Size = screen.Size, Scale = Vector2.Zero };
+        foreach (var shape in screen.Children.OfType<Shape>().ToList()) part.Add(shape);
+        screen.Add(part);
+        UiRoot.Current.Add(screen);
+
+        var frame = 1;
+        for (; frame <= Frames && !Frame().Heading; frame++)
+        {
+        }
+
+        Assert.True(frame <= Frames, "The screen was never drawn.");
+        part.Scale = Vector2.One;
+        Assert.True(Frame().Pile, "The part that came in is not drawn in its first frame.");
+    }
+
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnvironment(string name, string value, int overwrite);
 
@@ -90,6 +152,15 @@ public sealed partial class UiPainterTests : IDisposable
         }
 
         return screen;
+    }
+
+    /// <summary>The brightest channel in the middle of the HUD's mark, in the last frame.</summary>
+    private int MarkLight()
+    {
+        using var picture = _studio.Read();
+        var scale = picture.Width / UiRoot.Current.Width;
+        var pixel = picture.GetPixel((int)(Mark.MidX * scale), (int)(Mark.MidY * scale));
+        return Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue));
     }
 
     /// <summary>Draws a frame as the window does, and says whether the heading's letters and the red shape are in it.</summary>

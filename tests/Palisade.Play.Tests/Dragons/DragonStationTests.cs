@@ -41,6 +41,22 @@ public sealed class DragonStationTests
         Assert.DoesNotContain("Panel_Guidelines", game.Screens);
     }
 
+    /// <summary>The station comes up with its dragon's name on the ribbon; the other dragon's name comes in when it is shown.</summary>
+    [Fact]
+    public void The_ribbon_names_the_dragon_in_the_first_frame_of_the_station()
+    {
+        const string Name = $"{Panel}.DragonName";
+        using var game = GameDriver.Start(With(DragonPage.Equipped, DragonPage.Cracked));
+        game.Tap("DragonEgg");
+        game.WaitUntil(() => UiRoot.Current.Children.OfType<Window>().Any(window => window.Content?.Name == Panel && !window.IsFilling));
+        var first = game.TextOf(Name);
+        game.Wait(1);
+        Assert.Equal((game.TextOf(Name), true), (first, first != ""));
+
+        game.Tap("NextBtn");
+        game.WaitUntil(() => game.TextOf(Name) != first, 2);
+    }
+
     [Theory]
     [InlineData(DragonPage.Fed, 0)]
     [InlineData(DragonPage.Adult, 1)]

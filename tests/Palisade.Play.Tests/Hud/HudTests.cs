@@ -6,6 +6,17 @@ public sealed class HudTests
     private static CurrencyDataService Wallet => CurrencyDataService.sharedInstance;
     private static PlayerData Player => LocalStoreService.sharedInstance.PlayerData;
 
+    /// <summary>The boss's card comes up with its rewards, which grow in with its banner rather than after it.</summary>
+    [Fact]
+    public void The_boss_card_is_never_seen_without_its_rewards()
+    {
+        using var game = GameDriver.Start(ScreenSample.Veteran);
+        Hud.RewardShowByEndless(48_200, 12, 3);
+        game.Wait(0.2);
+        var scales = Enumerable.Range(1, 3).Select(item => game.Find($"LevelCompleteItem.NormalReward0{item}")?.Scale.X ?? 0);
+        Assert.All(scales, scale => Assert.InRange(scale, 0.5f, 1.5f));
+    }
+
     [Theory]
     [InlineData("btn_Task")]
     [InlineData("btn_SpinPlane")]

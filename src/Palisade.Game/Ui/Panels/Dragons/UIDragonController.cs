@@ -57,7 +57,7 @@ public sealed partial class UIDragonController : PanelBehavior
         (_isLeaving, mainView.Touchable) = (false, true);
         Load.Rewind();
         FollowStation();
-        UiStateUpdate();
+        UiStateUpdate(opening: true);
         GetFood_Pb.Value = 0;
         ResouceRefresh();
         ResumeLessons();
@@ -154,7 +154,7 @@ public sealed partial class UIDragonController : PanelBehavior
 
     private void ResouceRefresh() => DragonFood.Text = StringHelper.SetNum(Wallet.DragonFood);
 
-    private void UiStateUpdate()
+    private void UiStateUpdate(bool opening = false)
     {
         ShowArrows();
         IconShowStateChange();
@@ -162,17 +162,19 @@ public sealed partial class UIDragonController : PanelBehavior
 
         State.Page = (int)Page;
         Booth?.OpenEffect(Page == DragonPage.Fed && Stage == DragonAiData.Baby);
-        DragonNameUpdate();
+        DragonNameUpdate(opening);
         HatchCDRefresh();
         if (Page == DragonPage.Feeding) FeedDataUpdata(0);
     }
 
     private void ShowArrows() => ChangebtnState.Page = HasBothDragons ? _index : NoArrows;
 
-    private void DragonNameUpdate()
+    /// <summary>A name that changes in sight comes in with the ribbon's squash; the station opens with its name in place.</summary>
+    private void DragonNameUpdate(bool opening = false)
     {
         var name = TextOf(Row.Name[Stage]);
-        NameChange.Play(() => DragonName.Text = name);
+        if (opening) DragonName.Text = name;
+        else NameChange.Play(() => DragonName.Text = name);
         if (Stage == DragonAiData.Adult) SkillTip.Text = TextOf(Row.SkillDescription);
     }
 
