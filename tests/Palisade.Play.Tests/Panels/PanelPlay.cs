@@ -53,6 +53,15 @@ internal static class PanelPlay
         return Assert.IsType<T>(panel);
     }
 
+    /// <summary>
+    /// The parts of a screen that are not yet seen: off the screen, or drawn at less than half their size or their opacity
+    /// by themselves and what holds them.
+    /// </summary>
+    public static IEnumerable<string> Unseen(this GameDriver game, string screen, params string[] parts) =>
+        parts.Where(part => game.Find($"{screen}.{part}") is not { } widget
+            || widget.SelfAndAncestors.Aggregate(1f, (scale, holder) => scale * Math.Min(holder.Scale.X, holder.Scale.Y)) < 0.5f
+            || widget.SelfAndAncestors.Aggregate(1f, (alpha, holder) => alpha * holder.Alpha) < 0.5f);
+
     public static void WaitUntilClosed(this GameDriver game, string panel) =>
         game.WaitUntil(() => !game.Screens.Contains(panel), what: $"{panel} is closed");
 }

@@ -8,6 +8,19 @@ public sealed class ProgressPanelTests
 
     private static SoldierDataService Roster => SoldierDataService.sharedInstance;
 
+    /// <summary>The panel comes up whole, its earnings filled in; what plays after its entrance only draws the eye.</summary>
+    [Fact]
+    public void The_offline_panel_comes_up_with_its_earnings_and_buttons()
+    {
+        using var game = GameDriver.Start(QuietCamp);
+        game.Away(minutes: 135);
+        game.WaitUntil(() => game.IsShown(Offline));
+        game.Wait(0.2);
+
+        Assert.Empty(game.Unseen(Offline, "rewardData", "rewardData_2", "btn_AD", "btn_Buy", "btn_Close"));
+        Assert.DoesNotContain("+0", new[] { game.TextOf("rewardData.txt_Num"), game.TextOf("SlaveValueText") });
+    }
+
     [Theory]
     [InlineData("btn_Close", 1, 0)]
     [InlineData("btn_AD", 2, 0)]
