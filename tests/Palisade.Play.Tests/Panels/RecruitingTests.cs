@@ -113,6 +113,20 @@ public sealed class RecruitingTests
         Assert.Equal(levels, Levels(game));
     }
 
+    /// <summary>The offer comes up with both soldiers, their figures and its buttons, rather than building itself after it.</summary>
+    [Fact]
+    public void The_promotion_card_comes_up_with_its_figures_and_buttons()
+    {
+        using var game = GameDriver.Start(QuietCamp);
+        WindowService.sharedInstance.ShowWindow<UISoldierLevelUp>(
+            "Zombie", Offer, WindowAnimationType.Scale, canOverlap: false, it => it.DataInit(Soldier(1), Soldier(4)));
+        game.WaitUntil(() => game.IsShown(Offer));
+        game.Wait(0.2);
+
+        Assert.Empty(game.Unseen(Offer, "before", "arrow", "after", "txt_EarningsBuff", "txt_AttackBuff", "btn_AD", "btn_Close"));
+        Assert.All(new[] { game.TextOf("txt_EarningsBuff"), game.TextOf("txt_AttackBuff") }, text => Assert.Matches("[0-9]", text));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
