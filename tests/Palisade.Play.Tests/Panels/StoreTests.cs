@@ -133,6 +133,19 @@ public sealed class StoreTests
         Assert.Equal((5, 900), (Wallet.Gem, Wallet.Energy));
     }
 
+    /// <summary>While the chest still holds its items, the slate below it shows the place where each of them will come out.</summary>
+    [Fact]
+    public void The_chest_shows_a_socket_for_each_item_it_holds()
+    {
+        using var game = GameDriver.Start(QuietCamp);
+        var items = game.Show<UIChestController>("Panel_Chest").mainView.List("ItemList").Children;
+
+        Assert.All(items, item => Assert.False(item.Visible));
+        Assert.Equal(
+            items.Select(item => Vector2.Round(item.CenterOnRoot)),
+            items.Select((_, index) => game.Find($"Panel_Chest.socket{index}") is { } socket ? Vector2.Round(socket.CenterOnRoot) : default));
+    }
+
     [Fact]
     public void The_chest_gives_ten_items_and_starts_afresh_each_time()
     {
