@@ -147,10 +147,11 @@ public sealed class StoreTests
     }
 
     [Fact]
-    public void The_chest_gives_ten_items_and_starts_afresh_each_time()
+    public void The_chest_gives_its_items_in_turn_and_a_chest_closed_early_goes_on_where_it_stopped()
     {
         using var game = GameDriver.Start(QuietCamp);
-        foreach (var (taps, items) in ((int, int)[])[(3, 3), (12, 10)])
+        // Three taps open the chest and give items 0 to 2; the next opening gives 3 to 9 and then no more.
+        foreach (var (taps, given) in ((int, int[])[])[(3, [0, 1, 2]), (12, [3, 4, 5, 6, 7, 8, 9])])
         {
             var chest = game.Show<UIChestController>("Panel_Chest");
             for (var tap = 0; tap < taps; tap++)
@@ -159,7 +160,8 @@ public sealed class StoreTests
                 game.Wait(0.5);
             }
 
-            Assert.Equal(items, chest.mainView.List("ItemList").Children.TakeWhile(item => item.Visible).Count());
+            var items = chest.mainView.List("ItemList").Children;
+            Assert.Equal(given, Enumerable.Range(0, items.Count).Where(index => items[index].Visible));
             game.Tap("CloseBtn");
             game.WaitUntilClosed("Panel_Chest");
         }

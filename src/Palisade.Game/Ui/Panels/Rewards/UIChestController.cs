@@ -39,7 +39,8 @@ public sealed class UIChestController : PanelBehavior
         _init.Play();
         chestItemDateList.Clear();
         _chestItemList.ItemCount = ItemsInChest;
-        (_isStart, _isOver, ItemIndex) = (true, false, 0);
+        // The next item is kept from the last opening: a chest closed early goes on where it stopped.
+        (_isStart, _isOver) = (true, false);
         _chestIcon.Icon = ImageOf("shop_903000");
     }
 
