@@ -178,12 +178,12 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         foreach (var child in view.Children) Make(child, pen);
     }
 
-    /// <summary>Makes what a view needs, as far as time allows; says whether all of it is there.</summary>
-    private bool Prepare(View view, in Pen pen)
+    /// <summary>Makes what a view needs, as far as time allows, or all of it at once; says whether all of it is there.</summary>
+    private bool Prepare(View view, in Pen pen, bool atOnce = false)
     {
         var waited = _waited.GetValueOrDefault(view);
         var patience = Patience;
-        if (waited >= LongestWait) Patience = null;
+        if (atOnce || waited >= LongestWait) Patience = null;
         (_preparing, _lacking) = (true, false);
         DrawChildren(view, pen);
         _preparing = false;
@@ -261,7 +261,8 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         if (view is Window { IsFilling: true }) return true;
         if (Patience is null || _drawn.Contains(view)) return false;
 
-        var made = _layersMade[view] = Prepare(view, PenFor(view, outer, view.Tint.AsVector));
+        var atOnce = view.ComesAtOnce || view is Window { Content.ComesAtOnce: true };
+        var made = _layersMade[view] = Prepare(view, PenFor(view, outer, view.Tint.AsVector), atOnce);
         return !made;
     }
 

@@ -103,6 +103,32 @@ public sealed partial class UiPainterTests : IDisposable
         Assert.True(frame is > 1 and <= Frames, $"The screen came up in frame {frame}, so the test shows nothing.");
     }
 
+    /// <summary>
+    /// A screen that covers what is being left, such as the HUD that goes in the same frame, is drawn whole in its first frame
+    /// however slow it is to make, so that the frame never shows the game bare of both.
+    /// </summary>
+    [Fact]
+    public void A_screen_that_covers_what_is_being_left_is_drawn_in_its_first_frame()
+    {
+        var root = UiRoot.Current;
+        var hud = new View { Size = root.Size };
+        hud.Add(new Shape
+        {
+            Position = new(Mark.Left, Mark.Top),
+            Size = new(Mark.Width, Mark.Height),
+            Style = new ShapeStyle { Fill = new([Color.White]) },
+        });
+        root.Add(hud);
+        Frame();
+        Assert.True(MarkLight() > 200, "The HUD's mark is not drawn.");
+
+        var cover = SlowScreen();
+        cover.ComesAtOnce = true;
+        hud.RemoveFromParent();
+        root.Add(cover);
+        Assert.Equal((true, true), Frame());
+    }
+
     /// <summary>A part of a screen that grows in after the screen has come up is made with the screen, and comes in on time.</summary>
     [Fact]
     public void A_part_that_grows_in_after_its_screen_is_drawn_in_its_first_frame()
