@@ -104,11 +104,11 @@ public sealed partial class UiPainterTests : IDisposable
     }
 
     /// <summary>
-    /// A screen that covers what is being left, such as the HUD that goes in the same frame, is drawn whole in its first frame
-    /// however slow it is to make, so that the frame never shows the game bare of both.
+    /// A screen that comes up as the HUD goes, as a loading screen does, is drawn whole in its first frame however slow it is
+    /// to make, so that no frame shows the game bare of both.
     /// </summary>
     [Fact]
-    public void A_screen_that_covers_what_is_being_left_is_drawn_in_its_first_frame()
+    public void A_screen_that_comes_up_as_the_HUD_goes_is_drawn_in_its_first_frame()
     {
         var root = UiRoot.Current;
         var hud = new View { Size = root.Size };
@@ -122,10 +122,8 @@ public sealed partial class UiPainterTests : IDisposable
         Frame();
         Assert.True(MarkLight() > 200, "The HUD's mark is not drawn.");
 
-        var cover = SlowScreen();
-        cover.ComesAtOnce = true;
         hud.RemoveFromParent();
-        root.Add(cover);
+        root.Add(SlowScreen());
         Assert.Equal((true, true), Frame());
     }
 

@@ -20,13 +20,6 @@ public partial class View : Widget
     /// <summary>Whether what sticks out of the box is cut off.</summary>
     public bool Clips { get; set; }
 
-    /// <summary>
-    /// Whether the view, put on the root as a screen of its own or as a window's content, is drawn whole in the frame in which
-    /// it comes up however long its making takes: a screen that covers a change that has already begun, such as the loading
-    /// of a scene, has nothing to wait behind.
-    /// </summary>
-    public bool ComesAtOnce { get; set; }
-
     /// <summary>A child that is not drawn but cut out of the view, for both the eye and the pointer.</summary>
     public Shape? Hole { get; set; }
 

@@ -24,9 +24,7 @@ public sealed class UILoadingController : PanelBehavior
 
     public override void Init(View view)
     {
-        // The scene it covers is already being left: the HUD and the camp's soldiers are gone from the next frame.
         mainView = view;
-        view.ComesAtOnce = true;
         if (Aspect < SquatAspect) view.Width += 250;
         (MainW, MainH) = (view.Width, view.Height);
         LogoLoader.Icon = "Zombie/Logo";
