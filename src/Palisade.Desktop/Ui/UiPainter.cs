@@ -36,8 +36,9 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
     private readonly Dictionary<View, bool> _layersMade = [];
     private readonly List<bool> _waitsAbove = [];
 
-    // The layers of the root drawn in the last frame.
+    // The layers of the root drawn in the last frame; and whether one has gone since every layer was last drawn.
     private readonly List<View> _layersDrawn = [];
+    private bool _bare;
     private Dictionary<Widget, Vector4> _lit = [], _lighting = [];
 
     public FontSet Fonts { get; } = new();
@@ -226,7 +227,8 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
     /// the frame in which it opens, and it may wait to be whole; until it is drawn, they are drawn in the light of the last frame,
     /// so that nothing of it is seen before all of it is. The new layers are therefore made first, from the top down. When a
     /// layer drawn in the last frame has gone, such as the HUD as a loading screen covers the scene, what comes in its place
-    /// cannot wait behind it, so the new layers are then made whole at once, whatever that costs.
+    /// cannot wait behind it, so until every layer is drawn again the new ones are made whole at once, whatever that costs. A
+    /// window whose screen is still being filled is held back all the same, for the frame or so that the game takes to fill it.
     /// </summary>
     private void DrawLayers(View root, in Pen pen)
     {
@@ -241,14 +243,17 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
             return;
         }
 
-        var gone = _layersDrawn.Exists(layer => layer.Parent != root || !IsSeen(layer));
+        _bare |= _layersDrawn.Exists(layer => layer.Parent != root || !IsSeen(layer));
         _layersDrawn.Clear();
         _waitsAbove.Clear();
-        for (var (index, waits) = (layers.Count - 1, false); index >= 0; index--)
+        var waits = false;
+        for (var index = layers.Count - 1; index >= 0; index--)
         {
             _waitsAbove.Add(waits);
-            waits |= Waits(layers[index], pen, gone);
+            waits |= Waits(layers[index], pen, _bare);
         }
+
+        _bare &= waits;
 
         for (var index = 0; index < layers.Count; index++)
         {

@@ -104,8 +104,8 @@ public sealed partial class UiPainterTests : IDisposable
     }
 
     /// <summary>
-    /// A screen that comes up as the HUD goes, as a loading screen does, is drawn whole in its first frame however slow it is
-    /// to make, so that no frame shows the game bare of both.
+    /// A screen that comes up as the HUD goes, as a loading screen does, is drawn whole in the first frame in which it may be,
+    /// once its window is filled, however slow it is to make, so that the game is not left bare of both.
     /// </summary>
     [Fact]
     public void A_screen_that_comes_up_as_the_HUD_goes_is_drawn_in_its_first_frame()
@@ -123,7 +123,10 @@ public sealed partial class UiPainterTests : IDisposable
         Assert.True(MarkLight() > 200, "The HUD's mark is not drawn.");
 
         hud.RemoveFromParent();
-        root.Add(SlowScreen());
+        var cover = new Window { Content = SlowScreen(), IsFilling = true };
+        root.Add(cover);
+        Assert.Equal((false, false), Frame());
+        cover.IsFilling = false;
         Assert.Equal((true, true), Frame());
     }
 
