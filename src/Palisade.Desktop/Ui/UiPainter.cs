@@ -35,6 +35,10 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
     // in the last frame and in this one.
     private readonly Dictionary<View, bool> _layersMade = [];
     private readonly List<bool> _waitsAbove = [];
+
+    // The layers of the root drawn in the last frame; and whether one has gone since every layer was last drawn.
+    private readonly List<View> _layersDrawn = [];
+    private bool _bare;
     private Dictionary<Widget, Vector4> _lit = [], _lighting = [];
 
     public FontSet Fonts { get; } = new();
@@ -178,12 +182,12 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         foreach (var child in view.Children) Make(child, pen);
     }
 
-    /// <summary>Makes what a view needs, as far as time allows; says whether all of it is there.</summary>
-    private bool Prepare(View view, in Pen pen)
+    /// <summary>Makes what a view needs, as far as time allows, or all of it at once; says whether all of it is there.</summary>
+    private bool Prepare(View view, in Pen pen, bool atOnce = false)
     {
         var waited = _waited.GetValueOrDefault(view);
         var patience = Patience;
-        if (waited >= LongestWait) Patience = null;
+        if (atOnce || waited >= LongestWait) Patience = null;
         (_preparing, _lacking) = (true, false);
         DrawChildren(view, pen);
         _preparing = false;
@@ -221,7 +225,10 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
     /// <summary>
     /// Draws the root's layers, the HUD and the screens over it. A screen that dims the game darkens the layers below it from
     /// the frame in which it opens, and it may wait to be whole; until it is drawn, they are drawn in the light of the last frame,
-    /// so that nothing of it is seen before all of it is. The new layers are therefore made first, from the top down.
+    /// so that nothing of it is seen before all of it is. The new layers are therefore made first, from the top down. When a
+    /// layer drawn in the last frame has gone, such as the HUD as a loading screen covers the scene, what comes in its place
+    /// cannot wait behind it, so until every layer is drawn again the new ones are made whole at once, whatever that costs. A
+    /// window whose screen is still being filled is held back all the same, for the frame or so that the game takes to fill it.
     /// </summary>
     private void DrawLayers(View root, in Pen pen)
     {
@@ -236,12 +243,17 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
             return;
         }
 
+        _bare |= _layersDrawn.Exists(layer => layer.Parent != root || !IsSeen(layer));
+        _layersDrawn.Clear();
         _waitsAbove.Clear();
-        for (var (index, waits) = (layers.Count - 1, false); index >= 0; index--)
+        var waits = false;
+        for (var index = layers.Count - 1; index >= 0; index--)
         {
             _waitsAbove.Add(waits);
-            waits |= Waits(layers[index], pen);
+            waits |= Waits(layers[index], pen, _bare);
         }
+
+        _bare &= waits;
 
         for (var index = 0; index < layers.Count; index++)
         {
@@ -251,17 +263,18 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
             var light = _waitsAbove[layers.Count - 1 - index] && _lit.TryGetValue(layer, out var last) ? last : layer.Tint.AsVector;
             _lighting[layer] = light;
             Draw(layer, pen, light);
+            if (layer is View view && _drawing.Contains(view)) _layersDrawn.Add(view);
         }
     }
 
     /// <summary>Whether a layer of the root is to be seen and cannot be drawn in this frame, since it is not whole yet.</summary>
-    private bool Waits(Widget layer, in Pen outer)
+    private bool Waits(Widget layer, in Pen outer, bool atOnce)
     {
         if (layer is not View view || !IsSeen(view)) return false;
         if (view is Window { IsFilling: true }) return true;
         if (Patience is null || _drawn.Contains(view)) return false;
 
-        var made = _layersMade[view] = Prepare(view, PenFor(view, outer, view.Tint.AsVector));
+        var made = _layersMade[view] = Prepare(view, PenFor(view, outer, view.Tint.AsVector), atOnce);
         return !made;
     }
 

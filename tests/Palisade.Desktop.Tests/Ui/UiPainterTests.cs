@@ -103,6 +103,33 @@ public sealed partial class UiPainterTests : IDisposable
         Assert.True(frame is > 1 and <= Frames, $"The screen came up in frame {frame}, so the test shows nothing.");
     }
 
+    /// <summary>
+    /// A screen that comes up as the HUD goes, as a loading screen does, is drawn whole in the first frame in which it may be,
+    /// once its window is filled, however slow it is to make, so that the game is not left bare of both.
+    /// </summary>
+    [Fact]
+    public void A_screen_that_comes_up_as_the_HUD_goes_is_drawn_in_its_first_frame()
+    {
+        var root = UiRoot.Current;
+        var hud = new View { Size = root.Size };
+        hud.Add(new Shape
+        {
+            Position = new(Mark.Left, Mark.Top),
+            Size = new(Mark.Width, Mark.Height),
+            Style = new ShapeStyle { Fill = new([Color.White]) },
+        });
+        root.Add(hud);
+        Frame();
+        Assert.True(MarkLight() > 200, "The HUD's mark is not drawn.");
+
+        hud.RemoveFromParent();
+        var cover = new Window { Content = SlowScreen(), IsFilling = true };
+        root.Add(cover);
+        Assert.Equal((false, false), Frame());
+        cover.IsFilling = false;
+        Assert.Equal((true, true), Frame());
+    }
+
     /// <summary>A part of a screen that grows in after the screen has come up is made with the screen, and comes in on time.</summary>
     [Fact]
     public void A_part_that_grows_in_after_its_screen_is_drawn_in_its_first_frame()

@@ -18,10 +18,13 @@ public sealed class StageBoardTests
         using var game = AtStage(4);
         var (gold, gems) = (Wallet.Gold(), Wallet.Gem);
         game.DoubleTap(buy);
+        game.Wait(1);
+        var cards = Assert.IsType<ListView>(game.Find("SoldierCardList")).Children.Cast<Card>().ToList();
+        Assert.DoesNotContain(cards, card => card.Find<Widget>("IconCom")!.Shown);
         game.Flip(0);
         game.Flip(1);
-        var cards = Assert.IsType<ListView>(game.Find("SoldierCardList")).Children.Cast<Card>().ToList();
         Assert.Equal([true, false, false], cards.Select(card => card.IsOpen));
+        Assert.Equal([true, false, false], cards.Select(card => card.Find<Widget>("IconCom")!.Shown));
         Assert.False(game.CanTap("BackMainBtn") || game.CanTap("Panel_Rank.StartBtn"));
 
         game.DoubleTap(reselect);
@@ -54,6 +57,7 @@ public sealed class StageBoardTests
 
         game.DoubleTap("SoldierBuy_Gold");
         game.Flip(0);
+        game.Wait(1);
         Assert.Equal(mark, game.TextOf("LevelText"));
     }
 

@@ -22,7 +22,7 @@ public sealed class Card : Button
         set
         {
             this.KillTweens();
-            _front.Visible = value;
+            _front.Visible = IconCom.Visible = value;
             _back.Visible = !value;
         }
     }
@@ -82,9 +82,11 @@ public sealed class Card : Button
         return true;
     }
 
+    // The face is hidden while the back is up: as the card fades in, it would show through the back.
     private void ShowTurned(float degrees)
     {
         _back.Visible = degrees <= HalfTurn / 2;
+        IconCom.Visible = !_back.Visible;
         _back.Turn = degrees;
         IconCom.Turn = _back.Visible ? degrees : degrees - HalfTurn;
     }
