@@ -71,16 +71,7 @@ public sealed partial class UiPainterTests : IDisposable
     {
         var root = UiRoot.Current;
         _ = WindowService.sharedInstance;
-        var hud = new View { Size = root.Size };
-        hud.Add(new Shape
-        {
-            Position = new(Mark.Left, Mark.Top),
-            Size = new(Mark.Width, Mark.Height),
-            Style = new ShapeStyle { Fill = new([Color.White]) },
-        });
-        root.Add(hud);
-        Frame();
-        Assert.True(MarkLight() > 200, "The HUD's mark is not drawn.");
+        LitHud();
 
         var screen = SlowScreen();
         screen.Insert(0, new Shape { Size = root.Size, Style = new ShapeStyle { Fill = new([Color.FromBytes(0, 0, 0, 160)]) } });
@@ -111,16 +102,7 @@ public sealed partial class UiPainterTests : IDisposable
     public void A_screen_that_comes_up_as_the_HUD_goes_is_drawn_in_its_first_frame()
     {
         var root = UiRoot.Current;
-        var hud = new View { Size = root.Size };
-        hud.Add(new Shape
-        {
-            Position = new(Mark.Left, Mark.Top),
-            Size = new(Mark.Width, Mark.Height),
-            Style = new ShapeStyle { Fill = new([Color.White]) },
-        });
-        root.Add(hud);
-        Frame();
-        Assert.True(MarkLight() > 200, "The HUD's mark is not drawn.");
+        var hud = LitHud();
 
         hud.RemoveFromParent();
         var cover = new Window { Content = SlowScreen(), IsFilling = true };
@@ -202,5 +184,22 @@ public sealed partial class UiPainterTests : IDisposable
             .Any(pixel => pixel.Red > 200 && pixel.Green > 200 && pixel.Blue > 200);
         var middle = picture.GetPixel((int)(Pile.MidX * scale), (int)(Pile.MidY * scale));
         return (heading, middle is { Red: > 200, Green: < 60, Blue: < 60 });
+    }
+
+    /// <summary>Puts up a HUD of one white mark and draws it.</summary>
+    private View LitHud()
+    {
+        var root = UiRoot.Current;
+        var hud = new View { Size = root.Size };
+        hud.Add(new Shape
+        {
+            Position = new(Mark.Left, Mark.Top),
+            Size = new(Mark.Width, Mark.Height),
+            Style = new ShapeStyle { Fill = new([Color.White]) },
+        });
+        root.Add(hud);
+        Frame();
+        Assert.True(MarkLight() > 200, "The HUD's mark is not drawn.");
+        return hud;
     }
 }
