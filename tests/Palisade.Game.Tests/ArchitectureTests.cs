@@ -43,32 +43,47 @@ public sealed class ArchitectureTests
         Assert.Equal(LeftOpen.Keys.Order(), passed.Order());
     }
 
-    [Theory]
-    [InlineData(nameof(Samples.Text), true)]
-    [InlineData(nameof(Samples.Settable), true)]
-    [InlineData(nameof(Samples.List), true)]
-    [InlineData(nameof(Samples.FrozenOfLists), true)]
-    [InlineData(nameof(Samples.Made), true)]
-    [InlineData(nameof(Samples.ValueOfArray), true)]
-    [InlineData(nameof(Samples.RecordOfList), true)]
-    [InlineData(nameof(Samples.FrozenToLists), true)]
-    [InlineData(nameof(Samples.Nested), true)]
-    [InlineData(nameof(Samples<int>.Listed), true)]
-    [InlineData(nameof(Samples.Counter), true)]
-    [InlineData(nameof(Samples.Tally), true)]
-    [InlineData(nameof(Samples.TallyOfGeneric), true)]
-    [InlineData(nameof(Samples.Locked), false)]
-    [InlineData(nameof(Samples.Record), false)]
-    [InlineData(nameof(Samples.Fixed), false)]
-    [InlineData(nameof(Samples.Pair), false)]
-    [InlineData(nameof(Samples.Point), false)]
-    [InlineData(nameof(Samples.ValueOfFixed), false)]
-    [InlineData(nameof(Samples.Ring), false)]
-    [InlineData(nameof(Samples<int>.Counted), false)]
-    [InlineData(nameof(Samples.Pure), false)]
-    [InlineData(nameof(Samples.Shift), false)]
-    public void State_behind_a_read_only_static_is_seen_for_what_it_is(string name, bool mutable) =>
-        Assert.Equal(mutable, HoldsMutableState((typeof(Samples).GetField(name) ?? typeof(Samples<>).GetField(name))!, []));
+    /// <summary>Read-only statics of the samples below that hold state which changes, and those whose state never does.</summary>
+    private static readonly string[] Changing =
+    [
+        nameof(Samples.Text),
+        nameof(Samples.Settable),
+        nameof(Samples.List),
+        nameof(Samples.FrozenOfLists),
+        nameof(Samples.Made),
+        nameof(Samples.ValueOfArray),
+        nameof(Samples.RecordOfList),
+        nameof(Samples.FrozenToLists),
+        nameof(Samples.Nested),
+        nameof(Samples<int>.Listed),
+        nameof(Samples.Counter),
+        nameof(Samples.Tally),
+        nameof(Samples.TallyOfGeneric),
+    ];
+
+    private static readonly string[] Unchanging =
+    [
+        nameof(Samples.Locked),
+        nameof(Samples.Record),
+        nameof(Samples.Fixed),
+        nameof(Samples.Pair),
+        nameof(Samples.Point),
+        nameof(Samples.ValueOfFixed),
+        nameof(Samples.Ring),
+        nameof(Samples<int>.Counted),
+        nameof(Samples.Pure),
+        nameof(Samples.Shift),
+    ];
+
+    [Fact]
+    public void State_behind_a_read_only_static_is_seen_for_what_it_is()
+    {
+        static bool Holds(string name) =>
+            HoldsMutableState((typeof(Samples).GetField(name) ?? typeof(Samples<>).GetField(name))!, []);
+
+        Assert.Equal([], Changing.Where(name => !Holds(name)));
+        Assert.Equal([], Unchanging.Where(Holds));
+    }
 
     [Fact]
     public void Only_the_desktop_project_knows_the_window_and_drawing_libraries()

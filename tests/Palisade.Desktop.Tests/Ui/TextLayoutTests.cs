@@ -2,8 +2,16 @@ using Palisade.Desktop.Ui;
 
 namespace Palisade.Desktop.Tests.Ui;
 
-public class TextLayoutTests
+public sealed class TextLayoutTests : IDisposable
 {
+    private readonly FontSet _fonts = new();
+
+    public void Dispose() => _fonts.Dispose();
+
+    /// <summary>The text laid out at 30 points, wrapped in a box of this size.</summary>
+    private TextLayout Wrapped(string text, float width, float height = 400) =>
+        new(text, new TextStyle { FontSize = 30, Wrap = true }, new Vector2(width, height), _fonts);
+
     [Theory]
     [InlineData("Merge", 1, false, false)]
     [InlineData("Merge two soldiers", 2, false, false)]
@@ -12,8 +20,7 @@ public class TextLayoutTests
     [InlineData("Palisadenverteidigungsmannschaftsführer", 1, true, true)]
     public void Text_wraps_then_shrinks_then_counts_as_overflowing(string text, int lines, bool shrunk, bool overflows)
     {
-        using var fonts = new FontSet();
-        var layout = new TextLayout(text, new TextStyle { FontSize = 30, Wrap = true }, new Vector2(240, 80), fonts);
+        var layout = Wrapped(text, 240, 80);
         Assert.Equal((lines, shrunk, overflows), (layout.LineCount, layout.FontSize < 30, layout.Overflows));
     }
 
@@ -23,8 +30,7 @@ public class TextLayoutTests
     [InlineData("Gratis", 178, 80, 1)]
     public void A_one_line_label_takes_a_second_line_before_it_shrinks_far(string text, int width, int height, int lines)
     {
-        using var fonts = new FontSet();
-        var layout = new TextLayout(text, new TextStyle { FontSize = 36 }, new Vector2(width, height), fonts);
+        var layout = new TextLayout(text, new TextStyle { FontSize = 36 }, new Vector2(width, height), _fonts);
         Assert.Equal(lines, layout.LineCount);
         if (lines > 1) Assert.True(layout.FontSize >= 36 * 0.84f, $"shrunk to {layout.FontSize}");
     }
@@ -43,9 +49,7 @@ public class TextLayoutTests
     [InlineData("탭을 백 번 하세요", "탭을 백|번 하세요")]
     public void East_Asian_lines_break_where_the_rules_of_the_writing_allow(string text, string lines)
     {
-        using var fonts = new FontSet();
-        var layout = new TextLayout(text, new TextStyle { FontSize = 30, Wrap = true }, new Vector2(155, 400), fonts);
-        Assert.Equal(lines, string.Join("|", layout.Lines));
+        Assert.Equal(lines, string.Join("|", Wrapped(text, 155).Lines));
     }
 
     // Nine wide signs to a line: a short text is shared out evenly, between words rather than inside one and rather after a
@@ -67,10 +71,7 @@ public class TextLayoutTests
     [InlineData("Merge stronger soldiers and try again", "Merge stronger|soldiers and|try again")]
     public void A_short_text_breaks_into_even_lines_between_words_and_never_inside_a_marked_word(string text, string lines)
     {
-        using var fonts = new FontSet();
-        var style = new TextStyle { FontSize = 30, Wrap = true };
-        var layout = new TextLayout(text.Replace("\\n", "\n", StringComparison.Ordinal), style, new Vector2(275, 400), fonts);
-        Assert.Equal(lines, string.Join("|", layout.Lines));
+        Assert.Equal(lines, string.Join("|", Wrapped(text.Replace("\\n", "\n", StringComparison.Ordinal), 275).Lines));
     }
 
     // A text too long to share out evenly keeps its full width, but still gives one or two signs left at its end company,
@@ -81,8 +82,7 @@ public class TextLayoutTests
     [InlineData("クラウドにレベル12のデータがあります。このゲームはレベル22です。復元しますか？「はい」でこのゲームは置き換わり、「キャンセル」でレベル22のゲームを残します。")]
     public void A_long_text_leaves_no_sign_or_two_alone_on_its_last_line(string text)
     {
-        using var fonts = new FontSet();
-        var layout = new TextLayout(text, new TextStyle { FontSize = 30, Wrap = true }, new Vector2(275, 400), fonts);
+        var layout = Wrapped(text, 275);
         Assert.True(layout.LineCount > 4, $"{layout.LineCount} lines");
         Assert.True(layout.Lines[^1].Count(sign => !char.IsPunctuation(sign)) > 2, string.Join("|", layout.Lines));
     }
@@ -92,10 +92,9 @@ public class TextLayoutTests
     [Fact]
     public void A_long_text_moves_its_breaks_between_words_within_its_lines()
     {
-        using var fonts = new FontSet();
         const string question = "クラウドにレベル12のデータがあります。このゲームはレベル22です。復元しますか？「はい」でこのゲームは置き換わり、"
             + "「キャンセル」でレベル22のゲームを残します。";
-        var layout = new TextLayout(question, new TextStyle { FontSize = 30, Wrap = true }, new Vector2(540, 190), fonts);
+        var layout = Wrapped(question, 540, 190);
         Assert.Equal(
             "クラウドにレベル12のデータがあり|ます。このゲームはレベル22です。|復元しますか？「はい」でこのゲームは|置き換わり、「キャンセル」で|"
             + "レベル22のゲームを残します。",
