@@ -75,15 +75,13 @@ public sealed class ArchitectureTests
         nameof(Samples.Shift),
     ];
 
-    [Fact]
-    public void State_behind_a_read_only_static_is_seen_for_what_it_is()
-    {
-        static bool Holds(string name) =>
-            HoldsMutableState((typeof(Samples).GetField(name) ?? typeof(Samples<>).GetField(name))!, []);
+    public static IEnumerable<object[]> StaticSamples =>
+        Changing.Select(name => new object[] { name, true }).Concat(Unchanging.Select(name => new object[] { name, false }));
 
-        Assert.Equal([], Changing.Where(name => !Holds(name)));
-        Assert.Equal([], Unchanging.Where(Holds));
-    }
+    [Theory]
+    [MemberData(nameof(StaticSamples))]
+    public void State_behind_a_read_only_static_is_seen_for_what_it_is(string name, bool mutable) =>
+        Assert.Equal(mutable, HoldsMutableState((typeof(Samples).GetField(name) ?? typeof(Samples<>).GetField(name))!, []));
 
     [Fact]
     public void Only_the_desktop_project_knows_the_window_and_drawing_libraries()
