@@ -9,6 +9,8 @@ public sealed class TableCheckTests
     [InlineData(typeof(StageTableCheck))]
     [InlineData(typeof(ClipEventTableCheck))]
     [InlineData(typeof(LanguageTableCheck))]
+    [InlineData(typeof(TableReferenceCheck))]
+    [InlineData(typeof(GlyphCheck))]
     public void The_shipped_tables_obey_their_rules(Type check) => Assert.Empty(Problems(check, GameBoot.Content));
 
     [Theory]
@@ -50,6 +52,14 @@ public sealed class TableCheckTests
         "breaks the rule that in French, a space before ! ? : ; is a narrow no-break one.")]
     [InlineData(typeof(LanguageTableCheck), "Language/tutorial.csv", "Appuie sur Turbo pour", "Appuie ici pour", "23004",
         "breaks the rule that in French, the Boost lesson 23004 names the Boost button by its label 40005, 'Turbo'.")]
+    [InlineData(typeof(ArmyTableCheck), "SoldierAttribute.csv", ",8160,1.2,", ",8160,", "200001",
+        "39 cells for 40 columns; give every column a cell, an empty one as nothing between two commas.")]
+    [InlineData(typeof(LanguageTableCheck), "Language/common.csv", ",Schließen,", ",", "10015",
+        "14 cells for 15 columns; give every column a cell, an empty one as nothing between two commas.")]
+    [InlineData(typeof(LanguageTableCheck), "Language/common.csv", ",German,", ",German,German,", "Id",
+        "the column German is there twice: remove one of them.")]
+    [InlineData(typeof(GlyphCheck), "Language/common.csv", ",Schließen,", ",Schließen\uA66E,", "10015",
+        "German: no font that a build carries has '\uA66E' (U+A66E).")]
     public void A_broken_rule_is_said_in_plain_words_at_the_line_to_edit(
         Type check, string sheet, string sound, string broken, string at, string message)
     {
@@ -93,25 +103,65 @@ public sealed class TableCheckTests
     }
 
     /// <summary>
+    /// A row that names a missing row is told once, by the reference check, as the game that refuses to start tells it: the
+    /// checks that need the row say nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData(",1,sword_plain,", ",1,sword_plane,", "names 'sword_plane', which is not a row of content/tables/Bullet.csv.")]
+    [InlineData("\n200000,30001,", "\n200000,39999,", "names '39999', which is not a row of content/tables/Language/")]
+    public void A_missing_row_is_told_once_at_the_row_that_names_it(string sound, string broken, string message)
+    {
+        Type[] needers =
+        [
+            typeof(TableReferenceCheck), typeof(ArmyTableCheck), typeof(TableNamesCheck), typeof(LanguageTableCheck),
+            typeof(FighterCheck), typeof(ScreenPlayCheck),
+        ];
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            foreach (var file in GameBoot.Content.Files("", "*"))
+            {
+                var copy = new FileInfo(Path.Combine(folder.FullName, file));
+                copy.Directory?.Create();
+                var text = GameBoot.Content.ReadText(file);
+                File.WriteAllText(copy.FullName, file == "tables/SoldierAttribute.csv" ? text.Replace(sound, broken) : text);
+            }
+
+            var content = ContentLibrary.Load(folder.FullName, typeof(GameBoot).Assembly);
+            var told = needers.SelectMany(check => Problems(check, content)).Distinct().ToList();
+            Assert.StartsWith($"content/tables/SoldierAttribute.csv:2: {message}", Assert.Single(told));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
     /// A column added to the language sheets before its property is told once, by the language check, as the step to take in
     /// the code; the other checks, which cannot load the tables, wait for it.
     /// </summary>
     [Fact]
-    public void A_language_column_without_its_property_is_told_by_the_language_check_alone() =>
+    public void A_language_column_without_its_property_is_told_by_the_language_check_alone()
+    {
+        // A language that the machine can be set to and that has no column yet, whichever have one.
+        var columns = TableColumn.Of(typeof(LanguageData)).Select(column => column.Name);
+        var added = Enum.GetNames<DeviceLanguage>().Except(["Unknown", "Chinese", .. columns]).FirstOrDefault() ?? "Elvish";
         WithTables((file, text) => file.StartsWith("tables/Language/", StringComparison.Ordinal)
             ? string.Join('\n', text.Split('\n').Select((line, index) =>
-                line.TrimEnd('\r') is { Length: > 0 } cells ? cells + (index == 0 ? ",Polish" : ",Polski") : line))
+                line.TrimEnd('\r') is { Length: > 0 } cells ? cells + (index == 0 ? $",{added}" : ",text") : line))
             : text, content =>
         {
             Assert.Equal(
-                ["The language column Polish has no property in LanguageData: add a property Polish at the end of LanguageData, "
-                    + "in src/Palisade.Game/Tables/Language/LanguageData.cs, in the order of the columns."],
+                [$"The language column {added} has no property in LanguageData: add a property {added} at the end of "
+                    + "LanguageData, in src/Palisade.Game/Tables/Language/LanguageData.cs, in the order of the columns."],
                 Problems(typeof(LanguageTableCheck), content));
             Assert.Empty(Problems(typeof(ArmyTableCheck), content));
             IContentCheck[] all = [new ArmyTableCheck(), new LanguageTableCheck(), new GlyphCheck()];
             Assert.IsType<LanguageTableCheck>(Assert.Single(CheckCommand.Runnable(all, content)));
             Assert.Equal(all, CheckCommand.Runnable(all, GameBoot.Content));
         });
+    }
 
     [Fact]
     public void A_language_column_that_the_game_cannot_show_is_named_with_what_it_lacks()

@@ -42,7 +42,15 @@ public sealed class TableService : Singleton<TableService>
     public void Init() => Init(GameController.Instance.IsLevel);
 
     /// <inheritdoc cref="Init()"/>
+    /// <exception cref="ContentException">A sheet cannot be read, or a row names a row of another table that is not there.</exception>
     public void Init(bool levelMode)
+    {
+        Build(levelMode);
+        if (TableReferences.Broken(this) is [var first, ..]) throw first.Error;
+    }
+
+    /// <summary>Builds every table, whether or not the rows that they name are there, for a check that tells each one.</summary>
+    public void Build(bool levelMode)
     {
         SoldierAttributeTable = new(Load<SoldierAttributeInfo>(levelMode));
 

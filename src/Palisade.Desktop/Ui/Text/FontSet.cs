@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
@@ -17,6 +19,9 @@ public sealed class FontSet : IDisposable
     private readonly Dictionary<int, Face?> _choices = [];
     private readonly Face? _chinese;
 
+    // Whether a character that none of the faces has is looked for among all of the system's fonts.
+    private readonly bool _fallsBack = true;
+
     public FontSet()
         : this(GameBoot.BesideContent("fonts"))
     {
@@ -24,10 +29,16 @@ public sealed class FontSet : IDisposable
 
     /// <param name="carried">A folder of font files that come before the system's own.</param>
     public FontSet(string carried)
+        : this(Directory.Exists(carried) ? Directory.EnumerateFiles(carried) : [], fallsBack: true)
     {
-        var bundled = Bundled(carried);
-        var installed = SKFontManager.Default.FontFamilies.ToHashSet();
-        foreach (var family in ShippedFamilies.Concat(SystemFamilies))
+    }
+
+    private FontSet(IEnumerable<string> files, bool fallsBack)
+    {
+        _fallsBack = fallsBack;
+        var bundled = Bundled(files);
+        var installed = fallsBack ? SKFontManager.Default.FontFamilies.ToHashSet() : [];
+        foreach (var family in ShippedFamilies.Concat(fallsBack ? SystemFamilies : []))
         {
             var typeface = bundled.GetValueOrDefault(family)
                 ?? (installed.Contains(family) ? SKTypeface.FromFamilyName(family, _weight) : null);
@@ -38,10 +49,16 @@ public sealed class FontSet : IDisposable
         }
 
         foreach (var unused in bundled.Values) unused.Dispose();
-        if (_faces.Count == 0) _faces.Add(new Face(SKTypeface.FromFamilyName(null, _weight)));
+        if (_faces.Count == 0 && fallsBack) _faces.Add(new Face(SKTypeface.FromFamilyName(null, _weight)));
         _chinese = _faces.Find(face => face.Typeface.FamilyName == ChineseFamily)
             ?? _faces.Find(face => face.Typeface.FamilyName == SystemChineseFamily);
     }
+
+    /// <summary>
+    /// The families that the game draws with, from these files alone and never from the system's other fonts: what a build
+    /// that carries them can draw on any machine.
+    /// </summary>
+    public static FontSet Only(IEnumerable<string> files) => new(files, fallsBack: false);
 
     /// <summary>Each system's own heavy, rounded or plain families, for a game that carries no fonts.</summary>
     private static IReadOnlyList<string> SystemFamilies =>
@@ -53,8 +70,14 @@ public sealed class FontSet : IDisposable
 
     private static string SystemChineseFamily => OperatingSystem.IsWindows() ? "Microsoft YaHei UI" : "PingFang SC";
 
-    /// <summary>Whether some installed font has a glyph for the character.</summary>
-    public bool Covers(int codePoint) => Choose(codePoint) is not null;
+    /// <summary>
+    /// Whether some font of the set has a glyph for the character. A space that a font lacks, such as the narrow no-break one,
+    /// the shaper draws as that font's own space, made as wide as that space should be.
+    /// </summary>
+    public bool Covers(int codePoint) => Choose(codePoint) is not null || (IsShapedSpace(codePoint) && Choose(' ') is not null);
+
+    private static bool IsShapedSpace(int codePoint) =>
+        codePoint != 0x1680 && Rune.IsValid(codePoint) && Rune.GetUnicodeCategory(new Rune(codePoint)) == UnicodeCategory.SpaceSeparator;
 
     /// <summary>The font for a line of plain text: the one that has its first letter beyond the Latin ones.</summary>
     public SKTypeface TypefaceFor(string text)
@@ -77,13 +100,11 @@ public sealed class FontSet : IDisposable
         _weight.Dispose();
     }
 
-    /// <summary>The typefaces in a folder's font files, by family; the first file of a family wins.</summary>
-    private static Dictionary<string, SKTypeface> Bundled(string folder)
+    /// <summary>The typefaces in font files, by family; the first file of a family, by name, wins.</summary>
+    private static Dictionary<string, SKTypeface> Bundled(IEnumerable<string> files)
     {
         var found = new Dictionary<string, SKTypeface>();
-        if (!Directory.Exists(folder)) return found;
-
-        foreach (var file in Directory.EnumerateFiles(folder).Order(StringComparer.Ordinal))
+        foreach (var file in files.Order(StringComparer.Ordinal))
         {
             // A collection holds several typefaces; a file that is not a font holds none.
             for (var index = 0; SKTypeface.FromFile(file, index) is { } typeface; index++)
@@ -99,7 +120,7 @@ public sealed class FontSet : IDisposable
     {
         if (_choices.TryGetValue(codePoint, out var face)) return face;
         face = _faces.Find(candidate => candidate.Font.ContainsGlyph(codePoint));
-        if (face is null && SKFontManager.Default.MatchCharacter(null, _weight, null, codePoint) is { } fallback)
+        if (face is null && _fallsBack && SKFontManager.Default.MatchCharacter(null, _weight, null, codePoint) is { } fallback)
         {
             _faces.Add(face = new Face(fallback));
         }

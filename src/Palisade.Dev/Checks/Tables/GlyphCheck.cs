@@ -2,12 +2,12 @@ using Palisade.Desktop.Ui;
 
 namespace Palisade.Dev;
 
-/// <summary>The installed fonts can draw every character of every text.</summary>
+/// <summary>The fonts that a build carries can draw every character of every text, whatever fonts a machine has.</summary>
 public sealed class GlyphCheck : IContentCheck
 {
     public void Run(Host host)
     {
-        using var fonts = new FontSet();
+        using var fonts = FontSet.Only(ShippedFonts.Find().Files);
         var languages = TableColumn.Of(typeof(LanguageData));
         foreach (var row in TableSheets.Load<LanguageInfo>(host.Content, nameof(LanguageInfo)).Data)
         {
@@ -16,7 +16,7 @@ public sealed class GlyphCheck : IContentCheck
                 var missing = $"{language.ValueIn(row)}".EnumerateRunes().Where(rune => !fonts.Covers(rune.Value)).Distinct();
                 foreach (var rune in missing)
                 {
-                    host.Log.Error(row.Error(language.Name, $"no font has '{rune}' (U+{rune.Value:X4})"));
+                    host.Log.Error(row.Error(language.Name, $"no font that a build carries has '{rune}' (U+{rune.Value:X4})"));
                 }
             }
         }

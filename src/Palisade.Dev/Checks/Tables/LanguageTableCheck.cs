@@ -40,6 +40,14 @@ public sealed partial class LanguageTableCheck : TableCheck
 
         foreach (var (file, columns) in sheets)
         {
+            var repeated = columns.Where((column, index) => columns.IndexOf(column) < index).Distinct().ToList();
+            foreach (var column in repeated)
+            {
+                yield return $"{file}:1: the column {column} is there twice: remove one of them.";
+            }
+
+            if (repeated.Count > 0) continue;
+
             foreach (var missing in properties.Except(columns))
             {
                 yield return $"{file}:1: the column {missing} of LanguageData is missing: add it to the first line, in the order "
@@ -150,7 +158,9 @@ public sealed partial class LanguageTableCheck : TableCheck
 
     private static void Takes(string textId, params string[] given)
     {
-        var row = Tables.LanguageTable[textId];
+        // A text that is not there is told by the reference check.
+        if (Tables.LanguageTable.Table.GetValueOrDefault(textId) is not { } row) return;
+
         Need(row, Placeholders(row.English).IsSubsetOf(given),
             $"the text has no placeholders beyond the {given.Length} that are filled");
     }

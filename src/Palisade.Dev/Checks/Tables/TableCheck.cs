@@ -20,8 +20,26 @@ public abstract class TableCheck : IContentCheck
 
         foreach (var levelMode in (bool[])[false, true])
         {
-            Tables.Init(levelMode);
-            foreach (var rules in Rules()) host.Guard(rules);
+            Tables.Build(levelMode);
+            foreach (var rules in Rules()) host.Guard(rules, Follow);
+        }
+    }
+
+    /// <summary>
+    /// Follows a group of rules up to a row that one of them needs and that is not there. Where a row names it, the reference
+    /// check tells that row, and nothing more is said; a row that only the code names is told in one sentence.
+    /// </summary>
+    private void Follow(Action rules)
+    {
+        try
+        {
+            rules();
+        }
+        catch (MissingRowException missing)
+        {
+            if (TableReferences.Broken(Tables).Any(broken => broken.Id == missing.Key)) return;
+
+            Host.Current.Log.Error($"{missing.Message}, which {GetType().Name} needs.");
         }
     }
 
@@ -90,13 +108,9 @@ public abstract class TableCheck : IContentCheck
     {
         foreach (var id in ids.Where(id => !table.Table.ContainsKey(id)))
         {
-            Fault(row, $"names '{id}', which is not a row of {FilesOf(table.Rows)}");
+            Host.Current.Log.Error(TableReferences.Missing(row, id, table).Error);
         }
     }
-
-    /// <summary>The files that a table's rows come from, to say where to add one.</summary>
-    protected static string FilesOf(IEnumerable<TableRow> rows) =>
-        string.Join(" or ", rows.Select(row => row.Source.File).Distinct().DefaultIfEmpty("its sheet"));
 
     protected static void Texts(TableRow row, params IEnumerable<string> ids) => Refers(row, Tables.LanguageTable, ids);
 

@@ -11,11 +11,16 @@ public sealed class TableNamesCheck : TableCheck
     {
         foreach (var row in Tables.SoldierAttributeTable.Rows)
         {
-            var bullet = Tables.BulletTable[row.BulletId];
             InBundle(row, "soldier", row.Model);
             InBundle(row, "unit", [.. row.GunFireEffect, row.SpecialEffect]);
-            InBundle(bullet, "unit", bullet.NormalSource, bullet.SpecialSource);
-            InBundle(bullet, row.AttackType == AttackType.Shoot ? "unit" : "effect", bullet.HitEffect);
+
+            // A bullet that is not there is told by the reference check.
+            if (Tables.BulletTable.Table.GetValueOrDefault(row.BulletId) is { } bullet)
+            {
+                InBundle(bullet, "unit", bullet.NormalSource, bullet.SpecialSource);
+                InBundle(bullet, row.AttackType == AttackType.Shoot ? "unit" : "effect", bullet.HitEffect);
+            }
+
             if (row.WeaponType == SoldierAnimatorType.Javelin) InBundle(row, "unit", $"{row.Model}_attack1_Special_Righthand");
             Pictures(row, "UI", row.IconColor);
             Pictures(row, "Image", row.IconAnyColor, row.IconSilhouette);

@@ -17,9 +17,12 @@ public static class CsvImporter
             var row = Activator.CreateInstance(rowType) as TableRow
                 ?? throw new ArgumentException("Not a row type.", nameof(rowType));
             row.Source = (file, number);
-            if (cells.Length > columns.Count)
+            if (cells.Length != columns.Count)
             {
-                throw row.Error("", $"{cells.Length} cells for {columns.Count} columns; quote a cell that holds a comma");
+                // A missing cell moves the ones after it, so no cell can be blamed by its column.
+                throw row.Error("", $"{Cells(cells.Length)} for {columns.Count} columns; " + (cells.Length > columns.Count
+                    ? "quote a cell that holds a comma"
+                    : "give every column a cell, an empty one as nothing between two commas"));
             }
 
             row.Fill(columns, cells);
@@ -37,8 +40,10 @@ public static class CsvImporter
             var found = header.ElementAtOrDefault(i);
             if (found == expected) continue;
 
+            var first = found is null ? -1 : Array.IndexOf(header, found);
             var problem = (expected, found) switch
             {
+                (_, not null) when first < i => $"column {i + 1}, {found}, repeats column {first + 1}: remove one of them",
                 (null, _) => $"column {i + 1}, {found}, is not one of the {columns.Count} columns of {rowType.Name}: "
                     + $"remove it, or add a property {found} to {rowType.Name} after {columns[^1].Name}",
                 (_, null) => $"column {i + 1}, {expected}, is missing: add it to the first line, and fill it in every row",
@@ -48,6 +53,8 @@ public static class CsvImporter
             throw new ContentException(file, 1, found ?? "", problem);
         }
     }
+
+    private static string Cells(int count) => count == 1 ? "1 cell" : $"{count} cells";
 
     private static List<(int Number, string[] Cells)> Lines(string text)
     {

@@ -15,7 +15,7 @@ public abstract class LookupTable<TKey, TRow> where TKey : notnull where TRow : 
     public IReadOnlyList<TRow> Rows { get; }
 
     /// <summary>The row of a key that must exist.</summary>
-    public TRow this[TKey key] => Find(key) ?? throw new KeyNotFoundException($"{GetType().Name} has no row \"{key}\"");
+    public TRow this[TKey key] => Find(key) ?? throw new MissingRowException(GetType().Name, $"{key}");
 
     protected TRow? Find(TKey? key) => key is null ? null : Table.GetValueOrDefault(key);
 
