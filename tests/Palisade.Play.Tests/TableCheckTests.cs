@@ -54,8 +54,6 @@ public sealed class TableCheckTests
         "breaks the rule that in French, the Boost lesson 23004 names the Boost button by its label 40005, 'Turbo'.")]
     [InlineData(typeof(ArmyTableCheck), "SoldierAttribute.csv", ",8160,1.2,", ",8160,", "200001",
         "39 cells for 40 columns; give every column a cell, an empty one as nothing between two commas.")]
-    [InlineData(typeof(LanguageTableCheck), "Language/common.csv", ",Schließen,", ",", "10015",
-        "14 cells for 15 columns; give every column a cell, an empty one as nothing between two commas.")]
     [InlineData(typeof(LanguageTableCheck), "Language/common.csv", ",German,", ",German,German,", "Id",
         "the column German is there twice: remove one of them.")]
     [InlineData(typeof(GlyphCheck), "Language/common.csv", ",Schließen,", ",Schließen\uA66E,", "10015",

@@ -17,7 +17,8 @@ public sealed class FighterCheck : IContentCheck
     public void Run(Host host)
     {
         var tables = TableService.sharedInstance;
-        tables.Init(levelMode: false);
+        // Figures do not need every row that a row names; the reference check tells the missing ones.
+        tables.Build(levelMode: false);
         AnimatorEventService.SupplyInstancedEvents();
 
         Dictionary<string, string> eventKeyOfController = [];

@@ -9,7 +9,8 @@ internal sealed class Arena : IDisposable
     {
         _host.Store.SetInt("GuideIsCompleted", 1);
         _host.Store.SetInt("IsFirstPurchase", 1);
-        TableService.sharedInstance.Init(levelMode: false);
+        // The arena's clip events stand in for the shipped ones, for its own figures only, so not every key has its rows.
+        TableService.sharedInstance.Build(levelMode: false);
         AnimatorEventService.SupplyInstancedEvents();
         foreach (var bundle in new[] { AssetsBundles.Unit, AssetsBundles.Soldier, AssetsBundles.Zombie, AssetsBundles.Effect })
             ResourcesService.sharedInstance.LoadBundle(bundle);
