@@ -180,11 +180,6 @@ public sealed partial class ArchitectureTests
     /// <summary>What the code of lambdas and local functions does with the variables that they have captured.</summary>
     private static class Closures
     {
-        private static readonly FrozenDictionary<short, OpCode> Codes = typeof(OpCodes)
-            .GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Select(field => (OpCode)field.GetValue(null)!)
-            .ToFrozenDictionary(code => code.Value);
-
         /// <summary>
         /// Whether code made by the compiler assigns a variable that a closure of this type holds, after the method that
         /// captured it has made it: a counter kept in a closure is state as much as one kept in a field.
@@ -224,27 +219,10 @@ public sealed partial class ArchitectureTests
         }
 
         /// <summary>The fields that a method stores into, by module and token.</summary>
-        private static IEnumerable<(Module Module, int Token)> Assigned(MethodBase method)
-        {
-            var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
-            for (var at = 0; at < code.Length;)
-            {
-                var value = code[at] == 0xFE ? (short)(0xFE00 | code[at + 1]) : code[at];
-                var opcode = Codes[value];
-                at += opcode.Size;
-                if (opcode == OpCodes.Stfld) yield return (method.Module, Definition(method, BitConverter.ToInt32(code, at)));
-
-                at += opcode.OperandType switch
-                {
-                    OperandType.InlineNone => 0,
-                    OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                    OperandType.InlineVar => 2,
-                    OperandType.InlineI8 or OperandType.InlineR => 8,
-                    OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(code, at)),
-                    _ => 4,
-                };
-            }
-        }
+        private static IEnumerable<(Module Module, int Token)> Assigned(MethodBase method) =>
+            from operation in MethodCode.Operations(method)
+            where operation.Code == OpCodes.Stfld
+            select (method.Module, Definition(method, operation.Token));
     }
 
     private static bool CanBeSet(Type type) =>
