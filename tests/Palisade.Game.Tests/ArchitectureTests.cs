@@ -4,10 +4,11 @@ using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Palisade.Game.Tests;
 
-public sealed class ArchitectureTests
+public sealed partial class ArchitectureTests
 {
     private static readonly ImmutableArray<Assembly> Windowless =
         [typeof(Host).Assembly, typeof(PlatformServices).Assembly, typeof(GameBoot).Assembly];
@@ -31,17 +32,48 @@ public sealed class ArchitectureTests
         // Some tables are made from the content, which the type initialisers reach through a host.
         using var host = GameBoot.CreateHost();
         var passed = new HashSet<string>();
-        var fields =
-            from type in All.SelectMany(assembly => assembly.GetTypes())
-            where !type.Name.StartsWith('<') && !type.IsDefined(typeof(CompilerGeneratedAttribute))
-            from field in type.GetFields(
-                BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-            where !field.IsLiteral && (!field.IsInitOnly || HoldsMutableState(field, passed))
-            select $"{type.Name}.{field.Name}";
 
-        Assert.Equal(["Host.s_current"], fields);
+        Assert.Equal(["Host.s_current"], MutableStatics(All.SelectMany(assembly => assembly.GetTypes()), passed));
         Assert.Equal(LeftOpen.Keys.Order(), passed.Order());
     }
+
+    /// <summary>
+    /// Types whose statics the check reads or skips, with the statics that it finds. A file-local type has a name that the
+    /// compiler makes from its file's, yet its statics are the code's own; what the compiler makes for lambdas is skipped, and
+    /// so is what a source generator writes into a file of its own.
+    /// </summary>
+    public static TheoryData<Type, string[]> TypesOfStatics => new()
+    {
+        { typeof(Tally), ["ArchitectureTests:Tally.s_count"] },
+        { typeof(Listing), ["ArchitectureTests:Listing.Numbers"] },
+        { typeof(ArchitectureTests).GetNestedType("<>c", BindingFlags.NonPublic)!, [] },
+        { typeof(Host).Assembly.GetTypes().First(type => type.Name.StartsWith("<RegexGenerator_g>F", StringComparison.Ordinal)), [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(TypesOfStatics))]
+    public void The_statics_check_reads_every_type_but_those_the_compiler_makes(Type type, string[] found) =>
+        Assert.Equal(found, MutableStatics([type], []));
+
+    /// <summary>The mutable statics of the types, as type and field, but for those of what the compiler makes.</summary>
+    private static IEnumerable<string> MutableStatics(IEnumerable<Type> types, HashSet<string> passed) =>
+        from type in types
+        let fileLocal = FileLocal().Match(type.Name)
+        where !type.IsDefined(typeof(CompilerGeneratedAttribute)) && !IsGenerated(fileLocal)
+        from field in type.GetFields(
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+        where !field.IsLiteral && (!field.IsInitOnly || HoldsMutableState(field, passed))
+        select fileLocal.Success ? $"{fileLocal.Groups["file"]}:{fileLocal.Groups["type"]}.{field.Name}" : $"{type.Name}.{field.Name}";
+
+    /// <summary>
+    /// Whether a file-local type is one that a source generator writes into a file of its own, whose name by custom ends in
+    /// ".g.cs" (the compiler writes it into the type's name with '_' for the dots, and without ".cs").
+    /// </summary>
+    private static bool IsGenerated(Match fileLocal) =>
+        fileLocal.Success && fileLocal.Groups["file"].Value.EndsWith("_g", StringComparison.Ordinal);
+
+    [GeneratedRegex("^<(?<file>[^>]+)>F[0-9A-F]{64}__(?<type>.+)$")]
+    private static partial Regex FileLocal();
 
     /// <summary>Read-only statics of the samples below that hold state which changes, and those whose state never does.</summary>
     private static readonly string[] Changing =
@@ -148,11 +180,6 @@ public sealed class ArchitectureTests
     /// <summary>What the code of lambdas and local functions does with the variables that they have captured.</summary>
     private static class Closures
     {
-        private static readonly FrozenDictionary<short, OpCode> Codes = typeof(OpCodes)
-            .GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Select(field => (OpCode)field.GetValue(null)!)
-            .ToFrozenDictionary(code => code.Value);
-
         /// <summary>
         /// Whether code made by the compiler assigns a variable that a closure of this type holds, after the method that
         /// captured it has made it: a counter kept in a closure is state as much as one kept in a field.
@@ -192,27 +219,10 @@ public sealed class ArchitectureTests
         }
 
         /// <summary>The fields that a method stores into, by module and token.</summary>
-        private static IEnumerable<(Module Module, int Token)> Assigned(MethodBase method)
-        {
-            var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
-            for (var at = 0; at < code.Length;)
-            {
-                var value = code[at] == 0xFE ? (short)(0xFE00 | code[at + 1]) : code[at];
-                var opcode = Codes[value];
-                at += opcode.Size;
-                if (opcode == OpCodes.Stfld) yield return (method.Module, Definition(method, BitConverter.ToInt32(code, at)));
-
-                at += opcode.OperandType switch
-                {
-                    OperandType.InlineNone => 0,
-                    OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                    OperandType.InlineVar => 2,
-                    OperandType.InlineI8 or OperandType.InlineR => 8,
-                    OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(code, at)),
-                    _ => 4,
-                };
-            }
-        }
+        private static IEnumerable<(Module Module, int Token)> Assigned(MethodBase method) =>
+            from operation in MethodCode.Operations(method)
+            where operation.Code == OpCodes.Stfld
+            select (method.Module, Definition(method, operation.Token));
     }
 
     private static bool CanBeSet(Type type) =>
@@ -318,4 +328,16 @@ public sealed class ArchitectureTests
     }
 
     private sealed record Sealed(int Number, string Name);
+}
+
+file static class Tally
+{
+    private static int s_count;
+
+    public static int Next() => ++s_count;
+}
+
+file static class Listing
+{
+    public static readonly List<int> Numbers = [1];
 }

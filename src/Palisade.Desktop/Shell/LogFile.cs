@@ -59,7 +59,7 @@ public sealed class LogFile : IDisposable
                 if (_stream.Position >= _mostBytes)
                 {
                     _stream.Dispose();
-                    File.Move(CurrentPath, Path.Combine(_folder, "game.previous.log"), overwrite: true);
+                    PlainFile.Rename(CurrentPath, Path.Combine(_folder, "game.previous.log"));
                     _stream = Open();
                 }
                 else if ((!File.Exists(CurrentPath) && Directory.Exists(_folder)) || PlainFile.HasSecondName(_stream))

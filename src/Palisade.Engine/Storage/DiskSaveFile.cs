@@ -82,8 +82,8 @@ public sealed class DiskSaveFile : ISaveFile, IDisposable
                 stream.Flush(flushToDisk: true);
             }
 
-            if (File.Exists(CurrentPath)) File.Move(CurrentPath, PreviousPath, overwrite: true);
-            File.Move(TemporaryPath, CurrentPath, overwrite: true);
+            if (File.Exists(CurrentPath)) PlainFile.Rename(CurrentPath, PreviousPath);
+            PlainFile.Rename(TemporaryPath, CurrentPath);
         });
     }
 

@@ -96,6 +96,28 @@ public static class PlainFile
     }
 
     /// <summary>
+    /// Gives a file, link or folder another name in its own folder, in place of whatever file or link had that name: a link
+    /// is replaced, never written through. Between folders a move may become a copy, which writes through a link, so it is
+    /// refused.
+    /// </summary>
+    /// <exception cref="ArgumentException">The new name is in another folder.</exception>
+    public static void Rename(string path, string to)
+    {
+        if (FolderOf(path) != FolderOf(to)) throw new ArgumentException($"'{to}' is not in the folder of '{path}'.", nameof(to));
+
+        File.Move(path, to, overwrite: true);
+    }
+
+    /// <summary>The bytes of a plain file, read within their bound, in place of the other file as by <see cref="Replace"/>.</summary>
+    /// <exception cref="FileNotFoundException">Nothing has the first name.</exception>
+    /// <inheritdoc cref="Read"/>
+    public static void Copy(string path, string to, long mostBytes)
+    {
+        var bytes = Read(path, mostBytes) ?? throw new FileNotFoundException($"Could not find file '{path}'.", path);
+        Replace(to, stream => stream.Write(bytes));
+    }
+
+    /// <summary>
     /// Replaces a file entirely or not at all: the new bytes are written to a name of their own in the same folder, synced,
     /// and renamed over the old file. A link of the file's name is replaced, never written through.
     /// </summary>
@@ -110,7 +132,7 @@ public static class PlainFile
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(draft, path, overwrite: true);
+            Rename(draft, path);
         }
         catch
         {
@@ -118,6 +140,8 @@ public static class PlainFile
             throw;
         }
     }
+
+    private static string? FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path));
 
     /// <summary>A folder itself, not a link to one: a link is replaced as a file is.</summary>
     private static bool IsFolder(string path) => Directory.Exists(path) && new FileInfo(path).LinkTarget is null;

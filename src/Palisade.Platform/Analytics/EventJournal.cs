@@ -26,7 +26,7 @@ public sealed class EventJournal(Host host)
         {
             var file = new FileInfo(Path.Combine(host.DataFolder, FileName));
             var path = file.FullName;
-            if (file is { Exists: true, Length: >= MaxBytes }) file.MoveTo(path + ".old", overwrite: true);
+            if (file is { Exists: true, Length: >= MaxBytes }) PlainFile.Rename(path, path + ".old");
 
             // Never through a link, never into a second name of another file, and never waiting on a pipe.
             using var stream = PlainFile.Append(path);

@@ -54,11 +54,13 @@ public sealed class TextLayoutTests : IDisposable
 
     // Nine wide signs to a line: a short text is shared out evenly, between words rather than inside one and rather after a
     // clause's mark, keeps the words that it marks whole, never leaves a sign or two alone on its last line, and keeps the
-    // lines that it breaks itself. A Japanese phrase is taken to begin where kana give way to another kind of sign.
+    // lines that it breaks itself. A Japanese phrase is taken to begin where kana give way to another kind of sign, at a
+    // marked word, and after one unless kana follow it.
     [Theory]
     [InlineData("回転して周りの敵を斬る。", "回転して周りの|敵を斬る。")]
-    [InlineData("兵士を合成して強くなり、[word]再挑戦[/word]しよう", "兵士を合成して強く|なり、再挑戦しよう")]
-    [InlineData("1人では守れません。もう1人[word]雇いましょう！[/word]", "1人では|守れません。もう|1人雇いましょう！")]
+    [InlineData("兵士を合成して[word]強くなり[/word]、再挑戦しよう", "兵士を合成して|強くなり、|再挑戦しよう")]
+    [InlineData("1人では守れない。もう1人[word]雇いましょう！[/word]", "1人では守れない。|もう1人|雇いましょう！")]
+    [InlineData("1人では無理です。[word]もう1人[/word]雇いましょう！", "1人では無理です。|もう1人|雇いましょう！")]
     [InlineData("守れません。もう一人雇おう！", "守れません。|もう一人雇おう！")]
     [InlineData("ポーションを使って新しい研究を見つけよう", "ポーションを|使って新しい|研究を見つけよう")]
     [InlineData("採掘場を100回タップする", "採掘場を|100回タップする")]
@@ -66,12 +68,16 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("プレイヤー[word]レベル[/word]3に到達", "プレイヤー|レベル3に到達")]
     [InlineData("敵の群れに矢の雨を降らせる。", "敵の群れに矢の|雨を降らせる。")]
     [InlineData("敵の群れに[word]矢の雨[/word]を降らせる。", "敵の群れに矢の雨を|降らせる。")]
-    [InlineData("あいうえ[word]再挑戦[/word]かきくけ", "あいうえ|再挑戦かきくけ")]
+    [InlineData("あいうえ[word]かきく[/word]けこさし", "あいうえ|かきくけこさし")]
     [InlineData("新しい兵士が\n加わった！", "新しい兵士が|加わった！")]
     [InlineData("Merge stronger soldiers and try again", "Merge stronger|soldiers and|try again")]
     public void A_short_text_breaks_into_even_lines_between_words_and_never_inside_a_marked_word(string text, string lines)
     {
         Assert.Equal(lines, string.Join("|", Wrapped(text.Replace("\\n", "\n", StringComparison.Ordinal), 275).Lines));
+
+        // A marked case shows what its mark does only if the text without the mark breaks otherwise.
+        var unmarked = text.Replace("[word]", "", StringComparison.Ordinal).Replace("[/word]", "", StringComparison.Ordinal);
+        if (unmarked != text) Assert.NotEqual(lines, string.Join("|", Wrapped(unmarked, 275).Lines));
     }
 
     // A text too long to share out evenly keeps its full width, but still gives one or two signs left at its end company,

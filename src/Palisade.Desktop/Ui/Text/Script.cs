@@ -38,7 +38,7 @@ internal static class Script
         return IsHiragana(before) && !IsHiragana(after);
     }
 
-    private static bool IsHiragana(char code) => code is >= '\u3041' and <= '\u309F';
+    public static bool IsHiragana(char code) => code is >= '\u3041' and <= '\u309F';
 
     private static bool IsClosingBracket(char code) => code is '」' or '』' or '）' or '】' or '〕';
 

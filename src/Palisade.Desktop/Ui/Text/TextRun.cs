@@ -28,7 +28,7 @@ internal sealed record TextRun(int Start, string Text, TextSpan Span, FontSet.Fa
             for (end = start + 1; end < text.Length && Continues(end, face);) end++;
             var mayStartLine = start > 0 && Script.MayBreakBetween(text[start - 1], text[start]) && !InOneWord(start);
             var startsWord = mayStartLine
-                && (Script.BreaksBetweenWords(text[start - 1], text[start], !chinese) || StartsMarkedWord(start));
+                && (Script.BreaksBetweenWords(text[start - 1], text[start], !chinese) || BoundsMarkedWord(start));
             runs.Add(new TextRun(start, text[start..end], spanAt[start], face, levels[start], mayStartLine, startsWord));
         }
 
@@ -42,7 +42,10 @@ internal sealed record TextRun(int Start, string Text, TextSpan Span, FontSet.Fa
 
         bool InOneWord(int index) => spanAt[index].Word != 0 && spanAt[index].Word == spanAt[index - 1].Word;
 
-        bool StartsMarkedWord(int index) => spanAt[index].Word != 0 && spanAt[index].Word != spanAt[index - 1].Word;
+        // A marked word starts a phrase, and so does what follows it, unless that is kana, which belong to it as its particle
+        // or its ending.
+        bool BoundsMarkedWord(int index) => spanAt[index].Word != spanAt[index - 1].Word
+            && (spanAt[index].Word != 0 || !Script.IsHiragana(text[index]));
 
         bool Continues(int index, FontSet.Face face)
         {

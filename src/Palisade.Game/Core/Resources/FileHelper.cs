@@ -23,7 +23,7 @@ public static class FileHelper
 
         Directory.CreateDirectory(target);
         foreach (var file in Directory.GetFiles(source))
-            File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
+            PlainFile.Copy(file, Path.Combine(target, Path.GetFileName(file)), FileService.MostBytes);
         foreach (var subFolder in Directory.GetDirectories(source))
             CopyDirectory(subFolder, Path.Combine(target, Path.GetFileName(subFolder)));
     }

@@ -65,7 +65,7 @@ public static partial class ResourcesHelper
         var partial = cacheFile + ".part";
         Directory.CreateDirectory(Path.GetDirectoryName(partial)!);
         await using (var stream = PlainFile.CreateNew(partial)) await stream.WriteAsync(bytes);
-        File.Move(partial, cacheFile, overwrite: true);
+        PlainFile.Rename(partial, cacheFile);
         return bytes;
     }
 
