@@ -162,6 +162,7 @@ public sealed class CloudFileTests : IDisposable
 
         Assert.Equal((7, CloudFault.None), (LoadedElsewhere().Gem, machine.Fault));
         Assert.Equal("the player's own", File.ReadAllText(OutsideFile));
+        if (stranger == "a link for the first place") Assert.Empty(Directory.GetFileSystemEntries(_outside.Of("elsewhere")));
         Assert.Subset(Directory.GetFileSystemEntries(_outside.Path, "*", SearchOption.AllDirectories).ToHashSet(), before.ToHashSet());
     }
 
