@@ -50,7 +50,7 @@ public sealed partial class CloudSaveService
         if (_isNoticeShown || _failedSaves == 0) return;
 
         _isNoticeShown = true;
-        LogTool.Warn($"The cloud copy in {_cloud.Where} has not been written since {_failedSaves} save(s) ago ({_lastFault}); the player is told.");
+        LogTool.Warn($"The cloud copy in {_cloud.Where} has not been written in {_failedSaves} save(s) ({_lastFault}); the player is told.");
 
         // On the screen of a game that is running, not on the loading screen.
         var game = GameController.Instance;
