@@ -139,7 +139,8 @@ public sealed class PreferenceStore
         _changed |= IsFailing;
     }
 
-    private static bool IsForRoom(Exception? failure)
+    /// <summary>Whether a write failed for want of room on the disk, or under a quota.</summary>
+    public static bool IsForRoom(Exception? failure)
     {
         const int linuxNoSpace = 28, linuxQuota = 122, macQuota = 69, windowsDiskFull = 112, windowsHandleDiskFull = 39;
         for (var error = failure; error is not null; error = error.InnerException)

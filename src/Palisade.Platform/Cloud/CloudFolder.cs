@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
@@ -12,6 +14,9 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
     /// <summary>Far above any real copy; a larger file is taken as damaged.</summary>
     public const long MostBytes = 16 << 20;
 
+    /// <summary>How many copies kept aside the folder holds at most: the newest ones.</summary>
+    public const int MostKept = 5;
+
     /// <summary>How long a save waits for another game on this machine to finish its own with the same folder.</summary>
     private static readonly TimeSpan MostWaitForOtherGame = TimeSpan.FromSeconds(5);
 
@@ -20,12 +25,25 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
 
     private readonly Dictionary<string, object> _defaults = [];
     private readonly Dictionary<string, Entry> _entries = [];
+    private bool _isTurnWarned;
 
     public event Action? Initialized;
     public event Action<bool>? Loaded;
     public event Action<bool>? Saved;
 
     public Func<ICloudCopy, int>? Standing { get; set; }
+
+    public Func<ICloudCopy, bool>? HoldsMore { get; set; }
+
+    public string Where => folder;
+
+    public CloudFault Fault { get; private set; }
+
+    /// <summary>The folders where the games of this user keep the locks by which they take turns, the first usable one taken.</summary>
+    public IReadOnlyList<string> TurnPlaces { get; init; } = CloudTurn.UsualPlaces;
+
+    /// <summary>The names that the folder's lock may have, in the order in which every game of this user tries them.</summary>
+    public IEnumerable<string> LockFiles => TurnPlaces.SelectMany(place => CloudTurn.LockFilesIn(place, CloudTurn.NameOf(folder)));
 
     private string FilePath => Path.Combine(folder, FileName);
 
@@ -41,7 +59,7 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
     }, success => Loaded?.Invoke(success));
 
     // Not in the background: the last save of a run comes just before the process ends.
-    public void Save() => Attempt(() => WhileOthersWait(WriteFile), success => Saved?.Invoke(success));
+    public void Save() => Attempt(() => WhileOthersWait(WriteFile), success => Saved?.Invoke(success), fault => Fault = fault);
 
     public void Declare<T>(string id, T defaultValue) where T : notnull => _defaults[id] = defaultValue;
 
@@ -66,20 +84,67 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
     private void MoveAside(string kind)
     {
         _entries.Clear();
-        Attempt(() => WhileOthersWait(() => File.Move(FilePath, FreeNameFor(kind))), _ => { });
+        Attempt(() => WhileOthersWait(() =>
+        {
+            if (kind == "kept") Keep(() => File.Move(FilePath, NextKeptName()));
+            else File.Move(FilePath, FreeNameFor(kind));
+        }), _ => { });
     }
+
+    /// <summary>Keeps a copy aside under a number after every other, and lets the oldest go past the newest few.</summary>
+    private void Keep(Action keep)
+    {
+        keep();
+        foreach (var old in KeptCopies().Where(kept => kept.IsPlainFile).SkipLast(MostKept)) File.Delete(old.Path);
+    }
+
+    private string NextKeptName() => KeptName(KeptCopies().Select(kept => kept.Number).DefaultIfEmpty(0).Max() + 1);
+
+    private string KeptName(long number) =>
+        Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(FileName)}.kept-{number.ToString(CultureInfo.InvariantCulture)}.json");
+
+    /// <summary>Whatever has the name of a copy kept aside, oldest first; only plain files of the name are ever let go.</summary>
+    private IEnumerable<(string Path, long Number, bool IsPlainFile)> KeptCopies() =>
+        Directory.EnumerateFileSystemEntries(folder, "palisade-cloud.kept-*.json")
+            .Select(path => (Path: path, Match: KeptCopy().Match(Path.GetFileName(path))))
+            .Where(found => found.Match.Success && long.TryParse(found.Match.Groups[1].Value, CultureInfo.InvariantCulture, out _))
+            .Select(found => (found.Path, Number: long.Parse(found.Match.Groups[1].Value, CultureInfo.InvariantCulture),
+                IsPlainFile: File.Exists(found.Path) && new FileInfo(found.Path).LinkTarget is null))
+            .OrderBy(kept => kept.Number)
+            .ToList();
+
+    [GeneratedRegex(@"^palisade-cloud\.kept-([0-9]{1,18})\.json$")]
+    private static partial Regex KeptCopy();
 
     private T ValueOf<T>(Dictionary<string, Entry> entries, string id) where T : notnull =>
         (T)(entries.TryGetValue(id, out var entry) ? Read(id, entry) : _defaults[id]);
 
-    private object Read(string id, Entry entry) =>
-        entry.Value.Deserialize(_defaults[id].GetType()) ?? throw new JsonException($"'{id}' has no value.");
+    private object Read(string id, Entry entry)
+    {
+        var type = _defaults[id].GetType();
+        try
+        {
+            return entry.Value.Deserialize(type) ?? throw new JsonException("null");
+        }
+        catch (JsonException error)
+        {
+            var kind = type == typeof(bool) ? "true or false" : type == typeof(string) ? "a text" : "a whole number";
+            throw new JsonException($"The entry '{id}' of the cloud copy holds {Shown(entry.Value)}, which is not {kind}.", error);
+        }
+
+        static string Shown(JsonElement value)
+        {
+            var text = value.GetRawText();
+            return text.Length <= 40 ? text : $"{text[..40]}...";
+        }
+    }
 
     /// <summary>The copy in the folder, or none; a copy with any variable that cannot be read is refused whole.</summary>
-    private Dictionary<string, Entry>? ReadFile()
-    {
-        if (PlainFile.ReadText(FilePath, MostBytes) is not { } text) return null;
+    private Dictionary<string, Entry>? ReadFile() =>
+        PlainFile.ReadText(FilePath, MostBytes) is { } text ? Parse(text) : null;
 
+    private Dictionary<string, Entry> Parse(string text)
+    {
         var stored = JsonSerializer.Deserialize<Dictionary<string, Entry>>(text, Format) ?? [];
 
         // All or nothing: half of a damaged copy is not a game.
@@ -109,13 +174,14 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
         }
     }
 
-    private bool WriteFile()
+    private CloudFault WriteFile()
     {
         RemoveLeftovers();
-        Dictionary<string, Entry>? stored = null;
+        var (text, stored) = ((string?)null, (Dictionary<string, Entry>?)null);
         try
         {
-            stored = ReadFile();
+            text = PlainFile.ReadText(FilePath, MostBytes);
+            if (text is not null) stored = Parse(text);
         }
         catch (Exception error) when (error is JsonException or NotPlainFileException)
         {
@@ -124,15 +190,18 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
 
         if (stored is not null)
         {
-            var standing = Standing?.Invoke(new StoredCopy(this, stored)) ?? 0;
-            if (standing > 0) return false;
+            var copy = new StoredCopy(this, stored);
+            var standing = Standing?.Invoke(copy) ?? 0;
+            if (standing > 0) return CloudFault.KeptFurther;
 
+            // The copy goes as it stands, while this game's values go over it.
+            if (HoldsMore?.Invoke(copy) == true) Keep(() => PlainFile.Replace(NextKeptName(), stream => stream.Write(Encoding.UTF8.GetBytes(text!))));
             if (standing < 0) GoOver(stored);
             else Merge(stored);
         }
 
         PlainFile.Replace(FilePath, stream => JsonSerializer.Serialize(stream, _entries, Format));
-        return true;
+        return CloudFault.None;
     }
 
     /// <summary>
@@ -141,7 +210,17 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
     /// </summary>
     private T WhileOthersWait<T>(Func<T> change)
     {
-        using var turn = CloudTurn.Take(folder, MostWaitForOtherGame);
+        List<string> passedOver = [];
+        using var turn = CloudTurn.Take(folder, MostWaitForOtherGame, TurnPlaces, passedOver);
+        if (passedOver.Count > 0 && !_isTurnWarned)
+        {
+            // Nothing in the way of a lock stops the copy: without any, it is written all the same.
+            _isTurnWarned = true;
+            host.Log.Warn(turn.IsHeld
+                ? $"The cloud folder's lock passed over what was in its way: {string.Join(" ", passedOver)}"
+                : $"The cloud folder is written without taking turns with other games on this machine: {string.Join(" ", passedOver)}");
+        }
+
         return change();
     }
 
@@ -177,23 +256,29 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
     private void Attempt(Action work, Action<bool> finished) => Attempt(() =>
     {
         work();
-        return true;
-    }, finished);
+        return CloudFault.None;
+    }, finished, _ => { });
 
-    private void Attempt(Func<bool> work, Action<bool> finished)
+    private void Attempt(Func<CloudFault> work, Action<bool> finished, Action<CloudFault> failed)
     {
-        var success = folder.Length > 0;
+        var fault = folder.Length > 0 ? CloudFault.None : CloudFault.NotWritable;
         try
         {
-            if (success) success = work();
+            if (fault == CloudFault.None) fault = work();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
-            host.Log.Warn($"The cloud folder cannot be used: {error.Message}");
-            success = false;
+            host.Log.Warn($"The cloud folder {folder} cannot be used: {error.Message}");
+            fault = error switch
+            {
+                CloudBusyException => CloudFault.Busy,
+                _ when PreferenceStore.IsForRoom(error) => CloudFault.NoRoom,
+                _ => CloudFault.NotWritable,
+            };
         }
 
-        host.Post(() => finished(success));
+        failed(fault);
+        host.Post(() => finished(fault == CloudFault.None));
     }
 
     private string FreeNameFor(string kind) =>

@@ -25,6 +25,18 @@ public interface ICloudSave : ICloudCopy
     /// </summary>
     Func<ICloudCopy, int>? Standing { get; set; }
 
+    /// <summary>
+    /// Tells whether a copy that a save would go over, one that has not come further, holds something that this game lacks,
+    /// such as more of a currency: it is then kept aside first, so that the better of two games is never in one place only.
+    /// </summary>
+    Func<ICloudCopy, bool>? HoldsMore { get; set; }
+
+    /// <summary>Where the copy is kept, as the player named it.</summary>
+    string Where { get; }
+
+    /// <summary>Why the last save failed; <see cref="CloudFault.None"/> after one that worked.</summary>
+    CloudFault Fault { get; }
+
     /// <summary>Starts the service. It neither signs in nor loads until asked.</summary>
     void Initialize();
 
@@ -47,4 +59,22 @@ public interface ICloudSave : ICloudCopy
 
     /// <summary>Keeps the copy last loaded aside under a name of its own, where no save goes over it, and forgets its values.</summary>
     void KeepAside();
+}
+
+/// <summary>Why a save of the cloud copy failed.</summary>
+public enum CloudFault
+{
+    None,
+
+    /// <summary>A copy that has come further is there, and was left as it is: nothing is wrong with the folder.</summary>
+    KeptFurther,
+
+    /// <summary>Another game on this machine has been saving there for too long.</summary>
+    Busy,
+
+    /// <summary>The disk that holds the folder is full.</summary>
+    NoRoom,
+
+    /// <summary>The folder cannot be written, for any other reason.</summary>
+    NotWritable,
 }

@@ -50,6 +50,56 @@ public sealed class ShellTests
         folder.Delete(recursive: true);
     }
 
+    /// <summary>A data folder on a small disk of its own, which a file of the player's fills and then leaves.</summary>
+    [SmallDiskFact]
+    public void A_log_that_ran_out_of_room_goes_on_once_there_is_room_again()
+    {
+        var folder = Directory.CreateTempSubdirectory("palisade-log-");
+        Assert.Equal(0, Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", folder.FullName));
+        try
+        {
+            var filler = Path.Combine(folder.FullName, "filler");
+            using (var file = new LogFile(folder.FullName))
+            {
+                file.Log.Info("before");
+                using (var fill = new FileStream(filler, FileMode.CreateNew))
+                {
+                    try
+                    {
+                        while (true) fill.Write(new byte[4096]);
+                    }
+                    catch (IOException)
+                    {
+                        // The disk is full.
+                    }
+                }
+
+                file.Log.Info(new string('x', 8192));
+                File.Delete(filler);
+                file.Log.Info("too soon");
+                Thread.Sleep(LogFile.RetryAfter + TimeSpan.FromMilliseconds(100));
+                file.Log.Info("after");
+            }
+
+            var lines = File.ReadAllLines(Path.Combine(folder.FullName, "game.log"));
+            Assert.EndsWith("Info: before", lines[0]);
+            Assert.EndsWith("Warning: Lines before this one are missing: the log could not be written.", lines[^2]);
+            Assert.EndsWith("Info: after", lines[^1]);
+        }
+        finally
+        {
+            Run("umount", folder.FullName);
+            folder.Delete(recursive: true);
+        }
+
+        static int Run(string program, params string[] arguments)
+        {
+            using var process = System.Diagnostics.Process.Start(program, arguments);
+            process.WaitForExit();
+            return process.ExitCode;
+        }
+    }
+
     [FactOffWindows(OffWindows.OpenFolder)]
     public void The_log_follows_its_folder_when_that_is_made_again()
     {
@@ -91,5 +141,14 @@ public sealed class ShellTests
 
         var grey = Grade.Of(new PostProfile { Saturation = -100, RedMixer = new Vector3(60, 20, 0) }).Apply(color);
         Assert.InRange(Vector3.Distance(grey, new Vector3(grey.X)), 0, 1e-5f);
+    }
+}
+
+/// <summary>Skipped where the test cannot mount a small disk of its own: only root on Linux can.</summary>
+internal sealed class SmallDiskFactAttribute : FactAttribute
+{
+    public SmallDiskFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root") Skip = "Only root on Linux mounts a small disk for the test.";
     }
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json.Nodes;
 
 namespace Palisade.Game.Tests;
 
@@ -106,6 +108,124 @@ public sealed class CloudFileTests : IDisposable
         Assert.Equal(7, LoadedElsewhere().Gem);
         Assert.Equal("damaged", File.ReadAllText(_folder.Of("palisade-cloud.damaged-2.json")));
         Assert.False(File.Exists(_outside.Of("nowhere")));
+    }
+
+    /// <summary>
+    /// What another user, or the player, may leave where the games of this user keep their locks; a lock file of another
+    /// game is waited for, but nothing else by a lock's name, nor a place that is not a folder of this user's own, stops the
+    /// copy. The stranger is left as it was.
+    /// </summary>
+    [TheoryOffWindows(OffWindows.Links)]
+    [InlineData("a folder by the lock's name")]
+    [InlineData("a link by the lock's name")]
+    [InlineData("a pipe by the lock's name")]
+    [InlineData("every name of the first place taken")]
+    [InlineData("a link for the first place")]
+    [InlineData("a file for the first place")]
+    [InlineData("a file for every place")]
+    public void Nothing_where_the_games_keep_their_locks_stops_the_copy(string stranger)
+    {
+        string[] places = [_outside.Of("locks"), _outside.Of("other locks")];
+        var machine = new CloudFolder(_host, _folder.Path) { TurnPlaces = places };
+        var names = machine.LockFiles.ToArray();
+        File.WriteAllText(OutsideFile, "the player's own");
+        Directory.CreateDirectory(places[0]);
+        switch (stranger)
+        {
+            case "a folder by the lock's name":
+                Directory.CreateDirectory(names[0]);
+                break;
+            case "a link by the lock's name":
+                File.CreateSymbolicLink(names[0], OutsideFile);
+                break;
+            case "a pipe by the lock's name":
+                Process.Start("mkfifo", names[0]).WaitForExit();
+                break;
+            case "every name of the first place taken":
+                foreach (var name in names.Where(name => name.StartsWith(places[0] + "/", StringComparison.Ordinal)))
+                    Directory.CreateDirectory(name);
+                break;
+            case "a link for the first place":
+                Directory.Delete(places[0]);
+                Directory.CreateSymbolicLink(places[0], Directory.CreateDirectory(_outside.Of("elsewhere")).FullName);
+                break;
+            default:
+                Directory.Delete(places[0]);
+                foreach (var place in stranger == "a file for every place" ? places : places[..1]) File.WriteAllText(place, "the player's own");
+                break;
+        }
+
+        var before = Directory.GetFileSystemEntries(_outside.Path, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray();
+        new CloudVariables(machine).Gem = 7;
+        machine.Save();
+        _host.RunFor(0.1);
+
+        Assert.Equal((7, CloudFault.None), (LoadedElsewhere().Gem, machine.Fault));
+        Assert.Equal("the player's own", File.ReadAllText(OutsideFile));
+        if (stranger == "a link for the first place") Assert.Empty(Directory.GetFileSystemEntries(_outside.Of("elsewhere")));
+        Assert.Subset(Directory.GetFileSystemEntries(_outside.Path, "*", SearchOption.AllDirectories).ToHashSet(), before.ToHashSet());
+    }
+
+    /// <summary>A lock file that another game holds, at the name after one that is passed over: every game of the user tries the same.</summary>
+    [FactOffWindows(OffWindows.Links)]
+    public void A_lock_that_another_game_holds_is_waited_for_and_the_save_then_fails_as_busy()
+    {
+        var machine = new CloudFolder(_host, _folder.Path) { TurnPlaces = [_outside.Of("locks")] };
+        var names = machine.LockFiles.ToArray();
+        Directory.CreateDirectory(_outside.Of("locks"));
+        Directory.CreateDirectory(names[0]);
+        using (PlainFile.OpenOrCreate(names[1], FileAccess.Read, FileShare.None))
+        {
+            new CloudVariables(machine).Gem = 7;
+            var watch = Stopwatch.StartNew();
+            machine.Save();
+            _host.RunFor(0.1);
+
+            Assert.True(watch.Elapsed > TimeSpan.FromSeconds(4), $"The save waited only {watch.Elapsed}.");
+            Assert.Equal(CloudFault.Busy, machine.Fault);
+            Assert.False(File.Exists(CopyFile));
+        }
+
+        machine.Save();
+        _host.RunFor(0.1);
+        Assert.Equal((7, CloudFault.None), (LoadedElsewhere().Gem, machine.Fault));
+    }
+
+    /// <summary>Ten rounds of a copy kept aside, as a game that has come less far and one that has come further taking turns leave them.</summary>
+    [Fact]
+    public void Only_the_newest_copies_kept_aside_stay_in_the_folder()
+    {
+        var machine = new CloudFolder(_host, _folder.Path);
+        var variables = new CloudVariables(machine);
+        Directory.CreateDirectory(_folder.Of("palisade-cloud.kept-3.json"));
+        for (var round = 1; round <= 10; round++)
+        {
+            variables.Gem = round;
+            machine.Save();
+            machine.Load();
+            machine.KeepAside();
+        }
+
+        var kept = Directory.GetFiles(_folder.Path, "palisade-cloud.kept-*.json")
+            .OrderBy(path => int.Parse(Path.GetFileName(path).Split('.', '-')[3], CultureInfo.InvariantCulture))
+            .Select(path => JsonNode.Parse(File.ReadAllText(path))!["Gem"]!["Value"]!.GetValue<int>());
+        Assert.Equal([6, 7, 8, 9, 10], kept);
+        Assert.True(Directory.Exists(_folder.Of("palisade-cloud.kept-3.json")));
+    }
+
+    /// <summary>A bad value is reported by the entry that holds it, so that the player can find it.</summary>
+    [Fact]
+    public void A_copy_with_a_bad_value_is_reported_by_its_entry()
+    {
+        List<string> warnings = [];
+        _host.Log.Written += (_, message) => warnings.Add(message);
+        File.WriteAllText(CopyFile, """{"Gem":{"Value":7,"Written":1},"Level":{"Value":"ten","Written":1}}""");
+
+        LoadedElsewhere();
+
+        var told = Assert.Single(warnings);
+        Assert.Contains("The entry 'Level' of the cloud copy holds \"ten\", which is not a whole number.", told);
+        Assert.DoesNotContain("Path: $", told);
     }
 
     private CloudVariables LoadedElsewhere()

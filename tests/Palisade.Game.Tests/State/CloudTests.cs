@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using static Palisade.Game.Tests.SavedGame;
@@ -365,6 +366,100 @@ public sealed class CloudTests : IDisposable
 
         Assert.Equal((2, 1, 2), (second.Gem, second.Level, first.Gem));
     }
+
+    /// <summary>
+    /// Two installations as far along, one after the other by true clocks: the second keeps its own game, and the first's,
+    /// which holds more of every currency, stays in a copy kept aside. A save that finds its own copy keeps nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData(41)]
+    [InlineData(40)]
+    public void A_game_saved_over_by_one_that_has_come_as_far_is_kept_when_it_holds_more(int levelOfFirst)
+    {
+        var first = CopyOfGame(levelOfFirst, then: copy =>
+        {
+            copy["Gem"]!["Value"] = 5000;
+            copy["Gold"]!["Value"] = BigInteger.Pow(10, 15).ToString(CultureInfo.InvariantCulture);
+        });
+        using var second = Start();
+        (Player.Level, Wallet.Gem) = (41, 10);
+        Wallet.GoldModify(100 - Wallet.Gold());
+        LocalDataTool.SetSecretString("RankLevel", "101007");
+        File.WriteAllText(CopyFile, first);
+        second.Clock.Advance(60);
+
+        Cloud.SaveToCloud();
+        Cloud.SaveToCloud();
+
+        var copy = JsonNode.Parse(File.ReadAllText(CopyFile))!;
+        Assert.Equal((41, 10, "100"), (LevelIn(copy.ToJsonString()), copy["Gem"]!["Value"]!.GetValue<int>(), copy["Gold"]!["Value"]!.GetValue<string>()));
+        Assert.Equal([first], KeptCopies());
+    }
+
+    /// <summary>
+    /// The folder turns into a file while the game runs, so that no save can be written: the player is told once, after three
+    /// failed saves or a minute of play after the first one, and again only after a save has worked in between. What is on
+    /// the screen is looked at in every frame, and each toast that comes up is counted.
+    /// </summary>
+    [Theory]
+    [InlineData("three saves")]
+    [InlineData("a minute")]
+    public void The_player_is_told_once_that_the_copy_has_stopped_and_again_after_it_has_worked(string after)
+    {
+        using var game = Start();
+        PretendStartedUp();
+        var told = StringHelper.Fmt(TableService.sharedInstance.LanguageTable.GetString("45009"), _folder.Path);
+        List<string> toasts = [];
+        for (var round = 1; round <= 2; round++)
+        {
+            Directory.Delete(_folder.Path, recursive: true);
+            File.WriteAllText(_folder.Path, "in the way");
+            FailUntilJustBeforeTold();
+            Assert.Empty(toasts);
+
+            if (after == "three saves") Save();
+            else Play(1.5);
+            Assert.Equal([told], toasts);
+
+            // The same stop is told only once, however long it lasts.
+            FailUntilJustBeforeTold();
+            Save();
+            Play(CloudSaveService.SecondsBeforeNotice + 3);
+            Assert.Equal([told], toasts);
+
+            File.Delete(_folder.Path);
+            Directory.CreateDirectory(_folder.Path);
+            Save();
+            toasts.Clear();
+        }
+
+        void FailUntilJustBeforeTold()
+        {
+            Save();
+            if (after == "three saves") Save();
+            else Play(CloudSaveService.SecondsBeforeNotice - 1);
+        }
+
+        void Save()
+        {
+            Cloud.SaveToCloud();
+            Play(0.2);
+        }
+
+        void Play(double seconds)
+        {
+            var shown = Toasts().Length;
+            for (var end = game.Host.Clock.RealTime + seconds - 0.001; game.Host.Clock.RealTime < end;)
+            {
+                game.Host.Advance();
+                var now = Toasts();
+                toasts.AddRange(now.TakeLast(Math.Max(0, now.Length - shown)));
+                shown = now.Length;
+            }
+        }
+    }
+
+    private static string[] Toasts() => [.. UiRoot.Current.FindOnScreen("Tips_Text.n0").Select(label => ((Label)label).Text)];
 
     /// <summary>Skipped where no setsid starts a program in a session of its own.</summary>
     private sealed class SessionsTheoryAttribute : TheoryAttribute

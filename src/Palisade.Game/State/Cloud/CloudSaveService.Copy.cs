@@ -191,6 +191,44 @@ public sealed partial class CloudSaveService
         return standing;
     }
 
+    /// <summary>
+    /// Whether a copy that a save goes over holds more of any currency than this game, or soldiers of a higher level: it is
+    /// then kept aside, so that neither game's best is in one place only.
+    /// </summary>
+    private static bool HoldsMoreThanThisGame(ICloudCopy copy)
+    {
+        var held = new (BigInteger There, BigInteger Here)[]
+        {
+            (copy.Get<int>(nameof(CloudVariables.Gem)), Wallet.Gem),
+            (StringHelper.ToBigInteger(copy.Get<string>(nameof(CloudVariables.Gold))), Wallet.Gold()),
+            (StringHelper.ToBigInteger(copy.Get<string>(nameof(CloudVariables.Meat))), Wallet.Meat),
+            (copy.Get<int>(nameof(CloudVariables.SlaveNum)), Wallet.SlaveNum),
+            (copy.Get<long>(nameof(CloudVariables.DragonFood)), Wallet.DragonFood),
+            (copy.Get<int>(nameof(CloudVariables.UnlockLevel)), Player.UnlockLevel),
+            (BestSoldierIn(copy.Get<string>(nameof(CloudVariables.Soldiers))), BestSoldierIn(LocalDataTool.GetString(SoldierDataService.StoreKey))),
+        };
+        return held.Any(pair => pair.There > pair.Here);
+    }
+
+    /// <summary>The level of the best soldier on the field of a stored roster; 0 for one that cannot be read.</summary>
+    private static int BestSoldierIn(string cipher)
+    {
+        if (cipher.Length == 0) return 0;
+
+        try
+        {
+            var sheet = TableService.sharedInstance.SoldierAttributeTable.Table;
+            return Json.Read<Dictionary<string, SoldierInfo>>(Global.ConductDecrypt(cipher))?.Values
+                .Where(soldier => soldier is { Index: >= 0, SoldierId: { } })
+                .Select(soldier => sheet.GetValueOrDefault(soldier.SoldierId)?.Level ?? 0)
+                .DefaultIfEmpty(0).Max() ?? 0;
+        }
+        catch (Exception error) when (error is FormatException or CryptographicException or JsonException)
+        {
+            return 0;
+        }
+    }
+
     private static string LocalStage() =>
         Unreadable.Hidden(StageKey, () => LocalDataTool.GetSecretString(StageKey, CloudVariables.FirstStage));
 

@@ -18,6 +18,7 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
     {
         CloudVariables = new CloudVariables(_cloud);
         _cloud.Standing = StandingBeforeSave;
+        _cloud.HoldsMore = HoldsMoreThanThisGame;
     }
 
     public CloudVariables CloudVariables { get; }
@@ -28,11 +29,7 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
     public void Initialize()
     {
         _cloud.Loaded += OnLoaded;
-        _cloud.Saved += success =>
-        {
-            if (success) LogTool.Log("云保存成功");
-            else LogTool.Warn("云保存失败");
-        };
+        _cloud.Saved += OnSaved;
         _cloud.Initialized += OnInitialized;
         _cloud.Initialize();
     }
