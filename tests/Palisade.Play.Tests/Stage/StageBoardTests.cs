@@ -46,7 +46,7 @@ public sealed class StageBoardTests
     [Theory]
     [InlineData("en", "Lv1")]
     [InlineData("ru", "Ур.1")]
-    [InlineData("de", "St.1")]
+    [InlineData("de", "Stufe 1")]
     public void Cards_and_offers_mark_the_level_in_the_players_language(string language, string mark)
     {
         using var game = AtStage(1, language: language);
