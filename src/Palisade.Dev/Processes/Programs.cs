@@ -23,6 +23,8 @@ public static class Programs
         using var process = Start(program, display, arguments);
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         AwaitExit(process);
+        // A process that it left running, such as a server it started, may hold its output open long after it has ended.
+        if (!Task.WaitAll([output, errors], Patience)) throw new PlayException($"{program} left a process that kept its output open.");
         return (process.ExitCode, output.Result, errors.Result);
     }
 
@@ -54,7 +56,7 @@ public static class Programs
     {
         if (process.WaitForExit(Patience)) return;
 
-        process.Kill();
+        process.Kill(entireProcessTree: true);
         throw new PlayException($"{process.StartInfo.FileName} did not end.");
     }
 }
