@@ -49,5 +49,6 @@ public sealed class PointerScreens : IScreenCatalogue
             var guide = UIGuidelines.Open();
             if (target is null) guide.handTip(type);
             else guide.handTip(type, game.Find(target) ?? throw new PlayException($"{target} is not on the screen"));
-        }) { Settle = 1.1 };
+        })
+        { Settle = 1.1 };
 }
