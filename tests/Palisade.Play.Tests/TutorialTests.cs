@@ -100,6 +100,40 @@ public sealed class TutorialTests
         Assert.Equal(1, dismissals);
     }
 
+    [Theory]
+    [InlineData(TipType.TipSoldierBuy, "btn_SoldierLevelUp", 100, -20, "btn_SoldierLevelUp.btn_Text,btn_SoldierLevelUp.btn_Soldier")]
+    [InlineData(TipType.TipClickBtn, "Rank_btn", -100, -10, "Rank_btn.title,Top.Money")]
+    [InlineData(TipType.TipFireSpeed, "btn_Fire", 90, -20, "btn_Fire.title,btn_SpinPlane.title")]
+    public void The_hand_touches_its_point_with_the_fingertip_and_leaves_the_labels_around_it_readable(
+        TipType type, string target, float offsetX, float offsetY, string labels)
+    {
+        using var game = GameDriver.AfterTutorial();
+        var button = game.Find(target)!;
+        UIGuidelines.Open().handTip(type, button);
+        game.WaitUntil(() => game.IsShown("Panel_Guidelines.image_Tip1"), 5);
+
+        var hand = game.Find("Panel_Guidelines.image_Tip1")!;
+        var point = button.CenterOnRoot + new Vector2(offsetX, offsetY);
+        var fingertip = hand.PositionOnRoot;
+        Assert.InRange(fingertip.Y, point.Y - 0.5f, point.Y + 0.5f);
+        Assert.InRange(Math.Abs(fingertip.X - point.X), 0, 30.5f);
+
+        var picture = RectOnRoot(hand);
+        foreach (var label in labels.Split(','))
+        {
+            var (least, most) = RectOnRoot(game.Find(label)!);
+            Assert.False(
+                picture.Least.X < most.X && least.X < picture.Most.X && picture.Least.Y < most.Y && least.Y < picture.Most.Y,
+                $"The hand lies over {label}.");
+        }
+    }
+
+    private static (Vector2 Least, Vector2 Most) RectOnRoot(Widget widget)
+    {
+        var (corner, opposite) = (widget.LocalToRoot(Vector2.Zero), widget.LocalToRoot(widget.Size));
+        return (Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+    }
+
     private static GameDriver StartAt(int step)
     {
         var game = GameDriver.Start();

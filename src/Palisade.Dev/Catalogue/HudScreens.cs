@@ -13,6 +13,13 @@ public sealed class HudScreens : IScreenCatalogue
         Prepare = () => DragonSaves.Raise(DragonController.FireDragon, DragonPage.Fed),
     };
 
+    /// <summary>A strong camp whose later rows are still shut, so that every open slot is taken.</summary>
+    private static GameSetup Late { get; } = ScreenSample.Veteran with
+    {
+        Soldiers = [(0, 21), (1, 19), (2, 20), (3, 18), (4, 21), (5, 17), (6, 16)],
+        Gold = 1_000_000_000,
+    };
+
     private static UIMainPanelController Hud => Host.Current.Require<UIMainPanelController>();
     private static WeatherCon Sky => Host.Current.Require<WeatherCon>();
 
@@ -27,6 +34,7 @@ public sealed class HudScreens : IScreenCatalogue
     [
         new("Hud", game => game.Wait(10)),
         new("Hud-beginner", _ => { }) { Setup = Beginner },
+        new("Hud-late", game => game.Wait(12)) { Setup = Late },
         new("Hud-boosted", _ =>
         {
             BufferService.sharedInstance.Add(BufferService.AttackRate);

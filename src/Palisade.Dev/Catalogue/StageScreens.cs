@@ -14,6 +14,8 @@ public sealed class StageScreens : IScreenCatalogue
     public IEnumerable<ScreenSample> Samples =>
     [
         OnBoard("board", _ => { }),
+        OnBoard("board-37", _ => { }) with { Setup = At(37, StageSaves.TargetOf) },
+        OnBoard("board-75", _ => { }) with { Setup = At(75, StageSaves.TargetOf) },
         OnBoard("cards", game =>
         {
             game.Tap("SoldierBuy_Gem");

@@ -2,7 +2,7 @@ namespace Palisade.Game.Tests.Stage;
 
 public class StageLooksTests : StageTest
 {
-    private const string Sword3 = "100002", Sword4 = "100003";
+    private const string Sword3 = "100002", Sword4 = "100003", Sword6 = "100005", Sword8 = "100007";
 
     [Fact]
     public void Merged_figures_stand_on_rings_of_their_level_and_a_boss_on_its_own()
@@ -45,18 +45,19 @@ public class StageLooksTests : StageTest
     }
 
     [Fact]
-    public void Before_a_fight_each_taken_cell_lies_on_a_mat_of_its_level_and_a_squad_shows_a_gem_for_each_figure()
+    public void Before_a_fight_each_taken_cell_lies_on_a_mat_of_its_level_and_a_squad_shows_the_number_of_its_level()
     {
         Oppose(0, Shambler);
-        Enter(Sword, Sword2, Sword4, Sword5);
-        Assert.Equal(["02:4", "03:1", "04:2", "13:5"], Mats());
-        Assert.Equal(["02:pips04", "04:pips02"], Badges());
+        Enter(Sword, Sword2, Sword4, Sword5, Sword6, Sword8);
+        Assert.Equal(["02:4", "03:1", "04:2", "12:8", "13:5", "14:6"], Mats());
+        Assert.Equal(["02:level04", "03:level01", "04:level02"], Badges());
+        Assert.Equal(["star01", "star02", "star04"], Stars());
 
         Army.DeleteSoldier(new BoardCell(0, 2));
         Progress.Delete("02");
         Field.Wait(0.1);
-        Assert.Equal(["03:1", "04:2", "13:5"], Mats());
-        Assert.Equal(["04:pips02"], Badges());
+        Assert.Equal(["03:1", "04:2", "12:8", "13:5", "14:6"], Mats());
+        Assert.Equal(["03:level01", "04:level02"], Badges());
 
         Spar();
         Field.Wait(0.1);
@@ -95,6 +96,13 @@ public class StageLooksTests : StageTest
         .. BoardCell.All.Select(cell => (cell, Badge: Frame(cell).FindChild("Mat/Badge")!))
             .Where(pair => pair.Badge.IsActiveInScene)
             .Select(pair => $"{pair.cell.Key}:{pair.Badge.Get<MeshRenderer>().Overrides.GetTexture("_MainTex")?.Name}"),
+    ];
+
+    /// <summary>The badges that the starred soldiers wear over their heads.</summary>
+    private List<string> Stars() =>
+    [
+        .. Run.Scene.Objects.Where(item => item.IsActiveInScene && item.Name.StartsWith("RankStar", StringComparison.Ordinal))
+            .Select(star => star.GetInChildren<MeshRenderer>().Material?.GetTexture("_MainTex")?.Name ?? "").Order(),
     ];
 
     private static SceneObject Frame(BoardCell cell) =>

@@ -56,12 +56,15 @@ public sealed class CampLifeTests
     }
 
     [Fact]
-    public void Each_level_up_opens_its_slot_and_hands_the_opening_effect_back()
+    public void Each_level_up_opens_its_slot_in_place_of_its_padlock_and_hands_the_opening_effect_back()
     {
         using var game = GameDriver.Start(QuietCamp);
         var copies = new List<int>();
         foreach (var level in new[] { 2, 3, 4, 5 })
         {
+            var slot = TableService.sharedInstance.CharacterTable.GetDataByLevel(level)?.Unlock ?? 0;
+            var padlock = BattleService.sharedInstance.LockOf(slot);
+            Assert.True(padlock?.IsActiveInScene, $"slot {slot} is shut but shows no padlock");
             Player.Level = level;
 
             // The level-up screen plays the opening once more when it is closed.
@@ -74,9 +77,9 @@ public sealed class CampLifeTests
             Assert.Equal(2, playing.Count(state => state is { Name: "ActorPosUnlock", NormalizedTime: > 0.1f and < 0.6f }));
             game.Wait(1.2);
 
-            var slot = TableService.sharedInstance.CharacterTable.GetDataByLevel(level)?.Unlock ?? 0;
             Assert.Equal(PlayerData.FreeSlot, Player.indices[slot]);
             Assert.True(BattleService.sharedInstance.GetIndex(slot).IsActiveInScene);
+            Assert.False(padlock!.IsActiveInScene);
             Assert.DoesNotContain(effects, effect => effect.IsActiveInScene);
             copies.Add(effects.Count());
         }

@@ -97,6 +97,29 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void The_air_drop_comes_down_with_its_ribbon_furled_and_the_ribbon_unfurls_over_the_landed_crate()
+    {
+        using var game = GameDriver.Start(QuietCamp);
+        ScreenSample.Show<UIAirController>("Panel_Air");
+        game.Wait(0.1);
+        var ribbon = game.Find("Panel_Air.ribbon")!;
+        var cargo = ribbon.Parent!.Child("cargo");
+        bool Unfurled() => ribbon.OnScreen && ribbon.Scale.Y > 0.05f;
+
+        for (var frame = 0; frame < 90; frame++, game.Frame())
+        {
+            if (!Unfurled()) continue;
+            // In the panel's own units, as it grows into view, and against the ribbon's resting edge, which its pop overshoots.
+            var panel = ribbon.Parent!;
+            var top = panel.RootToLocal(cargo.LocalToRoot(new Vector2(cargo.Width / 2, 0))).Y;
+            var bottom = panel.RootToLocal(ribbon.PositionOnRoot).Y + ribbon.Height;
+            Assert.True(top >= bottom - 1, $"The drop passes through its ribbon at frame {frame}: {top} above {bottom}.");
+        }
+
+        Assert.True(Unfurled());
+    }
+
+    [Fact]
     public void The_third_gem_drop_ever_drawn_is_the_last_taken_or_not()
     {
         using var game = GameDriver.Start(QuietCamp with { Prepare = () => LocalDataTool.SetInt("GetGemNums", 2) });

@@ -25,6 +25,7 @@ public sealed class StageBoardTests
         game.Flip(1);
         Assert.Equal([true, false, false], cards.Select(card => card.IsOpen));
         Assert.Equal([true, false, false], cards.Select(card => card.Find<Widget>("IconCom")!.Shown));
+        Assert.All(cards, card => Assert.Equal(Vector2.One, card.Find<Widget>("body")!.Scale));
         Assert.False(game.CanTap("BackMainBtn") || game.CanTap("Panel_Rank.StartBtn"));
 
         game.DoubleTap(reselect);

@@ -5,7 +5,7 @@ public sealed class StageSection : IGallerySection
 {
     public void Draw(Gallery gallery)
     {
-        foreach (var stage in (int[])[1, 10, 30, 45, 70, 75])
+        foreach (var stage in (int[])[1, 10, 30, 37, 45, 70, 75])
         {
             if (gallery.Wants($"stages/{stage}-board") || gallery.Wants($"stages/{stage}-fight")) DrawStage(gallery, stage);
         }

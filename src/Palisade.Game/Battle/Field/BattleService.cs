@@ -5,6 +5,7 @@ namespace Palisade.Game.Oribel;
 /// <summary>The idle battlefield: sets it up, runs its step and decides between collecting and defending.</summary>
 public sealed partial class BattleService : Singleton<BattleService>
 {
+    private const string SlotLocks = "SlotLocks";
     private const float CollectAgainBelowDepth = -6f;
     private const float DefendFromDepth = -1f;
     private const float _outDis = -13f;
@@ -126,6 +127,17 @@ public sealed partial class BattleService : Singleton<BattleService>
         _actorPoint = _actorPoint.OrNull() ?? Scene.Current.FindByTag(TagAndLayerHelper.TAG_POINT) ?? throw Missing("ActorPoint");
         return _actorPoint.Children[index];
     }
+
+    /// <summary>Shows an open slot, and takes away the padlock that stood on it while it was shut.</summary>
+    public void ShowSlot(int index)
+    {
+        GetIndex(index).SetActive(true);
+        LockOf(index)?.SetActive(false);
+    }
+
+    /// <summary>The padlock on a slot that has not opened yet; none on the slots that are open from the start.</summary>
+    public SceneObject? LockOf(int index) =>
+        Scene.Current.Find(SlotLocks)?.Children.FirstOrDefault(item => item.Name == index.IntToString());
 
     public int LayerOfIndex(int index) => Slots.Row(index);
 

@@ -4,18 +4,20 @@ using static Palisade.Game.StageServices;
 namespace Palisade.Game;
 
 // On a full board the squads of neighbouring cells stand nearly as close as the figures of one squad, so before a fight
-// each taken cell lies on a mat with a dark edge in its soldier's level colour, and a squad has a gem for each of its
-// figures over its middle, where a starred soldier wears its stars: the squads keep their edges and levels at a glance.
+// each taken cell lies on a mat with a dark edge in its soldier's level colour, and a squad has a numbered disc of that
+// colour over its middle, where a starred soldier wears its numbered star: the squads keep their edges and levels at a
+// glance.
 public sealed partial class RankBattleService
 {
     private const string MatChild = "Mat";
     private const string BadgeChild = "Mat/Badge";
 
-    /// <summary>By level from 1: the colours of the level rings, then one colour for the starred levels.</summary>
+    /// <summary>By level from 1: the colours of the level rings and badges, then those of the starred levels.</summary>
     private static readonly ImmutableArray<Color> MatColors =
     [
         Color.FromBytes(0xf2, 0xe6, 0xc8), Color.FromBytes(0x9c, 0xe6, 0x7c), Color.FromBytes(0xcd, 0xa6, 0xff),
-        Color.FromBytes(0xff, 0xd6, 0x6a), Color.FromBytes(0x7c, 0xd0, 0xff),
+        Color.FromBytes(0xff, 0xd6, 0x6a), Color.FromBytes(0x7c, 0xd0, 0xff), Color.FromBytes(0xff, 0x9c, 0x52),
+        Color.FromBytes(0xff, 0x7a, 0xd2), Color.FromBytes(0xff, 0x4f, 0x3e),
     ];
 
     private readonly Dictionary<string, int> _matLevels = [];
@@ -36,10 +38,10 @@ public sealed partial class RankBattleService
             mat.SetActive(level > 0);
             if (level > 0) mat.Get<MeshRenderer>().Tint = MatColor(level);
 
-            var isSquad = level > 1 && level < RankSoldierAttrTable.SkillLevel;
+            var isSquad = level > 0 && level < RankSoldierAttrTable.SkillLevel;
             if (frame.FindChild(BadgeChild) is not { } badge) continue;
             badge.SetActive(isSquad);
-            if (isSquad) badge.Get<MeshRenderer>().Overrides.Set("_MainTex", Bundles.GetAsset<Texture>(AssetsBundles.Rank, $"pips0{level}"));
+            if (isSquad) badge.Get<MeshRenderer>().Overrides.Set("_MainTex", Bundles.GetAsset<Texture>(AssetsBundles.Rank, $"level0{level}"));
         }
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class PlayerData
         BuildIndices();
         foreach (var (index, content) in _indices)
         {
-            if (content != LockedSlot) BattleService.sharedInstance.GetIndex(index).SetActive(true);
+            if (content != LockedSlot) BattleService.sharedInstance.ShowSlot(index);
         }
     }
 
@@ -111,7 +111,7 @@ public sealed partial class PlayerData
         TimerService.sharedInstance.Decrease(UnlockSeconds, () =>
         {
             ObjectPoolTool.Instance.Push(effect);
-            slot.SetActive(true);
+            BattleService.sharedInstance.ShowSlot(index);
 
             // The opening plays again when the level-up screen closes, and by then a soldier may stand there.
             if (indices[index] == LockedSlot) indices[index] = FreeSlot;

@@ -6,6 +6,9 @@ namespace Palisade.Game.UI;
 /// <summary>The layer over the battlefield whose badges and bars follow the soldiers and the boss.</summary>
 public sealed partial class UIHeaderBar : PanelBehavior
 {
+    /// <summary>The mark on the badge of a soldier who is away from his slot.</summary>
+    public const string AwayMark = "away";
+
     private static readonly Vector2 BarOffset = new(-50, -160);
     private static readonly Vector2 BossBarOffset = new(-20, -50);
     private static readonly Vector2 CollectBarOffset = new(-200, -220);
@@ -71,7 +74,9 @@ public sealed partial class UIHeaderBar : PanelBehavior
         {
             var identify = soldier.SoldierInfo.Identify;
             if (!_headerBars.ContainsKey(identify)) AddNewHeadBar(soldier, identify);
-            _headerBars[identify].Position = GetBarPos(soldier);
+            var badge = _headerBars[identify];
+            badge.Position = GetBarPos(soldier);
+            badge.Child(AwayMark).Visible = SoldierMaskController.IsHaveSoldierMask(identify);
         }
 
         if (IsBossHpBPShow && BossPos.IsAlive()) BossHpBP.Position = GetBarPos(BossPos.Position) + BossBarOffset + OffestValue;

@@ -23,6 +23,17 @@ internal sealed record Spotlight(
         _ => null,
     };
 
+    /// <summary>
+    /// Where the fingertip goes: the leading corner of a hand-sized frame at the offset, turned and mirrored about its
+    /// middle, so that the finger ends where a hand filling that frame would point.
+    /// </summary>
+    public Vector2 Fingertip(Vector2 target, Vector2 handSize)
+    {
+        var half = handSize / 2;
+        var turn = Matrix3x2.CreateScale(Mirroring, 1) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+        return target + HandOffset + half + Vector2.Transform(-half, turn);
+    }
+
     /// <summary>The same pointer from the target's other side, for a hand of this width.</summary>
     public Spotlight Opposite(float handWidth) => this with
     {

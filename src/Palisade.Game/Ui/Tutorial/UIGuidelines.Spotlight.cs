@@ -53,7 +53,8 @@ public sealed partial class UIGuidelines
 
         var handMiddle = target.X + look.HandOffset.X + image_Tip1.Width / 2;
         if (look.Rotation == 0 && (handMiddle < 0 || handMiddle > mainView.Width)) look = look.Opposite(image_Tip1.Width);
-        image_Tip1.Scale = new Vector2(look.Mirroring, 1);
+        var fingertip = look.Fingertip(target, image_Tip1.Size);
+        image_Tip1.Scale = new Vector2(look.Mirroring, fingertip.Y < mainView.Height / 2 ? -1 : 1);
         image_Tip1.Rotation = look.Rotation;
 
         var scale = look.IsOnScene ? new Vector2(look.Scale) : FittedScale(look.Scale, target);
@@ -62,7 +63,7 @@ public sealed partial class UIGuidelines
         mask.TweenScale(scale, GrowSeconds).OnUpdate(() => Ring.Scale = mask.Scale).OnComplete(() =>
         {
             Ring.Scale = mask.Scale;
-            image_Tip1.Position = target + look.HandOffset;
+            image_Tip1.Position = fingertip;
             image_Tip1.Visible = true;
             image_Tip1.TweenPosition(image_Tip1.Position + look.Nudge, NudgeSeconds)
                 .Eased(look.Ease).Repeated(Tween.Forever, yoyo: true);
