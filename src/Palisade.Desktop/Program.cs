@@ -55,7 +55,7 @@ internal static class Program
             DataFolder = folder,
             Log = log.Log,
             WallClock = TimeProvider.System,
-            Device = new DeviceInfo { Language = System.Globalization.CultureInfo.CurrentUICulture.Name },
+            Device = new DeviceInfo { Language = SystemLanguage.Name() },
             Seed = options.Seed,
         });
 

@@ -15,6 +15,21 @@ public sealed class ShellTests
         Assert.Equal(new Vector2(Screen.Width, 0), box.ToScreen(new Vector2(left + 375, top + 667)));
     }
 
+    /// <summary>The first of the variables that names a language wins; an empty one is no choice, and C and POSIX name none.</summary>
+    [Theory]
+    [InlineData("", "", "de_DE.UTF-8", "de_DE.UTF-8")]
+    [InlineData(null, null, "de_DE.UTF-8", "de_DE.UTF-8")]
+    [InlineData("fr_FR.UTF-8", "ja_JP", "de_DE", "fr_FR.UTF-8")]
+    [InlineData("", "ja_JP.UTF-8", "de_DE", "ja_JP.UTF-8")]
+    [InlineData("C.UTF-8", null, "de_DE", "en-GB")]
+    [InlineData(null, "POSIX", "de_DE", "en-GB")]
+    [InlineData("", "", "", "en-GB")]
+    public void The_system_language_is_the_first_variable_that_names_one(string? all, string? messages, string? lang, string expected)
+    {
+        var variables = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
+        Assert.Equal(expected, SystemLanguage.Of(name => variables[name], "en-GB"));
+    }
+
     [Fact]
     public void The_log_keeps_its_newest_lines_within_its_bound()
     {
