@@ -10,6 +10,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         if (OperatingSystem.IsWindows()) Win32.UseParentsConsole();
+        TerminalKeypad.RestoreAtExit();
         ErrorOutput.Install();
         var lastResort = LastResort.Install();
         var parsed = LaunchOptions.Command(options => Play(options, lastResort)).Parse(args);

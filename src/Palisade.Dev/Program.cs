@@ -14,6 +14,7 @@ public static class Program
 
     private static int Main(string[] args)
     {
+        TerminalKeypad.RestoreAtExit();
         var parsed = Tools().Parse(args);
         if (CommandLineMistake.Sentence(parsed, Name) is { } mistake)
         {

@@ -49,13 +49,15 @@ public sealed class ExecutableTests : IDisposable
         var sentence = $"{Programs.Game} has no option --bogus; {Programs.Game} --help lists its options.";
         using var display = new VirtualDisplay();
 
-        // script gives the game a terminal of its own, as a shell's is.
-        using (var typed = Programs.Start("script", display.Name, ["-qec", $"'{Programs.Game}' --bogus", "/dev/null"]))
+        // script gives the game a terminal of its own, as a shell's is; the game leaves its keypad in the usual mode.
+        using (var typed = Programs.Start("script", display.Name, ["-qec", $"TERM=xterm '{Programs.Game}' --bogus", "/dev/null"]))
         {
             var output = typed.StandardOutput.ReadToEndAsync();
             Programs.Await("the end", () => !IsRefusalShown(display) ? typed.HasExited : throw new PlayException("A window was opened."));
             Assert.Equal(2, typed.ExitCode);
-            Assert.Contains(sentence, await output);
+            var said = await output;
+            Assert.Contains(sentence, said);
+            Assert.True(said.LastIndexOf("\e[?1l\e>", StringComparison.Ordinal) > said.LastIndexOf("\e[?1h\e=", StringComparison.Ordinal), said);
         }
 
         using var clicked = Programs.Start(Programs.Game, display.Name, ["--bogus"]);
