@@ -113,8 +113,9 @@ public sealed class OpeningsCommand : IDevCommand
 
     /// <summary>
     /// A new game's frames are drawn with a painter of its own from the camp on, but on the way to the screen only those that may
-    /// be kept; those of the loading screen are left out to save time. The frames are kept at half their size from the one in which the last new screen on the way comes up, such as
-    /// a stage's card after the stage itself, or else from the last frame of the way to the screen.
+    /// be kept; those of the loading screen are left out to save time. The frames are kept at half their size from the one in
+    /// which the last new screen on the way comes up, such as a stage's card after the stage itself, or else from the last frame
+    /// of the way to the screen.
     /// </summary>
     private static List<SKBitmap> Record(ScreenSample sample, int width, DeviceLanguage language)
     {
