@@ -76,7 +76,7 @@ build_all() {
   started=$(mktemp)
   echo "[build] started"
   build_saying_progress "$root/Palisade.slnx" -c "${PALISADE_CONFIGURATION:-release}" || status=$?
-  echo "[build] $( ((status == 0)) && echo done || echo failed) in $((SECONDS - begun)) s"
+  echo "[build] ended in $((SECONDS - begun)) s"
   if ((status == 0)); then
     for project in "${executables[@]}"; do touch -r "$started" "$(stamp_of "$project")"; done
   fi
