@@ -61,7 +61,8 @@ build() {
   stamp=$(stamp_of "$project")
   if [[ -e $stamp && -z $(find "$root/src" "$root"/*.props "$root"/*.targets -newer "$stamp" -print -quit) ]]; then return 0; fi
 
-  echo "Building $project, as a source has changed since its last build..." >&2
+  if [[ -e $stamp ]]; then echo "Building $project, as a source has changed since its last build..." >&2
+  else echo "Building $project, which has not been built here yet..." >&2; fi
   started=$(mktemp)
   build_saying_progress "$root/src/$project" -c "$configuration" >&2 || { rm -f "$started"; fail "The build failed; the lines above say why."; }
   echo "Built $project in $((SECONDS - begun)) s." >&2
