@@ -39,16 +39,33 @@ stamp_of() {
   echo "$root/artifacts/bin/$1/${PALISADE_CONFIGURATION:-release}/$1.built"
 }
 
+# Runs "dotnet build" with its arguments, saying as each project starts and ends, and what goes wrong, but not the rest of
+# what it says (the restore, and the files that it writes).
+build_saying_progress() {
+  local line
+  dotnet build "$@" -tl:off -v minimal 2>&1 | while IFS= read -r line; do
+    case $line in
+      *"Determining projects to restore..." | *"All projects are up-to-date for restore." | *" -> /"*) ;;
+      "" | *Restored\ * | "Build succeeded." | *" Warning(s)" | *" Error(s)" | "Time Elapsed "*) ;;
+      *"[build] "*) echo "[build] ${line#*\[build\] }" ;;
+      *) echo "$line" ;;
+    esac
+  done
+  return "${PIPESTATUS[0]}"
+}
+
 # Builds a project unless no source is newer than its last build, and sets $program to its executable.
 build() {
-  local project=$1 configuration=${PALISADE_CONFIGURATION:-release} log stamp started
+  local project=$1 configuration=${PALISADE_CONFIGURATION:-release} stamp started begun=$SECONDS
   program=$root/artifacts/bin/$project/$configuration/$project
   stamp=$(stamp_of "$project")
-  if [[ -e $stamp && -z $(find "$root/src" "$root"/*.props -newer "$stamp" -print -quit) ]]; then return 0; fi
+  if [[ -e $stamp && -z $(find "$root/src" "$root"/*.props "$root"/*.targets -newer "$stamp" -print -quit) ]]; then return 0; fi
 
-  echo "Building..." >&2
+  if [[ -e $stamp ]]; then echo "Building $project, as a source has changed since its last build..." >&2
+  else echo "Building $project, which has not been built here yet..." >&2; fi
   started=$(mktemp)
-  log=$(dotnet build "$root/src/$project" -c "$configuration" -v quiet -clp:NoSummary 2>&1) || { rm -f "$started"; fail "$log"; }
+  build_saying_progress "$root/src/$project" -c "$configuration" >&2 || { rm -f "$started"; fail "The build failed; the lines above say why."; }
+  echo "Built $project in $((SECONDS - begun)) s." >&2
   # A source saved while the build ran is newer than the stamp, and is built next time.
   touch -r "$started" "$stamp"
   rm -f "$started"
@@ -56,9 +73,11 @@ build() {
 
 # Builds the whole solution, and stamps the executables with its start, so that ./play and ./dev need not build again.
 build_all() {
-  local project started status=0
+  local project started status=0 begun=$SECONDS
   started=$(mktemp)
-  dotnet build "$root/Palisade.slnx" -c "${PALISADE_CONFIGURATION:-release}" -v quiet || status=$?
+  echo "[build] started"
+  build_saying_progress "$root/Palisade.slnx" -c "${PALISADE_CONFIGURATION:-release}" || status=$?
+  echo "[build] ended in $((SECONDS - begun)) s"
   if ((status == 0)); then
     for project in "${executables[@]}"; do touch -r "$started" "$(stamp_of "$project")"; done
   fi

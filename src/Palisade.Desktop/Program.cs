@@ -10,6 +10,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         if (OperatingSystem.IsWindows()) Win32.UseParentsConsole();
+        TerminalKeypad.RestoreAtExit();
         ErrorOutput.Install();
         var lastResort = LastResort.Install();
         var parsed = LaunchOptions.Command(options => Play(options, lastResort)).Parse(args);
@@ -55,7 +56,7 @@ internal static class Program
             DataFolder = folder,
             Log = log.Log,
             WallClock = TimeProvider.System,
-            Device = new DeviceInfo { Language = System.Globalization.CultureInfo.CurrentUICulture.Name },
+            Device = new DeviceInfo { Language = SystemLanguage.Name() },
             Seed = options.Seed,
         });
 

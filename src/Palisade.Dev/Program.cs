@@ -10,13 +10,16 @@ public static class Program
     /// <summary>What a developer types to run the tools.</summary>
     public const string Name = "./dev";
 
+    private const int CannotRun = 1, BadCommandLine = 2;
+
     private static int Main(string[] args)
     {
+        TerminalKeypad.RestoreAtExit();
         var parsed = Tools().Parse(args);
         if (CommandLineMistake.Sentence(parsed, Name) is { } mistake)
         {
             Console.Error.WriteLine(mistake);
-            return 1;
+            return BadCommandLine;
         }
 
         try
@@ -26,7 +29,7 @@ public static class Program
         catch (StartupException error)
         {
             Console.Error.WriteLine(error.Message);
-            return 1;
+            return error is CommandLineException ? BadCommandLine : CannotRun;
         }
     }
 

@@ -8,25 +8,29 @@ public sealed class ExecutableTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
+    /// <summary>A mistake on the command line ends the game with 2, one that it finds as it starts with 1.</summary>
     [Theory]
-    [InlineData("--fullscreen", "--fullscreen")]
-    [InlineData("--size 540", "540x960")]
-    [InlineData("--size 0x960", "540x960")]
-    [InlineData("--seed many", "many")]
-    [InlineData("--seed abc", "--seed must be a whole number, not 'abc'.")]
-    [InlineData("--sed 7", "has no option --sed: did you mean --seed?")]
-    [InlineData("--seed 1 --seed 2", "--seed takes one value, not 2.")]
-    [InlineData("--set NoSuchThing=1", "no setting 'NoSuchThing'")]
-    [InlineData("--set Lonely", "NAME=VALUE")]
-    [InlineData("--seed 1", "no display")]
-    public void A_bad_start_gets_one_sentence(string arguments, string expected) =>
-        AssertRefused(expected, "", arguments.Split(' '));
+    [InlineData("--fullscreen", "--fullscreen", 2)]
+    [InlineData("--size 540", "540x960", 2)]
+    [InlineData("--size 0x960", "540x960", 2)]
+    [InlineData("--seed many", "many", 2)]
+    [InlineData("--seed abc", "--seed must be a whole number, not 'abc'.", 2)]
+    [InlineData("--sed 7", "has no option --sed: did you mean --seed?", 2)]
+    [InlineData("--seed 1 --seed 2", "--seed takes one value, not 2.", 2)]
+    [InlineData("--set NoSuchThing=1", "There is no setting 'NoSuchThing'.", 2)]
+    [InlineData("--set IsLevel=1", "The setting 'IsLevel' must be true or false.", 2)]
+    [InlineData("--set Lonely", "NAME=VALUE", 2)]
+    [InlineData("--seed 1", "no display", 1)]
+    public void A_bad_start_gets_one_sentence(string arguments, string expected, int exitCode) =>
+        Assert.Equal(exitCode, AssertRefused(expected, "", arguments.Split(' ')));
 
     [Theory]
-    [InlineData("", "Palisade.Desktop")]
+    [InlineData("", "")]
     [InlineData("./play", "./play")]
     public void The_help_names_the_game_as_it_was_started_and_says_each_option_in_a_sentence(string script, string name)
     {
+        // Started as typed, the executable is named as it was typed.
+        if (name.Length == 0) name = Programs.Game;
         var (exitCode, help, _) = Programs.Run("env", "", $"PALISADE_COMMAND={script}", Programs.Game, "--help");
         Assert.Equal(0, exitCode);
         Assert.Contains($"Usage:\n  {name} [options]\n", help.ReplaceLineEndings("\n"));
@@ -42,16 +46,18 @@ public sealed class ExecutableTests : IDisposable
     [Fact]
     public async Task A_mistyped_option_is_told_at_the_terminal_that_typed_it_and_in_a_window_from_the_desktop()
     {
-        var sentence = $"{Path.GetFileName(Programs.Game)} has no option --bogus; {Path.GetFileName(Programs.Game)} --help lists its options.";
+        var sentence = $"{Programs.Game} has no option --bogus; {Programs.Game} --help lists its options.";
         using var display = new VirtualDisplay();
 
-        // script gives the game a terminal of its own, as a shell's is.
-        using (var typed = Programs.Start("script", display.Name, ["-qec", $"'{Programs.Game}' --bogus", "/dev/null"]))
+        // script gives the game a terminal of its own, as a shell's is; the game leaves its keypad in the usual mode.
+        using (var typed = Programs.Start("script", display.Name, ["-qec", $"TERM=xterm '{Programs.Game}' --bogus", "/dev/null"]))
         {
             var output = typed.StandardOutput.ReadToEndAsync();
             Programs.Await("the end", () => !IsRefusalShown(display) ? typed.HasExited : throw new PlayException("A window was opened."));
             Assert.Equal(2, typed.ExitCode);
-            Assert.Contains(sentence, await output);
+            var said = await output;
+            Assert.Contains(sentence, said);
+            Assert.True(said.LastIndexOf("\e[?1l\e>", StringComparison.Ordinal) > said.LastIndexOf("\e[?1h\e=", StringComparison.Ordinal), said);
         }
 
         using var clicked = Programs.Start(Programs.Game, display.Name, ["--bogus"]);
@@ -365,10 +371,11 @@ public sealed class ExecutableTests : IDisposable
         File.AppendAllText(save.CurrentPath, "!");
     }
 
-    private void AssertRefused(string expected, string display = "", params string[] arguments)
+    private int AssertRefused(string expected, string display = "", params string[] arguments)
     {
         var (exitCode, _, errors) = Programs.Run(Programs.Game, display, ["--data-dir", _folder, .. arguments]);
         Assert.InRange(exitCode, 1, 2);
         Assert.Contains(expected, Assert.Single(errors.Trim().Split('\n')));
+        return exitCode;
     }
 }

@@ -131,7 +131,8 @@ public sealed class PackageTests(Packages packages) : IClassFixture<Packages>, I
         var home = Directory.CreateTempSubdirectory("palisade-home-").FullName;
         _folders.Add(home);
         var log = Path.Combine(home, ".local", "share", "palisade", "game.log");
-        Assert.Contains($"Usage:\n  Palisade [options]", Programs.Run($"{folder}/Palisade/Palisade", "", "--help").Output);
+        // Named as it was typed, the help's usage is a line that can be typed again.
+        Assert.Contains($"Usage:\n  {folder}/Palisade/Palisade [options]", Programs.Run($"{folder}/Palisade/Palisade", "", "--help").Output);
 
         using var display = new VirtualDisplay();
         using var game = Programs.Start(

@@ -41,6 +41,17 @@ public sealed class TestScriptTests
         {
             var (output, status) = Run(root.FullName, build, check, format, tests);
             Assert.Equal(end, output.TrimEnd('\n').Split('\n')[^end.Length..]);
+
+            // Each stage, and each test project, says as it starts and as it ends, with its time, before the results.
+            var said = output.Split('\n')[..^end.Length];
+            string[] stages = build == 0 ? ["build", "format check", "content check", "A.Tests", "B.Tests"] : ["build", "format check"];
+            foreach (var stage in stages)
+            {
+                var begun = Array.IndexOf(said, $"[{stage}] started");
+                var ended = Array.FindIndex(said, line => line.StartsWith($"[{stage}] ended in ", StringComparison.Ordinal) && line.EndsWith(" s", StringComparison.Ordinal));
+                Assert.True(begun >= 0 && ended > begun, $"{stage}:\n{output}");
+            }
+
             Assert.Equal(exitCode, status);
             // The build of everything stands for that of ./play and ./dev, which then start at once.
             Assert.Equal(build == 0, File.Exists(Path.Combine(root.FullName, Executable("Palisade.Desktop") + ".built")));

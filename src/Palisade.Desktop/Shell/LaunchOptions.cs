@@ -18,17 +18,33 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)?
     public const string StartedAs = "PALISADE_COMMAND";
 
     /// <summary>
-    /// What the player types to start the game: the script's name when one started it, else the executable's, which a build
-    /// names whatever its assembly is called.
+    /// What the player types to start the game: the script's name when one started it; on Linux the executable as it was
+    /// typed, such as ./Palisade in its own folder; else the executable's name, which a build names whatever its assembly is
+    /// called.
     /// </summary>
     public static string TypedName
     {
         get
         {
             if (Environment.GetEnvironmentVariable(StartedAs) is { Length: > 0 } script) return script;
+            if (OperatingSystem.IsLinux() && TypedOnLinux() is { Length: > 0 } typed) return typed;
 
             var executable = Path.GetFileName(Environment.ProcessPath) ?? GameWindow.Title;
             return OperatingSystem.IsWindows() ? Path.GetFileNameWithoutExtension(executable) : executable;
+        }
+    }
+
+    /// <summary>The first word of the command line that started the process, which the runtime does not give.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030", Justification = "The system's own file, not one of the game's.")]
+    private static string? TypedOnLinux()
+    {
+        try
+        {
+            return File.ReadAllText("/proc/self/cmdline").Split('\0')[0];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 
@@ -60,6 +76,7 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)?
             HelpName = "NAME=VALUE",
             Description = "Change a setting for this run. May be repeated.",
         };
+        set.Validators.Add(CheckAssignments);
 
         var command = new RootCommand("Palisade: merge soldiers and hold the fence against the zombies.")
         {
@@ -78,6 +95,34 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)?
             given.GetValue(seed) ?? Random.Shared.Next(),
             given.GetValue(set) ?? [])));
         return command;
+    }
+
+    /// <summary>A setting that does not exist, or a value that it cannot take, is a mistake on the command line.</summary>
+    private static void CheckAssignments(OptionResult option)
+    {
+        Settings defaults;
+        try
+        {
+            defaults = GameBoot.DefaultSettings;
+        }
+        catch (StartupException)
+        {
+            // The game says why it cannot read its settings as it starts.
+            return;
+        }
+
+        foreach (var assignment in option.GetValueOrDefault<string[]>() ?? [])
+        {
+            try
+            {
+                defaults = defaults.With(assignment);
+            }
+            catch (StartupException error)
+            {
+                option.AddError(error.Message);
+                return;
+            }
+        }
     }
 
     private static DirectoryInfo? ParseFolder(ArgumentResult argument)

@@ -32,16 +32,20 @@ internal static class Notice
         Environment.ExitCode = exitCode;
         using var window = GameWindow.OpenForRefusal(AloneWidth, AloneHeight);
         var shown = Stopwatch.StartNew();
-        Show(window, message, "Click to close", () => shown.Elapsed > AloneFor);
+        Show(window, message, () => $"Click to close; it closes by itself in {Math.Ceiling((AloneFor - shown.Elapsed).TotalSeconds):0} s.",
+            () => shown.Elapsed > AloneFor);
     }
 
     /// <summary>Fills the window with a message until a click or a key.</summary>
-    public static void Show(GameWindow window, string message, string hint, Func<bool> enough)
+    public static void Show(GameWindow window, string message, string hint, Func<bool> enough) =>
+        Show(window, message, () => hint, enough);
+
+    private static void Show(GameWindow window, string message, Func<string> hint, Func<bool> enough)
     {
         while (!enough() && !window.IsClosing && !InputReader.PollForAnyPress())
         {
             Raylib.BeginDrawing();
-            Draw(message, hint, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Draw(message, hint(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Raylib.SwapScreenBuffer();
             Thread.Sleep(50);
         }

@@ -11,7 +11,7 @@ public sealed class Gallery(string folder, NamePattern pattern) : IDisposable
     private readonly HashSet<string> _problems = [];
     private Studio? _studio;
 
-    public required string Language { get; init; }
+    public required DeviceLanguage Language { get; init; }
 
     public required float Zoom { get; init; }
 

@@ -8,11 +8,7 @@ public sealed class GalleryCommand : IDevCommand
     public Command Describe()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the PNG files go." };
-        var language = new Option<string>("--language")
-        {
-            HelpName = "NAME",
-            Description = "The language of the screens, such as German.",
-        };
+        var language = LanguageOption.Create("The language of the screens, such as German.");
         var only = new Option<string>("--only")
         {
             HelpName = "PATTERN",
@@ -30,20 +26,28 @@ public sealed class GalleryCommand : IDevCommand
             only,
             zoom,
         };
-        command.SetAction(given => Run(new Gallery(
-            given.GetRequiredValue(folder).FullName, new NamePattern(given.GetValue(only) ?? ""))
-        {
-            Language = given.GetValue(language) ?? "English",
-            Zoom = Math.Clamp(given.GetValue(zoom), 0.25f, 4),
-        }));
+        command.SetAction(given => Run(
+            new Gallery(given.GetRequiredValue(folder).FullName, new NamePattern(given.GetValue(only) ?? ""))
+            {
+                Language = given.GetValue(language),
+                Zoom = Math.Clamp(given.GetValue(zoom), 0.25f, 4),
+            },
+            given.GetValue(only)));
         return command;
     }
 
-    private static int Run(Gallery gallery)
+    private static int Run(Gallery gallery, string? only)
     {
         using (gallery)
         {
             foreach (var section in Discover.All<IGallerySection>()) gallery.Attempt(() => section.Draw(gallery));
+        }
+
+        // A pattern that picks nothing is a mistake on the command line, told as the parser's own are.
+        if (gallery is { Saved: 0, HasProblems: false } && only is not null)
+        {
+            throw new CommandLineException(
+                $"Nothing in the gallery has '{only}' in its name; the names are those of its files, such as figures/ or play/Hud-victory.");
         }
 
         if (gallery.Saved == 0) Console.Error.WriteLine("Nothing was drawn.");

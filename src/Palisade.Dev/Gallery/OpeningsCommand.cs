@@ -24,7 +24,7 @@ public sealed class OpeningsCommand : IDevCommand
             Description = "The window's size in pixels.",
             DefaultValueFactory = _ => "540x960",
         };
-        var language = new Option<string>("--language") { HelpName = "NAME", Description = "The language, such as Japanese." };
+        var language = LanguageOption.Create("The language, such as Japanese.");
         var only = new Option<string>("--only")
         {
             HelpName = "PATTERN",
@@ -40,21 +40,44 @@ public sealed class OpeningsCommand : IDevCommand
             only,
             skip,
         };
+        size.Validators.Add(result =>
+        {
+            var given = result.GetValueOrDefault<string>();
+            if (Width(given) is null) result.AddError($"The size '{given}' is not of the form 540x960.");
+        });
+        command.Validators.Add(result =>
+        {
+            if (Unpicked(result.GetValue(only), result.GetValue(skip)) is { } mistake) result.AddError(mistake);
+        });
         command.SetAction(given => Run(
             given.GetRequiredValue(folder).FullName,
-            PictureWidth(given.GetValue(size) ?? ""),
-            Enum.Parse<DeviceLanguage>(given.GetValue(language) ?? "English", true),
+            Width(given.GetValue(size) ?? "") ?? Studio.UsualWidth,
+            given.GetValue(language),
             new NamePattern(given.GetValue(only) ?? ""),
             given.GetValue(skip) is { } left ? new NamePattern(left) : null));
         return command;
     }
 
-    private static int PictureWidth(string size) =>
-        size.Split('x') is [var width, var height]
+    /// <summary>Why no screen is picked, or null when some are.</summary>
+    private static string? Unpicked(string? only, string? skip)
+    {
+        var names = ScreenSample.All.Select(sample => sample.Name).Where(new NamePattern(only ?? "").Matches).ToList();
+        if (names.Count == 0)
+        {
+            return $"No screen has '{only}' in its name; the screens are named as the gallery's play/ pictures, such as Hud-victory.";
+        }
+
+        return skip is not null && names.TrueForAll(new NamePattern(skip).Matches)
+            ? $"--skip '{skip}' leaves out every screen{(only is null ? "" : " that --only picks")}." : null;
+    }
+
+    /// <summary>The width of the game's picture in a window of the size, or null when the size is not one.</summary>
+    private static int? Width(string? size) =>
+        size?.Split('x') is [var width, var height]
         && int.TryParse(width, CultureInfo.InvariantCulture, out var w) && int.TryParse(height, CultureInfo.InvariantCulture, out var h)
         && w > 0 && h > 0
             ? Letterbox.In(w, h).Width
-            : throw new StartupException($"The size '{size}' is not of the form 540x960.");
+            : null;
 
     private static int Run(string folder, int width, DeviceLanguage language, NamePattern pattern, NamePattern? skip)
     {
@@ -89,16 +112,17 @@ public sealed class OpeningsCommand : IDevCommand
     }
 
     /// <summary>
-    /// Every frame of a new game is drawn from the camp on, with a painter of its own; those of the loading screen are left out to
-    /// save time. The frames are kept at half their size from the one in which the last new screen on the way comes up, such as
-    /// a stage's card after the stage itself, or else from the last frame of the way to the screen.
+    /// A new game's frames are drawn with a painter of its own from the camp on, but on the way to the screen only those that may
+    /// be kept; those of the loading screen are left out to save time. The frames are kept at half their size from the one in
+    /// which the last new screen on the way comes up, such as a stage's card after the stage itself, or else from the last frame
+    /// of the way to the screen.
     /// </summary>
     private static List<SKBitmap> Record(ScreenSample sample, int width, DeviceLanguage language)
     {
         using var studio = new Studio(GameBoot.Content);
         using var game = sample.Launch(language);
         var (frames, known) = (new List<SKBitmap>(), new HashSet<string>());
-        var (inCamp, opening, onTheWay, painted, started) = (false, false, false, false, false);
+        var (inCamp, opening, onTheWay, stepped, started) = (false, false, false, false, false);
         void Keep()
         {
             using var frame = studio.Read();
@@ -108,8 +132,7 @@ public sealed class OpeningsCommand : IDevCommand
         game.FrameEnded += () =>
         {
             if (!inCamp) return;
-            studio.Paint(game.Host, width);
-            painted = opening;
+            stepped = opening;
             if (onTheWay && game.Screens.Any(name => !known.Contains(name)))
             {
                 known.UnionWith(game.Screens);
@@ -117,7 +140,13 @@ public sealed class OpeningsCommand : IDevCommand
                 (frames, started) = ([], true);
             }
 
-            if (started && frames.Count < Frames) Keep();
+            // On the way, only the frames that may be kept are painted: a way that plays for minutes, as to a victory,
+            // would otherwise paint each of its frames.
+            if (!onTheWay || (started && frames.Count < Frames))
+            {
+                studio.Paint(game.Host, width);
+                if (started && frames.Count < Frames) Keep();
+            }
         };
 
         game.WaitForCamp();
@@ -127,7 +156,12 @@ public sealed class OpeningsCommand : IDevCommand
         (opening, onTheWay) = (true, true);
         sample.Open(game);
         onTheWay = false;
-        if (!started && painted) Keep();
+        if (!started && stepped)
+        {
+            studio.Paint(game.Host, width);
+            Keep();
+        }
+
         started = true;
 
         while (frames.Count < Frames) game.Frame();

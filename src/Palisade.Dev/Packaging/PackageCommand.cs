@@ -44,12 +44,20 @@ public sealed class PackageCommand : IDevCommand
             var stage = new DirectoryInfo(Path.Combine(Root, "artifacts", "package", system));
             var program = Path.Combine(stage.FullName, "program");
             if (Directory.Exists(program)) Directory.Delete(program, recursive: true);
+            var timer = Stopwatch.StartNew();
+            Say($"{system}: building");
             Publish(system, stage.FullName, program);
-            return new PackageLayout(system, program, fonts, icon).Write(folder.FullName);
+            Say($"{system}: built in {timer.Elapsed.TotalSeconds:0} s; packing");
+            var archive = new PackageLayout(system, program, fonts, icon).Write(folder.FullName);
+            Say($"{system}: done in {timer.Elapsed.TotalSeconds:0} s");
+            return archive;
         }).ToList();
 
         foreach (var archive in written.Order()) Console.WriteLine(archive);
     }
+
+    /// <summary>Says on the error output how far a build has come, so that the output itself holds only the archives.</summary>
+    private static void Say(string progress) => Console.Error.WriteLine($"[package] {progress}");
 
     private static void Publish(string system, string stage, string output)
     {

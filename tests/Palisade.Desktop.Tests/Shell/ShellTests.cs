@@ -15,6 +15,49 @@ public sealed class ShellTests
         Assert.Equal(new Vector2(Screen.Width, 0), box.ToScreen(new Vector2(left + 375, top + 667)));
     }
 
+    /// <summary>The first of the variables that names a language wins; an empty one is no choice, and C and POSIX name none.</summary>
+    [Theory]
+    [InlineData("", "", "de_DE.UTF-8", "de_DE.UTF-8")]
+    [InlineData(null, null, "de_DE.UTF-8", "de_DE.UTF-8")]
+    [InlineData("fr_FR.UTF-8", "ja_JP", "de_DE", "fr_FR.UTF-8")]
+    [InlineData("", "ja_JP.UTF-8", "de_DE", "ja_JP.UTF-8")]
+    [InlineData("C.UTF-8", null, "de_DE", "en-GB")]
+    [InlineData(null, "POSIX", "de_DE", "en-GB")]
+    [InlineData("", "", "", "en-GB")]
+    public void The_system_language_is_the_first_variable_that_names_one(string? all, string? messages, string? lang, string expected)
+    {
+        var variables = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
+        Assert.Equal(expected, SystemLanguage.Of(name => variables[name], "en-GB"));
+    }
+
+    /// <summary>A terminal's description, in either width of its numbers, with a string where it has one and null elsewhere.</summary>
+    [Theory]
+    [InlineData(false, 88, "\e[?1l\e>")]
+    [InlineData(true, 89, "\e[?1h\e=")]
+    [InlineData(false, 87, null)]
+    [InlineData(true, 90, null)]
+    public void A_terminal_description_gives_its_keypad_strings(bool wide, int index, string? expected)
+    {
+        // Two names, two flags and a byte that evens them up, two numbers and 90 strings, of which only the last two are there.
+        var (names, strings) = ("xt|test terminal\0"u8.ToArray(), 90);
+        var description = new List<byte>();
+        void Short(int value) => description.AddRange(BitConverter.GetBytes((short)value));
+        var table = "\e[?1l\e>\0\e[?1h\e=\0"u8.ToArray();
+        foreach (var field in new[] { wide ? 0x21e : 0x11a, names.Length, 2, 2, strings, table.Length }) Short(field);
+        description.AddRange([.. names, 1, 0, 0]);
+        for (var number = 0; number < 2; number++)
+        {
+            Short(80);
+            if (wide) Short(0);
+        }
+
+        for (var slot = 0; slot < strings; slot++) Short(slot switch { 88 => 0, 89 => 8, _ => -1 });
+        description.AddRange(table);
+
+        var found = TerminalKeypad.Capability([.. description], index);
+        Assert.Equal(expected, found is null ? null : System.Text.Encoding.ASCII.GetString(found));
+    }
+
     [Fact]
     public void The_log_keeps_its_newest_lines_within_its_bound()
     {

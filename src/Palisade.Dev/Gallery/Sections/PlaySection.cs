@@ -10,7 +10,7 @@ public sealed class PlaySection : IGallerySection
         using var fonts = new FontSet();
         foreach (var sample in ScreenSample.All.Where(sample => gallery.Wants($"play/{sample.Name}")))
         {
-            gallery.Attempt(() => sample.Visit(Enum.Parse<DeviceLanguage>(gallery.Language, true), fonts, game =>
+            gallery.Attempt(() => sample.Visit(gallery.Language, fonts, game =>
             {
                 gallery.Save($"play/{sample.Name}", game.Host);
                 game.Frame();

@@ -22,7 +22,7 @@ public sealed class ScreenSection : IGallerySection
                 {
                     using var host = gallery.NewHost();
                     var screen = Stage(
-                        name, previews.ElementAtOrDefault(index), Enum.Parse<DeviceLanguage>(gallery.Language, true));
+                        name, previews.ElementAtOrDefault(index), gallery.Language);
                     foreach (var label in screen.Descendants.OfType<Label>())
                     {
                         ScreenTextCheck.CheckFit(label, label.Text, fonts, name);
