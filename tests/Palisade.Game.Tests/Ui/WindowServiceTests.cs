@@ -239,6 +239,20 @@ public sealed class WindowServiceTests : IDisposable
         Assert.Equal([Lit], Light(hud));
     }
 
+    [Fact]
+    public void Darkening_what_lies_below_a_dimming_screen_makes_no_garbage_from_frame_to_frame()
+    {
+        Open(A, WindowAnimationType.Main);
+        Open(Dimming);
+        Open(AlsoDimming);
+        _host.RunFor(0.5);
+        IHostSystem shading = Windows;
+        shading.AfterFrame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++) shading.AfterFrame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>How much of their light the layers keep, to a thousandth.</summary>
     private static float[] Light(params View[] layers) => [.. layers.Select(layer => MathF.Round(layer.Tint.R, 3))];
 
