@@ -239,6 +239,24 @@ public sealed class WindowServiceTests : IDisposable
         Assert.Equal([Lit], Light(hud));
     }
 
+    /// <summary>The wheel under the jackpot's veil, the HUD and the camp beneath them all lie under one even darkening.</summary>
+    [Fact]
+    public void A_pop_up_inside_a_panel_darkens_the_panel_below_it_as_a_screen_darkens_the_screens_below()
+    {
+        var hud = Open(A, WindowAnimationType.Main)!;
+        var spin = Open("Panel_LuckySpin")!.Content!;
+        _host.RunFor(0.5);
+        var wheel = spin.Child("spin");
+        Assert.Equal([Dark, Lit], Light(hud, wheel));
+
+        spin.Child("spin_Reward").Visible = true;
+        _host.RunFor(0.1);
+        Assert.Equal([Dark, Dark, Lit], Light(hud, wheel, spin.Child("spin_Reward.title")));
+        spin.Child("spin_Reward").Visible = false;
+        _host.RunFor(0.1);
+        Assert.Equal([Dark, Lit], Light(hud, wheel));
+    }
+
     [Fact]
     public void Darkening_what_lies_below_a_dimming_screen_makes_no_garbage_from_frame_to_frame()
     {
@@ -253,8 +271,34 @@ public sealed class WindowServiceTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    /// <summary>How much of their light the layers keep, to a thousandth.</summary>
-    private static float[] Light(params View[] layers) => [.. layers.Select(layer => MathF.Round(layer.Tint.R, 3))];
+    /// <summary>
+    /// How much of their light widgets keep under the darkest darkening drawn after them, to a thousandth; a darkening
+    /// inside a widget darkens only what of it lies behind the darkening, and not the whole. A screen that has gone keeps
+    /// no darkening for its next showing.
+    /// </summary>
+    private static float[] Light(params Widget[] widgets)
+    {
+        var drawn = UiRoot.Current.Descendants.ToList();
+        var darkenings = UiRoot.Current.FindOnScreen(WindowService.DarkeningName).ToList();
+        Assert.All(UiRoot.Current.Children, layer => Assert.Equal(Color.White, layer.Tint));
+        return [.. widgets.Select(Of)];
+
+        float Of(Widget widget)
+        {
+            if (!widget.OnRoot)
+            {
+                Assert.DoesNotContain(((View)widget).Descendants, part => part.Name == WindowService.DarkeningName);
+                return Lit;
+            }
+
+            var darkest = darkenings
+                .Where(darkening => drawn.IndexOf(darkening) > drawn.IndexOf(widget) && !darkening.SelfAndAncestors.Contains(widget))
+                .Select(darkening => darkening.SelfAndAncestors.Aggregate(1f, (alpha, up) => alpha * up.Alpha))
+                .DefaultIfEmpty()
+                .Max();
+            return MathF.Round(1 - (1 - Dark) * darkest, 3);
+        }
+    }
 
     private static Probe Panel(string name) => Windows.CreateComponent<Probe>("Zombie", name).SceneObject.Get<Probe>();
 

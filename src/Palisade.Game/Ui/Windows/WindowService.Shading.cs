@@ -1,102 +1,107 @@
 namespace Palisade.Game.UI;
 
-// A screen that dims what is behind it stands over the HUD and over the screens opened before it. Its own dim leaves the camp
-// in sight, but lettering beneath it would still read through, so the windows below it are darkened as well.
+// A screen, or a pop-up inside a panel, dims what is behind it with a veil. The veil alone leaves the lettering beneath it
+// readable, so a darkening lies right behind each veil: everything drawn before the veil, the camp, the HUD, the screens
+// opened before it and the panel under a pop-up alike, is darkened evenly, once, and then veiled.
 public sealed partial class WindowService : IHostSystem
 {
     /// <summary>
-    /// How much of its light a window keeps while a dimming screen stands over it. Under the lightest dim of the screens,
+    /// How much of its light what lies behind a dimming veil keeps before the veil. Under the lightest veil of the screens,
     /// which lets through a quarter, white lettering then stands out from its own outline by less than a fortieth of full
     /// light, too little to be read.
     /// </summary>
     public const float CoveredLight = 0.1f;
 
+    /// <summary>The name of the darkenings, for those who look for them.</summary>
+    public const string DarkeningName = "darkening";
+
     /// <summary>A screen dims what is behind it with a shape that covers the whole screen at least this strongly.</summary>
     private const float DimmingOpacity = 0.5f;
 
-    private readonly HashSet<View> _shaded = [];
-    private readonly List<View> _unshaded = [];
+    private static readonly ShapeStyle DarkeningStyle = new() { Fill = new([Color.Black with { A = 1 - CoveredLight }]) };
+
+    // The darkenings made so far, reused from frame to frame; those in use come first.
+    private readonly List<Shape> _darkenings = [];
+    private int _darkeningsInUse;
 
     void IHostSystem.AfterFrame() => ShadeCoveredWindows();
 
     /// <summary>
-    /// Darkens every layer of the root that lies below a dimming screen, the advert card's included, and gives the others
-    /// back their light. A dim that fades in or out darkens in step with it. It runs every frame, and so makes no garbage.
+    /// Puts a darkening right behind every veil on the screen, the advert card's included, and takes away those whose veil
+    /// has gone. A darkening takes the place, the size and the opacity of its veil, so that it comes and goes with it, fades
+    /// with it and is drawn only when the veil is. It runs every frame, and so makes no garbage.
     /// </summary>
     internal void ShadeCoveredWindows()
     {
         var root = UiRoot.Current;
-        var light = 1f;
-        for (var index = root.Children.Count - 1; index >= 0; index--)
+        _darkeningsInUse = 0;
+        var layers = root.Children;
+        for (var index = 0; index < layers.Count; index++)
         {
-            if (root.Children[index] is not View layer) continue;
+            if (layers[index] is not View layer || (layer is Window window ? window.Content : layer) is not { } content) continue;
 
-            if (light < 1)
+            // The veil is a shape at the back of the screen or of one of its parts, such as that of a pop-up inside a panel.
+            var children = content.Children;
+            for (var child = 0; child < children.Count; child++)
             {
-                layer.Tint = Color.Grey(light);
-                _shaded.Add(layer);
-            }
-            else if (_shaded.Remove(layer))
-            {
-                layer.Tint = Color.White;
-            }
+                // A darkening put in behind a veil moves the veil one on.
+                if (children[child] is Shape veil)
+                {
+                    if (IsVeil(veil, root) && Darken(veil)) child++;
+                    continue;
+                }
 
-            if ((layer is Window window ? window.Content : layer) is { } content)
-            {
-                light = MathF.Min(light, 1 - (1 - CoveredLight) * Dim(content, root));
+                if (children[child] is not View part) continue;
+                for (var inner = 0; inner < part.Children.Count; inner++)
+                {
+                    if (part.Children[inner] is Shape innerVeil && IsVeil(innerVeil, root) && Darken(innerVeil)) inner++;
+                }
             }
         }
 
-        // A layer that has left the root keeps no darkness for its next showing.
-        foreach (var layer in _shaded)
-        {
-            if (layer.Parent != root) _unshaded.Add(layer);
-        }
-
-        foreach (var gone in _unshaded)
-        {
-            gone.Tint = Color.White;
-            _shaded.Remove(gone);
-        }
-
-        _unshaded.Clear();
+        for (var index = _darkeningsInUse; index < _darkenings.Count; index++) _darkenings[index].RemoveFromParent();
     }
 
-    // The dim is a shape at the back of the screen or of one of its parts, such as the veil of a pop-up inside a panel.
-    private static float Dim(View content, UiRoot root)
+    /// <summary>Puts a darkening right behind a veil; says whether it had to be put in there.</summary>
+    private bool Darken(Shape veil)
     {
-        var dim = 0f;
-        var children = content.Children;
-        for (var index = 0; index < children.Count; index++)
+        if (_darkeningsInUse == _darkenings.Count)
         {
-            dim = MathF.Max(dim, Cover(children[index], root));
-            if (children[index] is not View part) continue;
-            for (var inner = 0; inner < part.Children.Count; inner++) dim = MathF.Max(dim, Cover(part.Children[inner], root));
+            _darkenings.Add(new Shape { Name = DarkeningName, Style = DarkeningStyle, Touchable = false, Solid = false });
         }
 
-        return dim;
+        var darkening = _darkenings[_darkeningsInUse++];
+        var parent = veil.Parent!;
+        var moves = darkening.Parent != parent || parent.IndexOf(darkening) != parent.IndexOf(veil) - 1;
+        if (moves)
+        {
+            darkening.RemoveFromParent();
+            darkening.SortingOrder = veil.SortingOrder;
+            parent.Insert(parent.IndexOf(veil), darkening);
+        }
+
+        (darkening.Position, darkening.PlacedByPivot, darkening.Pivot) = (veil.Position, veil.PlacedByPivot, veil.Pivot);
+        (darkening.Size, darkening.Scale, darkening.Rotation, darkening.Offset) = (veil.Size, veil.Scale, veil.Rotation, veil.Offset);
+        darkening.Alpha = veil.Alpha;
+        return moves;
     }
 
-    /// <summary>How strongly a shape that fills the whole screen with a dim is seen: none when it is no such shape.</summary>
-    private static float Cover(Widget widget, UiRoot root)
+    /// <summary>Whether a shape fills the whole screen with a dim, and is to be seen.</summary>
+    private bool IsVeil(Shape shape, UiRoot root)
     {
         // A lesson's spotlight is a dim with a hole, through which what lies below must be seen as it is.
-        if (widget is not Shape { Parent: not View { Hole: not null } } shape || !IsDimming(shape.Style.Fill.Items)) return 0;
+        if (shape.Parent is View { Hole: not null } || shape.Name == DarkeningName || !IsDimming(shape.Style.Fill.Items)) return false;
 
-        var alpha = 1f;
         for (Widget? up = shape; up is not null; up = up.Parent)
         {
-            if (!up.Shown) return 0;
-            alpha *= up.Alpha;
+            if (!up.Shown || up.Alpha <= 0) return false;
         }
 
-        if (alpha <= 0 || !shape.OnRoot) return 0;
+        if (!shape.OnRoot) return false;
 
         var topLeft = shape.LocalToRoot(Vector2.Zero);
         var bottomRight = shape.LocalToRoot(shape.Size);
-        if (topLeft.X > 0 || topLeft.Y > 0 || bottomRight.X < root.Width || bottomRight.Y < root.Height) return 0;
-
-        return MathF.Min(1, alpha);
+        return topLeft.X <= 0 && topLeft.Y <= 0 && bottomRight.X >= root.Width && bottomRight.Y >= root.Height;
     }
 
     private static bool IsDimming(IReadOnlyList<Color> fill)
