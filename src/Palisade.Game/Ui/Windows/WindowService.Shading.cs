@@ -18,7 +18,7 @@ public sealed partial class WindowService : IHostSystem
     /// <summary>A screen dims what is behind it with a shape that covers the whole screen at least this strongly.</summary>
     private const float DimmingOpacity = 0.5f;
 
-    private static readonly ShapeStyle DarkeningStyle = new() { Fill = new([Color.Black with { A = 1 - CoveredLight }]) };
+    private readonly ShapeStyle _darkeningStyle = new() { Fill = new([Color.Black with { A = 1 - CoveredLight }]) };
 
     // The darkenings made so far, reused from frame to frame; those in use come first.
     private readonly List<Shape> _darkenings = [];
@@ -67,7 +67,7 @@ public sealed partial class WindowService : IHostSystem
     {
         if (_darkeningsInUse == _darkenings.Count)
         {
-            _darkenings.Add(new Shape { Name = DarkeningName, Style = DarkeningStyle, Touchable = false, Solid = false });
+            _darkenings.Add(new Shape { Name = DarkeningName, Style = _darkeningStyle, Touchable = false, Solid = false });
         }
 
         var darkening = _darkenings[_darkeningsInUse++];
