@@ -71,7 +71,9 @@ public sealed partial class UIHeaderBar : PanelBehavior
         {
             var identify = soldier.SoldierInfo.Identify;
             if (!_headerBars.ContainsKey(identify)) AddNewHeadBar(soldier, identify);
-            _headerBars[identify].Position = GetBarPos(soldier);
+            var badge = _headerBars[identify];
+            badge.Position = GetBarPos(soldier);
+            badge.SceneObject.Find<SoldierLevelComponent>()?.KeepClearOf(Hud);
         }
 
         if (IsBossHpBPShow && BossPos.IsAlive()) BossHpBP.Position = GetBarPos(BossPos.Position) + BossBarOffset + OffestValue;
