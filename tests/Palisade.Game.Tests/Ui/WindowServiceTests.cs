@@ -162,20 +162,26 @@ public sealed class WindowServiceTests : IDisposable
         }
     }
 
+    /// <summary>Each toast plays out in a component of its own, but only the newest is seen: one is never drawn over another.</summary>
     [Fact]
-    public void Toasts_stack_take_no_taps_and_are_reused_when_they_have_played()
+    public void A_toast_takes_the_place_of_one_still_playing_takes_no_taps_and_is_reused_when_they_have_played()
     {
         Windows.ShowTips("good", 0);
+        _host.RunFor(0.2);
         Windows.ShowTips("bad", 5);
-        _host.RunFor(0.5);
-        var labels = UiRoot.Current.FindOnScreen("Tips_Text.n0").Cast<Label>().ToList();
-        Assert.Equal([Color.FromBytes(255, 0, 0), Color.FromBytes(0, 255, 0)], labels.Select(label => label.Color));
-        Assert.Null(UiRoot.Current.HitTest(labels[0].CenterOnRoot));
+        _host.RunFor(0.3);
+        var labels = UiRoot.Current.Descendants.OfType<Label>()
+            .Where(label => label.Name == "n0" && label.SelfAndAncestors.Any(up => up.Name == "Tips_Text")).ToList();
+        Assert.Equal([Color.FromBytes(0, 255, 0), Color.FromBytes(255, 0, 0)], labels.Select(label => label.Color));
+        var seen = Assert.Single(UiRoot.Current.FindOnScreen("Tips_Text.n0"));
+        Assert.Equal(("bad", labels[1]), (((Label)seen).Text, seen));
+        Assert.Null(UiRoot.Current.HitTest(seen.CenterOnRoot));
 
         _host.RunFor(2);
+        Assert.Empty(UiRoot.Current.FindOnScreen("Tips_Text.n0"));
         Windows.ShowTips("again");
         _host.RunFor(0.5);
-        Assert.Same(labels[1], Assert.Single(UiRoot.Current.FindOnScreen("Tips_Text.n0")));
+        Assert.Same(labels[0], Assert.Single(UiRoot.Current.FindOnScreen("Tips_Text.n0")));
     }
 
     [Theory]
