@@ -41,6 +41,55 @@ public sealed class BattlefieldOverlayTests
         game.WaitUntil(() => overlay.BossHpBP is { OnScreen: false, Value: 1 }, 300);
     }
 
+    /// <summary>A soldier far up the road, whose badge would come up under or beside a piece of the HUD.</summary>
+    [Theory]
+    [InlineData(360, 122, false)]
+    [InlineData(60, 420, false)]
+    [InlineData(150, 118, false)]
+    [InlineData(375, 560, true)]
+    public void A_badge_is_out_of_sight_wherever_the_HUD_covers_any_of_it(float x, float y, bool seen)
+    {
+        using var game = GameDriver.AfterTutorial((1, 3));
+        game.Wait(3);
+        var ground = from across in Enumerable.Range(-60, 121)
+                     from along in Enumerable.Range(-120, 141)
+                     select new Vector3(across / 2f, 0, along / 2f);
+        var place = ground.MinBy(point => Vector2.Distance(PositionHelper.WorldToUiPoint(point), new Vector2(x, y)));
+        var soldier = SoldierService.sharedInstance.soldierAis.Single();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            soldier.Position = place;
+            game.Frame();
+        }
+
+        Assert.Equal(seen ? ["3"] : [], Badges);
+    }
+
+    [Fact]
+    public void Each_rage_payout_shows_its_amount_once()
+    {
+        using var game = GameDriver.AfterTutorial((0, 24));
+        game.WaitUntil(() => game.IsShown("CollectProgressBar.n1"), 60);
+        BufferService.sharedInstance.Add(BufferService.BossWork);
+        var wallet = CurrencyDataService.sharedInstance;
+        var (gold, payouts, amounts) = (wallet.Gold(), 0, 0);
+        var playing = new HashSet<UITipsCollectController>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Frame();
+            if (wallet.Gold() != gold) payouts++;
+            gold = wallet.Gold();
+            var now = UiRoot.Current.Descendants.Where(widget => widget.Name == "Tips_Collect")
+                .OfType<View>().Select(view => view.SceneObject.Find<UITipsCollectController>()).OfType<UITipsCollectController>()
+                .Where(toast => toast.isShow).ToHashSet();
+            amounts += now.Count(toast => !playing.Contains(toast));
+            playing = now;
+        }
+
+        Assert.InRange(payouts, 5, int.MaxValue);
+        Assert.Equal(payouts, amounts);
+    }
+
     [Theory]
     [InlineData(null, "CollectProgressBar.n2")]
     [InlineData(BufferService.BossWork, "Tips_Collect")]

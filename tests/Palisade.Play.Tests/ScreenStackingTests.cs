@@ -4,8 +4,8 @@ public sealed class ScreenStackingTests
 {
     /// <summary>
     /// A pop-up over its panel, a card over the screen that called it: wherever one stands over another, the ribbons that
-    /// can be seen lie apart, however deep the veil between them. A screen that the game darkens under a dimming one is
-    /// out of sight, and its ribbon with it.
+    /// can be seen lie apart. What the game darkens behind a veil, a screen under a dimming one or a panel under its
+    /// pop-up, is out of sight, and its ribbon with it.
     /// </summary>
     [Fact]
     public void No_ribbon_sits_on_another_in_any_screen_of_the_gallery()
@@ -14,17 +14,19 @@ public sealed class ScreenStackingTests
         {
             using var game = sample.Launch(DeviceLanguage.English);
             sample.Reach(game);
-            var ribbons = UiRoot.Current.Descendants.OfType<Picture>()
+            var drawn = UiRoot.Current.Descendants.ToList();
+            var darkenings = UiRoot.Current.FindOnScreen(WindowService.DarkeningName).Select(darkening => drawn.IndexOf(darkening)).ToList();
+            var ribbons = drawn.OfType<Picture>()
                 .Where(cloth => cloth.OnScreen && cloth.Icon.StartsWith("frames/ribbon", StringComparison.Ordinal))
-                .Where(cloth => !Darkened(cloth))
+                .Where(cloth => !darkenings.Exists(darkening => darkening > drawn.IndexOf(cloth)))
                 .Select(cloth => (cloth.Parent!.Path, Box: Box(cloth.Parent!)))
                 .ToList();
             return (sample.Name, Ribbons: ribbons);
         }).ToList();
 
-        // The jackpot shows its ribbon over the wheel's, both in sight under its veil.
+        // The jackpot shows its ribbon over the wheel's, which its veil darkens.
         Assert.Equal(
-            ["Panel_LuckySpin.ribbon", "Panel_LuckySpin.spin_Reward.title"],
+            ["Panel_LuckySpin.spin_Reward.title"],
             seen.Single(screen => screen.Name == "Panel_LuckySpin-jackpot").Ribbons.Select(ribbon => ribbon.Path));
 
         var overlaps = seen.SelectMany(screen => screen.Ribbons.SelectMany(
@@ -34,9 +36,6 @@ public sealed class ScreenStackingTests
             .ToList();
         Assert.True(overlaps.Count == 0, string.Join('\n', overlaps));
     }
-
-    private static bool Darkened(Widget widget) =>
-        widget.SelfAndAncestors.Any(part => MathF.Round(part.Tint.R, 3) <= WindowService.CoveredLight);
 
     /// <summary>The widget's bounds on the screen, as its smallest and largest corners.</summary>
     private static (Vector2 Min, Vector2 Max) Box(Widget widget)

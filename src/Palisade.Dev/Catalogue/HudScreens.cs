@@ -51,6 +51,7 @@ public sealed class HudScreens : IScreenCatalogue
         }) { Setup = ScreenSample.Veteran with { Soldiers = [(1, 1), (2, 8)] } },
         new("Hud-level", game => game.Wait(10)) { Setup = Levels },
         new("Hud-balloon", BalloonBehindTheSpin),
+        new("Hud-badges-high", BadgesUnderTheTop) { Setup = ScreenSample.Veteran with { Soldiers = [(1, 3), (2, 8), (3, 6)] }, Settle = 0 },
         new("Hud-wave", game => game.WaitUntil(() => game.IsShown("NormalReward"), 120)) { Setup = Levels, Settle = 0.7 },
         new("Hud-warning", game => game.WaitUntil(() => game.IsShown("Warn"), 600)) { Setup = Levels, Settle = 0.8 },
         new("Hud-victory", game => game.WaitUntil(() => game.IsShown("VictoryCom"), 600)) { Setup = Levels },
@@ -69,6 +70,20 @@ public sealed class HudScreens : IScreenCatalogue
         BufferService.sharedInstance.Add(BufferService.BossWork);
         game.WaitUntil(() => UiRoot.Current.FindOnScreen("Tips_Collect").Count() >= 4, 30);
         game.Wait(0.2);
+    }
+
+    /// <summary>Soldiers far up the road, whose badges come up under the crest, the gold counter and the boost button.</summary>
+    private static void BadgesUnderTheTop(GameDriver game)
+    {
+        game.Wait(3);
+        Vector2[] under = [new(150, 118), new(360, 122), new(125, 430)];
+        var ground = from x in Enumerable.Range(-60, 121) from z in Enumerable.Range(-120, 141) select new Vector3(x / 2f, 0, z / 2f);
+        var places = under.Select(spot => ground.MinBy(point => Vector2.Distance(PositionHelper.WorldToUiPoint(point), spot))).ToList();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            foreach (var (soldier, place) in SoldierService.sharedInstance.soldierAis.Zip(places)) soldier.Position = place;
+            game.Wait(1 / 30.0);
+        }
     }
 
     /// <summary>The supply balloon on its way in, behind the spin's medallion.</summary>

@@ -26,13 +26,16 @@ public sealed class UiRoot : View, IHostSystem
     /// <summary>The text input that takes the keyboard.</summary>
     public TextInput? Focus => _pointer.Focus;
 
-    /// <summary>Whether a widget that takes input lies under the pointer.</summary>
-    public bool IsPointerOverUi => HitTest(Screen.FlipY(PlayerInput.Current.Pointer)) is not null;
+    /// <summary>Whether a widget that takes input, or a control that ignores it for now, lies under the pointer.</summary>
+    public bool IsPointerOverUi => Hit(Screen.FlipY(PlayerInput.Current.Pointer)) is not null;
 
     internal IEnumerable<IAnimated> Running => _running.Where(animated => animated.IsRunning);
 
-    /// <summary>The widget that a press at a point in root coordinates would land on.</summary>
-    public Widget? HitTest(Vector2 point) => Hit(point);
+    /// <summary>
+    /// The widget that a press at a point in root coordinates would land on; none where nothing takes it, or where a control
+    /// that ignores taps for now keeps it from what lies behind.
+    /// </summary>
+    public Widget? HitTest(Vector2 point) => Hit(point) is { Blocks: false } hit ? hit : null;
 
     /// <summary>The widgets on screen, frontmost first, whose path ends in these names, though others may lie between.</summary>
     public IEnumerable<Widget> FindOnScreen(string path)

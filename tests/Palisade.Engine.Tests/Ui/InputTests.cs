@@ -52,6 +52,30 @@ public class InputTests
     }
 
     [Fact]
+    public void A_control_that_ignores_taps_for_now_keeps_them_from_what_lies_behind_and_a_mere_look_lets_them_through()
+    {
+        using var ui = new UiFixture("""
+            main:
+              children:
+                backdrop: { fill: "#00000080" }
+                button: { type: button, at: [100, 100], size: 100 }
+                look: { type: button, at: [300, 100], size: 100, touchable: false }
+                cover: { size: 750, touchable: false, children: { veil: { fill: "#00000040" } } }
+            """);
+        var log = new List<string>();
+        ui.View.Child("backdrop").OnTap(() => log.Add("backdrop"));
+        var button = ui.View.Button("button").OnTap(() => log.Add("button"));
+        button.Touchable = false;
+        ui.Point(150, 150, true);
+        Assert.Equal((true, null), (UiRoot.Current.IsPointerOverUi, UiRoot.Current.HitTest(new Vector2(150))));
+        ui.Point(150, 150, false);
+        ui.Tap(350, 150);
+        button.Touchable = true;
+        ui.Tap(150, 150);
+        Assert.Equal(["backdrop", "button"], log);
+    }
+
+    [Fact]
     public void A_long_press_repeats_and_neither_it_nor_a_focus_loss_is_a_tap()
     {
         using var ui = new UiFixture(Screens);

@@ -162,20 +162,26 @@ public sealed class WindowServiceTests : IDisposable
         }
     }
 
+    /// <summary>Each toast plays out in a component of its own, but only the newest is seen: one is never drawn over another.</summary>
     [Fact]
-    public void Toasts_stack_take_no_taps_and_are_reused_when_they_have_played()
+    public void A_toast_takes_the_place_of_one_still_playing_takes_no_taps_and_is_reused_when_they_have_played()
     {
         Windows.ShowTips("good", 0);
+        _host.RunFor(0.2);
         Windows.ShowTips("bad", 5);
-        _host.RunFor(0.5);
-        var labels = UiRoot.Current.FindOnScreen("Tips_Text.n0").Cast<Label>().ToList();
-        Assert.Equal([Color.FromBytes(255, 0, 0), Color.FromBytes(0, 255, 0)], labels.Select(label => label.Color));
-        Assert.Null(UiRoot.Current.HitTest(labels[0].CenterOnRoot));
+        _host.RunFor(0.3);
+        var labels = UiRoot.Current.Descendants.OfType<Label>()
+            .Where(label => label.Name == "n0" && label.SelfAndAncestors.Any(up => up.Name == "Tips_Text")).ToList();
+        Assert.Equal([Color.FromBytes(0, 255, 0), Color.FromBytes(255, 0, 0)], labels.Select(label => label.Color));
+        var seen = Assert.Single(UiRoot.Current.FindOnScreen("Tips_Text.n0"));
+        Assert.Equal(("bad", labels[1]), (((Label)seen).Text, seen));
+        Assert.Null(UiRoot.Current.HitTest(seen.CenterOnRoot));
 
         _host.RunFor(2);
+        Assert.Empty(UiRoot.Current.FindOnScreen("Tips_Text.n0"));
         Windows.ShowTips("again");
         _host.RunFor(0.5);
-        Assert.Same(labels[1], Assert.Single(UiRoot.Current.FindOnScreen("Tips_Text.n0")));
+        Assert.Same(labels[0], Assert.Single(UiRoot.Current.FindOnScreen("Tips_Text.n0")));
     }
 
     [Theory]
@@ -239,8 +245,66 @@ public sealed class WindowServiceTests : IDisposable
         Assert.Equal([Lit], Light(hud));
     }
 
-    /// <summary>How much of their light the layers keep, to a thousandth.</summary>
-    private static float[] Light(params View[] layers) => [.. layers.Select(layer => MathF.Round(layer.Tint.R, 3))];
+    /// <summary>The wheel under the jackpot's veil, the HUD and the camp beneath them all lie under one even darkening.</summary>
+    [Fact]
+    public void A_pop_up_inside_a_panel_darkens_the_panel_below_it_as_a_screen_darkens_the_screens_below()
+    {
+        var hud = Open(A, WindowAnimationType.Main)!;
+        var spin = Open("Panel_LuckySpin")!.Content!;
+        _host.RunFor(0.5);
+        var wheel = spin.Child("spin");
+        Assert.Equal([Dark, Lit], Light(hud, wheel));
+
+        spin.Child("spin_Reward").Visible = true;
+        _host.RunFor(0.1);
+        Assert.Equal([Dark, Dark, Lit], Light(hud, wheel, spin.Child("spin_Reward.title")));
+        spin.Child("spin_Reward").Visible = false;
+        _host.RunFor(0.1);
+        Assert.Equal([Dark, Lit], Light(hud, wheel));
+    }
+
+    [Fact]
+    public void Darkening_what_lies_below_a_dimming_screen_makes_no_garbage_from_frame_to_frame()
+    {
+        Open(A, WindowAnimationType.Main);
+        Open(Dimming);
+        Open(AlsoDimming);
+        _host.RunFor(0.5);
+        IHostSystem shading = Windows;
+        shading.AfterFrame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++) shading.AfterFrame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>
+    /// How much of their light widgets keep under the darkest darkening drawn after them, to a thousandth; a darkening
+    /// inside a widget darkens only what of it lies behind the darkening, and not the whole. A screen that has gone keeps
+    /// no darkening for its next showing.
+    /// </summary>
+    private static float[] Light(params Widget[] widgets)
+    {
+        var drawn = UiRoot.Current.Descendants.ToList();
+        var darkenings = UiRoot.Current.FindOnScreen(WindowService.DarkeningName).ToList();
+        Assert.All(UiRoot.Current.Children, layer => Assert.Equal(Color.White, layer.Tint));
+        return [.. widgets.Select(Of)];
+
+        float Of(Widget widget)
+        {
+            if (!widget.OnRoot)
+            {
+                Assert.DoesNotContain(((View)widget).Descendants, part => part.Name == WindowService.DarkeningName);
+                return Lit;
+            }
+
+            var darkest = darkenings
+                .Where(darkening => drawn.IndexOf(darkening) > drawn.IndexOf(widget) && !darkening.SelfAndAncestors.Contains(widget))
+                .Select(darkening => darkening.SelfAndAncestors.Aggregate(1f, (alpha, up) => alpha * up.Alpha))
+                .DefaultIfEmpty()
+                .Max();
+            return MathF.Round(1 - (1 - Dark) * darkest, 3);
+        }
+    }
 
     private static Probe Panel(string name) => Windows.CreateComponent<Probe>("Zombie", name).SceneObject.Get<Probe>();
 

@@ -39,6 +39,23 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void In_its_first_half_second_the_store_ignores_taps_on_the_gem_amount_the_close_and_the_starter_bag_and_stays()
+    {
+        using var game = GameDriver.Start(QuietCamp);
+        game.Tap("Money");
+        game.WaitUntil(() => game.Find($"{Store}.btn_Close") is { Touchable: false }, what: "the store's close is locked");
+        foreach (var locked in new[] { "btn_Diamond", "btn_Close", "btn_OffBuy" })
+        {
+            game.TapAt(game.Find($"{Store}.{locked}")!.CenterOnRoot);
+        }
+
+        Assert.Contains(Store, game.Screens);
+        game.Wait(0.5);
+        game.Tap($"{Store}.btn_Close");
+        game.WaitUntilClosed(Store);
+    }
+
+    [Fact]
     public void A_price_that_the_gems_do_not_reach_is_grey_and_still_answers_a_tap()
     {
         using var game = GameDriver.Start(QuietCamp with { Prepare = () => Wallet.Gem = 39 });

@@ -2,7 +2,11 @@ namespace Palisade.Engine.Ui;
 
 public abstract partial class Widget
 {
-    /// <summary>When false, input passes through the widget and all inside it to whatever lies beneath.</summary>
+    /// <summary>
+    /// When false, the widget and all inside it take no input, and it passes through them to whatever lies beneath; but where
+    /// a control with handlers of its own would catch a tap, it keeps the tap from what lies behind it, so that a button that
+    /// ignores taps for a while does not hand them to the backdrop.
+    /// </summary>
     public bool Touchable { get; set; } = true;
 
     /// <summary>Touchable and not grayed.</summary>
@@ -36,9 +40,21 @@ public abstract partial class Widget
     /// <summary>Reports the way gone since the last report, in UI units, and the end of the drag.</summary>
     public void OnSwipe(Action<Vector2> moved, Action? ended = null) => Gestures.Add(new Swipe(moved, ended));
 
-    /// <summary>The frontmost widget, this or one inside it, that takes input at a point of the parent.</summary>
-    internal Widget? Hit(Vector2 pointInParent) =>
-        Shown && AcceptsInput && Alpha > 0 && ToLocal(pointInParent) is { } point ? HitLocal(point) : null;
+    /// <summary>Whether a hit on the widget ends there, taken by nothing: a control that ignores taps for now.</summary>
+    internal bool Blocks => !AcceptsInput;
+
+    private bool HasHandlers => Tapped.Any || Pressed.Any || Released.Any || Gestures.Count > 0;
+
+    /// <summary>
+    /// The frontmost widget, this or one inside it, that takes input at a point of the parent; or an untouchable control that
+    /// keeps it from what lies behind (<see cref="Blocks"/>).
+    /// </summary>
+    internal Widget? Hit(Vector2 pointInParent)
+    {
+        if (!Shown || Alpha <= 0 || ToLocal(pointInParent) is not { } point) return null;
+        if (AcceptsInput) return HitLocal(point);
+        return !Touchable && HasHandlers && HitLocal(point) is not null ? this : null;
+    }
 
     internal bool Covers(Vector2 pointInParent) => Shown && ToLocal(pointInParent) is { } point && Contains(point);
 

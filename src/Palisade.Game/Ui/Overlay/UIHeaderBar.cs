@@ -77,6 +77,7 @@ public sealed partial class UIHeaderBar : PanelBehavior
             var badge = _headerBars[identify];
             badge.Position = GetBarPos(soldier);
             badge.Child(AwayMark).Visible = SoldierMaskController.IsHaveSoldierMask(identify);
+            badge.SceneObject.Find<SoldierLevelComponent>()?.KeepClearOf(Hud);
         }
 
         if (IsBossHpBPShow && BossPos.IsAlive()) BossHpBP.Position = GetBarPos(BossPos.Position) + BossBarOffset + OffestValue;

@@ -37,9 +37,11 @@ public sealed partial class UIGuidelines
 
     private Widget? ControlBeneath(Vector2 point)
     {
-        mainView.Touchable = false;
+        // Left out of sight for the look-up: untouchable, its own taps would still keep the point from what lies beneath.
+        var shown = mainView.Visible;
+        mainView.Visible = false;
         var hit = UiRoot.Current.HitTest(point);
-        mainView.Touchable = true;
+        mainView.Visible = shown;
         return hit?.SelfAndAncestors.FirstOrDefault(widget => widget is Button || widget.Tapped.Any);
     }
 

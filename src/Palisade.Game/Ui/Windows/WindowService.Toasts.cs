@@ -8,6 +8,9 @@ public sealed partial class WindowService
     /// <summary>The layer of the collecting toasts, made with the first of them.</summary>
     private View? _tipsCom;
 
+    /// <summary>The message shown last; a newer one takes its place on the screen while it plays out unseen.</summary>
+    private UITipsController? _lastTextToast;
+
     public void ShowTips(string text) => ShowTextToast(text, 255, 199, 119);
 
     /// <param name="type">0 for good news, in green; anything else is red.</param>
@@ -37,6 +40,9 @@ public sealed partial class WindowService
     private void ShowTextToast(string text, float red, float green, float blue)
     {
         var toast = TakeToast<UITipsController>("Tips_Text");
+        if (_lastTextToast is { isShow: true } earlier && earlier != toast) earlier.mainView.Visible = false;
+        _lastTextToast = toast;
+        toast.mainView.Visible = true;
         UiRoot.Current.Add(toast.mainView);
         toast.SetColor(red, green, blue, 255);
         toast.SetTipsText(text);
