@@ -63,12 +63,31 @@ public sealed partial class UiPainter
         {
             if (_preparing) return;
             var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 };
-            DrawFilled(shape, pen with { Tint = pen.Tint * color.AsVector }, new Sprite(white, BoxOf(shape)), BoxOf(shape));
+            var tinted = pen with { Tint = pen.Tint * color.AsVector };
+            if (IsOverWholeScreen(shape, pen))
+            {
+                // A screen's dim goes on over the world beside the screen, as evenly.
+                var band = new SKRect(_target.Left, pen.Clip.Top, _target.Right, pen.Clip.Bottom);
+                DrawFilled(shape, tinted with { ToPixels = Matrix4x4.Identity, Clip = band }, new Sprite(white, band), band);
+                return;
+            }
+
+            DrawFilled(shape, tinted, new Sprite(white, BoxOf(shape)), BoxOf(shape));
             return;
         }
 
         if (!Obtain((style, shape.Size), DensityFor(shape, pen), () => new ShapeArt(style, shape.Size), out var sprite)) return;
         DrawFilled(shape, Aligned(pen), sprite, BoxOf(shape));
+    }
+
+    /// <summary>Whether a shape, unclipped, fills the game's whole screen, beside which the target is wider.</summary>
+    private bool IsOverWholeScreen(Shape shape, in Pen pen)
+    {
+        if (_target.Width <= _screen.Width || shape.FillAmount < 1 || pen.HasPerspective) return false;
+
+        var box = pen.Map(BoxOf(shape));
+        return box.Left <= _screen.Left && box.Right >= _screen.Right && box.Top <= _screen.Top && box.Bottom >= _screen.Bottom
+            && pen.Clip.Left <= _screen.Left && pen.Clip.Right >= _screen.Right;
     }
 
     private void DrawDrawing(Picture picture, PictureSource.Drawing drawing, in Pen pen)
