@@ -54,8 +54,9 @@ public sealed partial class UiPainter
         if (made) _batch.Draw(Aligned(pen), sprite, sprite.Area, sprite.Area);
     }
 
-    private void DrawShape(Shape shape, in Pen pen)
+    private void DrawShape(Shape shape, in Pen given)
     {
+        var pen = OverWorld(shape, given);
         var style = shape.Style;
         if (style is { Fill.Items.Count: 0, Outline: 0, Glow: 0, Shadow: 0 }) return;
         var unshaded = style is { Outline: 0, Glow: 0, Shadow: 0, Lip: 0, Well: 0, Gloss: 0 };
@@ -63,16 +64,7 @@ public sealed partial class UiPainter
         {
             if (_preparing) return;
             var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 };
-            var tinted = pen with { Tint = pen.Tint * color.AsVector };
-            if (IsOverWholeScreen(shape, pen))
-            {
-                // A screen's dim goes on over the world beside the screen, as evenly.
-                var band = new SKRect(_target.Left, pen.Clip.Top, _target.Right, pen.Clip.Bottom);
-                DrawFilled(shape, tinted with { ToPixels = Matrix4x4.Identity, Clip = band }, new Sprite(white, band), band);
-                return;
-            }
-
-            DrawFilled(shape, tinted, new Sprite(white, BoxOf(shape)), BoxOf(shape));
+            DrawFilled(shape, pen with { Tint = pen.Tint * color.AsVector }, new Sprite(white, BoxOf(shape)), BoxOf(shape));
             return;
         }
 
@@ -80,14 +72,27 @@ public sealed partial class UiPainter
         DrawFilled(shape, Aligned(pen), sprite, BoxOf(shape));
     }
 
-    /// <summary>Whether a shape, unclipped, fills the game's whole screen, beside which the target is wider.</summary>
-    private bool IsOverWholeScreen(Shape shape, in Pen pen)
+    /// <summary>
+    /// A shape that fills the game's whole screen, such as a screen's dim or curtain, goes on over the world drawn beside the
+    /// screen, stretched across, so that it darkens all of it as evenly.
+    /// </summary>
+    private Pen OverWorld(Shape shape, in Pen pen)
     {
-        if (_target.Width <= _screen.Width || shape.FillAmount < 1 || pen.HasPerspective) return false;
+        if (_target.Width <= _screen.Width || shape.FillAmount < 1 || pen.HasPerspective) return pen;
 
+        // The screen's pixels are whole, its units need not come to whole pixels.
         var box = pen.Map(BoxOf(shape));
-        return box.Left <= _screen.Left && box.Right >= _screen.Right && box.Top <= _screen.Top && box.Bottom >= _screen.Bottom
-            && pen.Clip.Left <= _screen.Left && pen.Clip.Right >= _screen.Right;
+        var fills = SKRect.Inflate(box, 1, 1).Contains(_screen);
+        if (!fills || pen.Clip.Left > _screen.Left || pen.Clip.Right < _screen.Right) return pen;
+
+        var (left, right) = (MathF.Min(box.Left, _target.Left), MathF.Max(box.Right, _target.Right));
+        var stretch = Matrix4x4.CreateTranslation(-box.Left, 0, 0) * Matrix4x4.CreateScale((right - left) / box.Width, 1, 1)
+            * Matrix4x4.CreateTranslation(left, 0, 0);
+        return pen with
+        {
+            ToPixels = pen.ToPixels * stretch,
+            Clip = new SKRect(_target.Left, pen.Clip.Top, _target.Right, pen.Clip.Bottom),
+        };
     }
 
     private void DrawDrawing(Picture picture, PictureSource.Drawing drawing, in Pen pen)
