@@ -43,12 +43,15 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
         .Sum(patch => patch.Count) ?? item.SpriteVertices / 3);
 
     /// <summary>Fills the current render target with what a camera sees.</summary>
-    public void Draw(Camera camera)
+    /// <param name="screen">
+    /// Where the game's screen lies across the target, in pixels from its left; the whole target if none is given. A target
+    /// wider than the screen shows more of the world beside it, as the same camera sees it.
+    /// </param>
+    public void Draw(Camera camera, (float Left, float Width)? screen = null)
     {
         using var state = new BorrowedState();
         var (width, height) = (state.Viewport.Width, state.Viewport.Height);
-        var lens = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
-            camera.FieldOfView * Maths.ToRadians, Screen.Aspect, camera.Near, camera.Far);
+        var lens = Lens(camera, width, screen ?? (0, width));
         var view = Viewpoint.Looking(camera.Object.Position, camera.Object.Rotation, lens);
         var samples = IsSmooth ? Samples : 0;
         if (_target is null || (_target.Width, _target.Height, _target.Samples) != (width, height, samples))
@@ -62,6 +65,18 @@ public sealed unsafe partial class SceneRenderer : ISceneArt, IDisposable
         DrawWorld(camera.Host, view, mood, _target, metered: true);
         Meter?.Enter(Pass.Resolving);
         Gl.Copy(_target.Id, state.Framebuffer, width, height, Gl.ColorBit);
+    }
+
+    /// <summary>
+    /// A camera's projection onto a target as wide as this: its field of view spans the target's height, and the game's
+    /// screen, whose middle the camera looks through, lies at a place across it. The target may reach beyond the screen.
+    /// </summary>
+    public static Matrix4x4 Lens(Camera camera, int width, (float Left, float Width) screen)
+    {
+        var lens = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+            camera.FieldOfView * Maths.ToRadians, Screen.Aspect * width / screen.Width, camera.Near, camera.Far);
+        lens.M31 = (2 * screen.Left + screen.Width) / width - 1;
+        return lens;
     }
 
     /// <summary>A picture of a host's scene on a fine day, whatever its cameras and sun.</summary>

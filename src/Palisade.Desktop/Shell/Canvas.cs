@@ -13,6 +13,7 @@ public sealed unsafe class Canvas : IDisposable
     private readonly UiPainter _ui;
     private readonly BarDressing _bars = new();
     private RenderTexture2D _target;
+    private int _screenWidth;
 
     public Canvas(ContentLibrary content)
     {
@@ -24,31 +25,44 @@ public sealed unsafe class Canvas : IDisposable
 
     public (int Width, int Height) Size => (_target.Texture.Width, _target.Texture.Height);
 
+    /// <summary>How far in from the frame's left edge the game's screen begins: the world may go on beside it.</summary>
+    public int ScreenLeft { get; private set; }
+
     /// <param name="camera">The host's main camera if none is given.</param>
     /// <param name="whole">Whether to wait for every new picture of the UI, as a screenshot must.</param>
-    public void Paint(Host host, int width, int height, Camera? camera = null, bool whole = false)
+    /// <param name="reach">
+    /// How wide in pixels the frame may be, around the game's screen, so that the camera's world goes on beside it. A scene
+    /// without a camera keeps to the screen.
+    /// </param>
+    public void Paint(Host host, int width, int height, Camera? camera = null, bool whole = false, int reach = 0)
     {
         _ui.Patience = whole ? null : UiPatience;
         host.MakeCurrent();
-        if (Size != (width, height))
+        var eye = camera ?? Camera.Main;
+        var frameWidth = eye is null ? width : Math.Max(width, reach);
+        (ScreenLeft, _screenWidth) = ((frameWidth - width) / 2, width);
+        if (Size != (frameWidth, height))
         {
             Raylib.UnloadRenderTexture(_target);
-            _target = Raylib.LoadRenderTexture(width, height);
+            _target = Raylib.LoadRenderTexture(frameWidth, height);
         }
 
         Raylib.BeginTextureMode(_target);
-        if ((camera ?? Camera.Main) is { } eye) Scene.Draw(eye);
+        if (eye is not null) Scene.Draw(eye, (ScreenLeft, width));
         else Raylib.ClearBackground(Raylib_cs.Color.Black);
         Scene.Meter?.Enter(Pass.Ui);
-        _ui.Paint(host, width, height);
+        _ui.Paint(host, width, height, ScreenLeft, frameWidth);
         Raylib.EndTextureMode();
     }
+
+    /// <summary>Where the frame lies in a window whose game screen lies at a place.</summary>
+    public Letterbox PlaceFor(Letterbox screen) => screen with { X = screen.X - ScreenLeft, Width = Size.Width };
 
     /// <summary>Lays a strip of text over the top of the frame.</summary>
     public void Warn(string message)
     {
         Raylib.BeginTextureMode(_target);
-        Notice.Draw(message, "", Size.Width, Size.Width / 4, _ui.Fonts.TypefaceFor(message));
+        Notice.Draw(message, "", Size.Width, _screenWidth / 4, _ui.Fonts.TypefaceFor(message));
         Raylib.EndTextureMode();
     }
 
@@ -75,9 +89,10 @@ public sealed unsafe class Canvas : IDisposable
         Raylib.UnloadRenderTexture(_target);
     }
 
-    /// <summary>Puts the frame in its place in the window, over the dressed bars around it.</summary>
-    internal void CopyToWindow(Letterbox place, int windowWidth, int windowHeight)
+    /// <summary>Puts the frame in its place in the window, around the game's screen, over the dressed bars around it.</summary>
+    internal void CopyToWindow(Letterbox screen, int windowWidth, int windowHeight)
     {
+        var place = PlaceFor(screen);
         _bars.Draw(place, windowWidth, windowHeight);
         Gl.Copy(_target.Id, 0, Size.Width, Size.Height, Gl.ColorBit, place.X, windowHeight - place.Y - place.Height);
     }

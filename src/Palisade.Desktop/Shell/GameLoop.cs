@@ -31,7 +31,9 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
         (false, false) => SaveFailingEnglish,
     };
 
-    private bool FitsWindow => _canvas.Size == (window.Picture.Width, window.Picture.Height);
+    private (Letterbox Picture, Letterbox Band) _paintedFor;
+
+    private bool FitsWindow => _paintedFor == (window.Picture, window.WorldBand);
 
     /// <summary>Until the game is ready, a reason why it cannot run means that it never will.</summary>
     private bool CannotStart => !_isReady && host.CannotRun is not null;
@@ -114,8 +116,13 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
     private void Paint()
     {
         _canvas.Scene.IsSmooth = _governor.IsSmooth;
-        _canvas.Paint(host, window.Picture.Width, window.Picture.Height);
+        var (picture, band) = _paintedFor = (window.Picture, window.WorldBand);
+        _canvas.Paint(host, picture.Width, picture.Height, reach: band.Width);
         if (host.Store.IsFailing) _canvas.Warn(SaveFailingText);
+
+        // A drag may go on over the world beside the screen, up to the edges of what is drawn.
+        var drawn = _canvas.PlaceFor(picture);
+        host.Input.ReportReach(picture.ToScreen(new Vector2(drawn.X, 0)).X, picture.ToScreen(new Vector2(drawn.X + drawn.Width, 0)).X);
     }
 }
 

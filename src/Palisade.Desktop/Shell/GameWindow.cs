@@ -43,6 +43,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public Letterbox Picture => Letterbox.In(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
+    /// <summary>Where the world may be drawn: the picture's place and, in a wider window, beside it.</summary>
+    public Letterbox WorldBand => Picture.Widened(Raylib.GetRenderWidth());
+
     public static GameWindow Open((int Width, int Height)? size) => new(size, ConfigFlags.ResizableWindow, &ExplainFailure);
 
     /// <summary>A window that is never shown, for drawing off screen.</summary>
@@ -60,7 +63,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetWindowIcon(Bitmaps.AsImage(straight));
     }
 
-    /// <summary>Shows a canvas, with dressed bars where the window's shape differs.</summary>
+    /// <summary>Shows a canvas around the game's picture, with dressed bars where nothing is drawn.</summary>
     public void Present(Canvas canvas)
     {
         var place = Picture;

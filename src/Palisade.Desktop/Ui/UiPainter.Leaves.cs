@@ -54,8 +54,9 @@ public sealed partial class UiPainter
         if (made) _batch.Draw(Aligned(pen), sprite, sprite.Area, sprite.Area);
     }
 
-    private void DrawShape(Shape shape, in Pen pen)
+    private void DrawShape(Shape shape, in Pen given)
     {
+        var pen = OverWorld(shape, given);
         var style = shape.Style;
         if (style is { Fill.Items.Count: 0, Outline: 0, Glow: 0, Shadow: 0 }) return;
         var unshaded = style is { Outline: 0, Glow: 0, Shadow: 0, Lip: 0, Well: 0, Gloss: 0 };
@@ -69,6 +70,29 @@ public sealed partial class UiPainter
 
         if (!Obtain((style, shape.Size), DensityFor(shape, pen), () => new ShapeArt(style, shape.Size), out var sprite)) return;
         DrawFilled(shape, Aligned(pen), sprite, BoxOf(shape));
+    }
+
+    /// <summary>
+    /// A shape that fills the game's whole screen, such as a screen's dim or curtain, goes on over the world drawn beside the
+    /// screen, stretched across, so that it darkens all of it as evenly.
+    /// </summary>
+    private Pen OverWorld(Shape shape, in Pen pen)
+    {
+        if (_target.Width <= _screen.Width || shape.FillAmount < 1 || pen.HasPerspective) return pen;
+
+        // The screen's pixels are whole, its units need not come to whole pixels.
+        var box = pen.Map(BoxOf(shape));
+        var fills = SKRect.Inflate(box, 1, 1).Contains(_screen);
+        if (!fills || pen.Clip.Left > _screen.Left || pen.Clip.Right < _screen.Right) return pen;
+
+        var (left, right) = (MathF.Min(box.Left, _target.Left), MathF.Max(box.Right, _target.Right));
+        var stretch = Matrix4x4.CreateTranslation(-box.Left, 0, 0) * Matrix4x4.CreateScale((right - left) / box.Width, 1, 1)
+            * Matrix4x4.CreateTranslation(left, 0, 0);
+        return pen with
+        {
+            ToPixels = pen.ToPixels * stretch,
+            Clip = new SKRect(_target.Left, pen.Clip.Top, _target.Right, pen.Clip.Bottom),
+        };
     }
 
     private void DrawDrawing(Picture picture, PictureSource.Drawing drawing, in Pen pen)

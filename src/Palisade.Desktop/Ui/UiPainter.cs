@@ -21,6 +21,9 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
     private readonly SpriteCache _sprites = new();
     private readonly SvgLibrary _drawings = new();
     private float _density = 1;
+
+    // The game's screen within the target, and the whole target, in pixels.
+    private SKRect _screen, _target;
     private bool _madePicture;
     private long _frameStart;
 
@@ -50,12 +53,16 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
     /// </summary>
     public TimeSpan? Patience { get; set; }
 
-    public void Paint(Host host, int pixelWidth, int pixelHeight)
+    /// <param name="left">How far in from the target's left edge the game's screen begins.</param>
+    /// <param name="targetWidth">The width of the whole target, over which a dim of the whole screen goes on.</param>
+    public void Paint(Host host, int pixelWidth, int pixelHeight, int left = 0, int targetWidth = 0)
     {
         if (host.Find<UiRoot>() is not { } root) return;
 
         host.MakeCurrent();
         _density = pixelWidth / root.Width;
+        _screen = SKRect.Create(left, 0, pixelWidth, pixelHeight);
+        _target = SKRect.Create(Math.Max(targetWidth, left + pixelWidth), pixelHeight);
         (_frameStart, _madePicture) = (Stopwatch.GetTimestamp(), false);
         (_drawn, _drawing) = (_drawing, _drawn);
         (_waited, _waiting) = (_waiting, _waited);
@@ -66,8 +73,8 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         _layersMade.Clear();
         _sprites.Trim();
         _batch.Begin(pixelHeight);
-        var toPixels = Matrix4x4.CreateScale(_density, _density, 1);
-        host.Guard(() => Draw(root, new Pen(toPixels, Vector4.One, SKRect.Create(pixelWidth, pixelHeight))));
+        var toPixels = Matrix4x4.CreateScale(_density, _density, 1) * Matrix4x4.CreateTranslation(left, 0, 0);
+        host.Guard(() => Draw(root, new Pen(toPixels, Vector4.One, _screen)));
         (_preparing, _prepared) = (false, false);
         _batch.End();
     }

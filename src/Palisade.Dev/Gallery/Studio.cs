@@ -25,9 +25,10 @@ public sealed class Studio(ContentLibrary content) : IDisposable
     }
 
     /// <summary>Draws a frame to its end without keeping it, for timing.</summary>
-    public void Paint(Host host, int width = UsualWidth, Camera? camera = null, bool whole = false)
+    /// <param name="reach">How wide the frame may be around the screen, as in a wider window, where the world goes on.</param>
+    public void Paint(Host host, int width = UsualWidth, Camera? camera = null, bool whole = false, int reach = 0)
     {
-        _canvas.Paint(host, width, (int)MathF.Round(width / Screen.Aspect), camera, whole);
+        _canvas.Paint(host, width, (int)MathF.Round(width / Screen.Aspect), camera, whole, reach);
         _canvas.Finish();
     }
 

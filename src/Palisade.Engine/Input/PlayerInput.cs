@@ -16,6 +16,12 @@ public sealed class PlayerInput
     /// <summary>The pointer in <see cref="Screen"/> pixels, y up.</summary>
     public Vector2 Pointer { get; private set; }
     public bool IsDown { get; private set; }
+
+    /// <summary>
+    /// The span of screen x, in <see cref="Screen"/> pixels, over which the window shows the world: the screen's own width,
+    /// or more in a window wider than the screen, where the world goes on beside it.
+    /// </summary>
+    public (float Left, float Right) Reach { get; private set; } = (0, Screen.Width);
     public bool WentDown => Seen.Down;
     public bool WentUp => Seen.Up;
 
@@ -42,6 +48,10 @@ public sealed class PlayerInput
         _lastReport = (position, down);
         _pointerReports.Enqueue(_lastReport);
     }
+
+    /// <summary>Tells the game how far the window shows the world beside the screen; never less than the screen.</summary>
+    public void ReportReach(float left, float right) =>
+        Reach = (Math.Clamp(left, -Screen.WidestOverhang, 0), Math.Clamp(right, Screen.Width, Screen.Width + Screen.WidestOverhang));
 
     public void ReportKey(Key key, bool down)
     {

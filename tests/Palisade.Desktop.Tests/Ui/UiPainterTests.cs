@@ -135,6 +135,48 @@ public sealed partial class UiPainterTests : IDisposable
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnvironment(string name, string value, int overwrite);
 
+    /// <summary>
+    /// In a window wider than the screen the world goes on beside it, and a screen's dim, plain or graded, larger than the
+    /// screen or not, darkens the world there as it darkens it on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData("#00000000", 0)]
+    [InlineData("#120c1ec4", 0)]
+    [InlineData("#120c1ec4", -200)]
+    [InlineData("#1d1440|#38236ee8|#1d1440", 0)]
+    public void A_dim_of_the_whole_screen_darkens_the_world_beside_it_evenly(string fill, float inset)
+    {
+        const int ScreenWidth = 300, Reach = 900;
+        var root = UiRoot.Current;
+        var eye = new SceneObject("eye").Add(new Camera { Background = Color.FromBytes(200, 180, 90) });
+        var screen = new View { Size = root.Size };
+        var colors = fill.Split('|').Select(text => Color.TryParse(text, out var color) ? color : Color.Black).ToArray();
+        screen.Add(new Shape
+        {
+            Position = new Vector2(inset),
+            Size = root.Size - new Vector2(2 * inset),
+            Style = new ShapeStyle { Fill = new(colors) },
+        });
+        root.Add(screen);
+        _host.Advance(1 / 30f);
+        _studio.Paint(_host, ScreenWidth, eye, whole: true, reach: Reach);
+
+        using var picture = _studio.Read();
+        Assert.Equal(Reach, picture.Width);
+        foreach (var y in (int[])[picture.Height / 10, picture.Height / 2, picture.Height * 9 / 10])
+        {
+            var onScreen = picture.GetPixel(Reach / 2, y);
+            foreach (var x in (int[])[2, Reach / 2 - ScreenWidth / 2 - 3, Reach / 2 + ScreenWidth / 2 + 3, Reach - 3])
+            {
+                var beside = picture.GetPixel(x, y);
+                Assert.True(Near(onScreen, beside), $"At {y} the screen shows {onScreen}, the world beside it at {x} {beside}.");
+            }
+        }
+
+        static bool Near(SKColor a, SKColor b) =>
+            Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) <= 6;
+    }
+
     private static string Seen(bool seen) => seen ? "drawn" : "not drawn";
 
     private static View SlowScreen()

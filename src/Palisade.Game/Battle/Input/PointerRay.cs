@@ -5,9 +5,12 @@ public static class PointerRay
 {
     private static Ray? Current => Camera.Main?.RayThrough(PlayerInput.Current.Pointer);
 
-    /// <summary>Through the point of the window nearest to the pointer, which may have left it.</summary>
-    private static Ray? InWindow =>
-        Camera.Main?.RayThrough(Vector2.Clamp(PlayerInput.Current.Pointer, Vector2.Zero, new Vector2(Screen.Width, Screen.Height)));
+    /// <summary>Through the point of the window's world nearest to the pointer, which may have left it.</summary>
+    private static Ray? InWindow => Camera.Main?.RayThrough(NearestInWindow(PlayerInput.Current));
+
+    /// <summary>The point of the window's world nearest to the pointer: the world may go on beside the screen.</summary>
+    public static Vector2 NearestInWindow(PlayerInput input) =>
+        Vector2.Clamp(input.Pointer, new Vector2(input.Reach.Left, 0), new Vector2(input.Reach.Right, Screen.Height));
 
     public static RayHit? Cast(Layer layer, float length) => Cast(Current, layer, length);
 

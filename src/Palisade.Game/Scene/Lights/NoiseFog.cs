@@ -6,7 +6,10 @@ public sealed class NoiseFog : Component
     private const float Depth = 12;
     private const float ThinEnd = -5;
 
-    private static readonly ImmutableArray<Vector2> Corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+    // Across the screen and as far beside it as the widest window shows the world, so that the fog has no edge in sight.
+    private const float Beside = Screen.WidestOverhang / Screen.Width;
+    private static readonly ImmutableArray<Vector2> Corners =
+        [new(-Beside, 0), new(-Beside, 1), new(1 + Beside, 1), new(1 + Beside, 0)];
 
     /// <summary>The name of the fog's shader; without one, nothing is drawn.</summary>
     public string? fogShader { get; set; }
