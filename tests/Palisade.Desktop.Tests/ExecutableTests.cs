@@ -24,13 +24,18 @@ public sealed class ExecutableTests : IDisposable
     public void A_bad_start_gets_one_sentence(string arguments, string expected, int exitCode) =>
         Assert.Equal(exitCode, AssertRefused(expected, "", arguments.Split(' ')));
 
+    /// <summary>The game as a player in the tests' folder types it: the tests start it from where it lies.</summary>
+    private static string GameFromHere => Path.GetDirectoryName(Programs.Game) == Environment.CurrentDirectory
+        ? $"./{Path.GetFileName(Programs.Game)}"
+        : Programs.Game;
+
     [Theory]
     [InlineData("", "")]
     [InlineData("./play", "./play")]
     public void The_help_names_the_game_as_it_was_started_and_says_each_option_in_a_sentence(string script, string name)
     {
-        // Started as typed, the executable is named as it was typed.
-        if (name.Length == 0) name = Programs.Game;
+        // Started from its own folder, the executable is named as it is typed there.
+        if (name.Length == 0) name = GameFromHere;
         var (exitCode, help, _) = Programs.Run("env", "", $"PALISADE_COMMAND={script}", Programs.Game, "--help");
         Assert.Equal(0, exitCode);
         Assert.Contains($"Usage:\n  {name} [options]\n", help.ReplaceLineEndings("\n"));
@@ -46,7 +51,7 @@ public sealed class ExecutableTests : IDisposable
     [Fact]
     public async Task A_mistyped_option_is_told_at_the_terminal_that_typed_it_and_in_a_window_from_the_desktop()
     {
-        var sentence = $"{Programs.Game} has no option --bogus; {Programs.Game} --help lists its options.";
+        var sentence = $"{GameFromHere} has no option --bogus; {GameFromHere} --help lists its options.";
         using var display = new VirtualDisplay();
 
         // script gives the game a terminal of its own, as a shell's is; the game leaves its keypad in the usual mode.
@@ -245,15 +250,14 @@ public sealed class ExecutableTests : IDisposable
             // The window is centred, so it spans x 200 to 800, and its picture 320 to 680.
             Programs.Await("the notice", () => display.Sample(200, 180, 600, 40).All(color => color == Parchment));
             display.Do("mousemove 500 500 click 1");
-            // The bars are a calm backdrop of their own, dark everywhere, yet not one flat colour; however the game's
-            // picture moves, they stay as they are.
+            // While there is no world to show, as the game loads, the bars are a calm backdrop of their own, dark everywhere,
+            // yet not one flat colour.
             Programs.Await("the left bar", () => IsDressedBar(display.Sample(200, 180, 112, 640)));
             Programs.Await("the right bar", () => IsDressedBar(display.Sample(688, 180, 112, 640)));
-            Assert.DoesNotContain(display.Sample(320, 180, 360, 640).Chunk(45), row => row.All(color => color == Cleared));
-            List<int> left = display.Sample(200, 180, 112, 640), right = display.Sample(688, 180, 112, 640);
-            Thread.Sleep(TimeSpan.FromSeconds(3));
-            Assert.Equal(left, display.Sample(200, 180, 112, 640));
-            Assert.Equal(right, display.Sample(688, 180, 112, 640));
+            // Then the camp's world goes on beside the picture, to the window's edges, and nothing of it is left cleared.
+            Programs.Await("the world beside the picture", () =>
+                !IsDressedBar(display.Sample(200, 180, 112, 640)) && !IsDressedBar(display.Sample(688, 180, 112, 640)));
+            Assert.DoesNotContain(display.Sample(200, 180, 600, 640).Chunk(50), row => row.All(color => color == Cleared));
         }
         finally
         {

@@ -18,34 +18,33 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height)?
     public const string StartedAs = "PALISADE_COMMAND";
 
     /// <summary>
-    /// What the player types to start the game: the script's name when one started it; on Linux the executable as it was
-    /// typed, such as ./Palisade in its own folder; else the executable's name, which a build names whatever its assembly is
-    /// called.
+    /// What the player types to start the game: the script's name when one started it; the executable's name where the
+    /// shell finds it on the path, as on Windows and in an installed copy; else a path to it, such as ./Palisade in its own
+    /// folder, as it must then be typed.
     /// </summary>
     public static string TypedName
     {
         get
         {
             if (Environment.GetEnvironmentVariable(StartedAs) is { Length: > 0 } script) return script;
-            if (OperatingSystem.IsLinux() && TypedOnLinux() is { Length: > 0 } typed) return typed;
 
-            var executable = Path.GetFileName(Environment.ProcessPath) ?? GameWindow.Title;
-            return OperatingSystem.IsWindows() ? Path.GetFileNameWithoutExtension(executable) : executable;
+            var name = Path.GetFileName(Environment.ProcessPath) ?? GameWindow.Title;
+            if (OperatingSystem.IsWindows()) return Path.GetFileNameWithoutExtension(name);
+            if (Environment.ProcessPath is not { } executable || Path.GetDirectoryName(executable) is not { } folder) return name;
+
+            return OnThePath(folder) ? name : PathFromHere(executable);
         }
     }
 
-    /// <summary>The first word of the command line that started the process, which the runtime does not give.</summary>
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030", Justification = "The system's own file, not one of the game's.")]
-    private static string? TypedOnLinux()
+    private static bool OnThePath(string folder) => (Environment.GetEnvironmentVariable("PATH") ?? "")
+        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+        .Any(entry => Path.IsPathRooted(entry) && string.Equals(Path.TrimEndingDirectorySeparator(Path.GetFullPath(entry)), folder, StringComparison.Ordinal));
+
+    /// <summary>The executable by a path that starts at the current folder where it lies below it, else by its whole path.</summary>
+    private static string PathFromHere(string executable)
     {
-        try
-        {
-            return File.ReadAllText("/proc/self/cmdline").Split('\0')[0];
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+        var relative = Path.GetRelativePath(Environment.CurrentDirectory, executable);
+        return relative.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(relative) ? executable : "./" + relative;
     }
 
     public static RootCommand Command(Action<LaunchOptions> play)

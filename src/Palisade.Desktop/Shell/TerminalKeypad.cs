@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Diagnostics.CodeAnalysis;
 
 namespace Palisade.Desktop;
 
@@ -18,7 +17,7 @@ public static class TerminalKeypad
     /// <summary>Arranges to leave the terminal as it was found, where the runtime will have written to one.</summary>
     public static void RestoreAtExit()
     {
-        if (OperatingSystem.IsWindows() || (Console.IsOutputRedirected && Console.IsInputRedirected)) return;
+        if (OperatingSystem.IsWindows() || Console.IsOutputRedirected) return;
         if (Environment.GetEnvironmentVariable("TERM") is not { Length: > 0 } term || Description(term) is not { } description) return;
         if (Capability(description, Transmit) is null || Capability(description, Local) is not { } local) return;
 
@@ -46,7 +45,6 @@ public static class TerminalKeypad
     }
 
     /// <summary>The compiled description of a terminal, from the places where the system keeps them.</summary>
-    [SuppressMessage("ApiDesign", "RS0030", Justification = "The system's own files, not the game's.")]
     private static byte[]? Description(string term)
     {
         var home = Environment.GetEnvironmentVariable("HOME");
@@ -64,10 +62,12 @@ public static class TerminalKeypad
                 var path = Path.Combine(folder, sub, term);
                 try
                 {
-                    if (new FileInfo(path) is { Exists: true, Length: < MostBytes }) return File.ReadAllBytes(path);
+                    if (PlainFile.Read(path, MostBytes) is { } description) return description;
                 }
                 catch (Exception error) when (error is IOException or UnauthorizedAccessException)
                 {
+                    // A description that cannot be read is passed over for the next place, as the terminal's own library does.
+                    continue;
                 }
             }
         }
@@ -75,16 +75,19 @@ public static class TerminalKeypad
         return null;
     }
 
-    [SuppressMessage("ApiDesign", "RS0030", Justification = "The terminal, not a file of the game's.")]
+    /// <summary>Writes to the terminal where the runtime wrote its own sequence: the standard output, when that is one.</summary>
     private static void Tell(byte[] sequence)
     {
+        if (Console.IsOutputRedirected) return;
         try
         {
-            using var terminal = new FileStream("/dev/tty", FileMode.Open, FileAccess.Write);
+            using var terminal = Console.OpenStandardOutput();
             terminal.Write(sequence);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (IOException)
         {
+            // A terminal that has gone as the game ends keeps no mode to put back.
+            return;
         }
     }
 }
