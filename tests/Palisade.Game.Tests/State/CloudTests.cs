@@ -393,7 +393,28 @@ public sealed class CloudTests : IDisposable
 
         var copy = JsonNode.Parse(File.ReadAllText(CopyFile))!;
         Assert.Equal((41, 10, "100"), (LevelIn(copy.ToJsonString()), copy["Gem"]!["Value"]!.GetValue<int>(), copy["Gold"]!["Value"]!.GetValue<string>()));
-        Assert.Equal([first], KeptCopies());
+        Assert.Equal([first], KeptCopies("held-more"));
+        Assert.Empty(KeptCopies());
+    }
+
+    /// <summary>
+    /// One installation that spends gems and gold between two saves finds its own earlier copy holding more: that is no
+    /// other game, and nothing is kept aside, so the kept copies of games that matter are not pushed out.
+    /// </summary>
+    [Fact]
+    public void A_game_that_spends_between_its_saves_keeps_no_copy_of_its_own()
+    {
+        using var game = Start();
+        (Player.Level, Wallet.Gem) = (12, 500);
+        Wallet.GoldModify(1000 - Wallet.Gold());
+        Cloud.SaveToCloud();
+
+        Wallet.Gem = 100;
+        Wallet.GoldModify(-900);
+        Cloud.SaveToCloud();
+
+        Assert.Equal(100, JsonNode.Parse(File.ReadAllText(CopyFile))!["Gem"]!["Value"]!.GetValue<int>());
+        Assert.Empty(KeptCopies());
     }
 
     /// <summary>
@@ -472,8 +493,9 @@ public sealed class CloudTests : IDisposable
 
     private static int LevelIn(string copy) => JsonNode.Parse(copy)!["Level"]!["Value"]!.GetValue<int>();
 
-    private string[] KeptCopies() =>
-        [.. Directory.GetFiles(_folder.Path, "palisade-cloud.kept-*.json").Order().Select(File.ReadAllText)];
+    /// <summary>The copies kept aside of one kind: of games that had come further, or of games that held more.</summary>
+    private string[] KeptCopies(string kind = "kept") =>
+        [.. Directory.GetFiles(_folder.Path, $"palisade-cloud.{kind}-*.json").Order().Select(File.ReadAllText)];
 
     /// <summary>The cloud file of another installation's game, which is then taken out of the folder.</summary>
     private string CopyOfGame(int level, string[]? settings = null, Action<JsonNode>? then = null)
