@@ -398,8 +398,9 @@ public sealed class CloudTests : IDisposable
     }
 
     /// <summary>
-    /// One installation that spends gems and gold between two saves finds its own earlier copy holding more: that is no
-    /// other game, and nothing is kept aside, so the kept copies of games that matter are not pushed out.
+    /// One installation that spends gems and gold between two saves, within a run or from one run to the next, finds its own
+    /// earlier copy holding more: that is no other game, and nothing is kept aside, so the kept copies of games that matter
+    /// are not pushed out.
     /// </summary>
     [Fact]
     public void A_game_that_spends_between_its_saves_keeps_no_copy_of_its_own()
@@ -413,7 +414,12 @@ public sealed class CloudTests : IDisposable
         Wallet.GoldModify(-900);
         Cloud.SaveToCloud();
 
-        Assert.Equal(100, JsonNode.Parse(File.ReadAllText(CopyFile))!["Gem"]!["Value"]!.GetValue<int>());
+        // And in the next run, which saves at its start a game that has spent since the last save of the run before.
+        Wallet.Gem = 50;
+        StartAgain(game);
+
+        Assert.Equal(50, JsonNode.Parse(File.ReadAllText(CopyFile))!["Gem"]!["Value"]!.GetValue<int>());
+        Assert.Empty(KeptCopies("held-more"));
         Assert.Empty(KeptCopies());
     }
 
