@@ -237,6 +237,16 @@ public sealed class CloudFileTests : IDisposable
         ];
     }
 
+    /// <summary>The games of the tests, and the programs that the tests start, keep their locks in a home of their own.</summary>
+    [FactOffWindows(OffWindows.Home)]
+    public void The_tests_keep_the_locks_of_their_games_out_of_the_users_home()
+    {
+        var first = new CloudFolder(_host, _folder.Path).LockFiles.First();
+
+        Assert.StartsWith(Path.GetTempPath(), first, StringComparison.Ordinal);
+        Assert.StartsWith(Environment.GetEnvironmentVariable("HOME")!, first, StringComparison.Ordinal);
+    }
+
     /// <summary>A bad value is reported by the entry that holds it, so that the player can find it.</summary>
     [Fact]
     public void A_copy_with_a_bad_value_is_reported_by_its_entry()
