@@ -426,7 +426,7 @@ public sealed class CloudTests : IDisposable
     /// <summary>
     /// The folder turns into a file while the game runs, so that no save can be written: the player is told once, after three
     /// failed saves or a minute of play after the first one, and again only after a save has worked in between. What is on
-    /// the screen is looked at in every frame, and each toast that comes up is counted.
+    /// the screen is looked at in every frame, and each notice that comes up is counted. It stays up until the player closes it.
     /// </summary>
     [Theory]
     [InlineData("three saves")]
@@ -436,28 +436,33 @@ public sealed class CloudTests : IDisposable
         using var game = Start();
         PretendStartedUp();
         var told = StringHelper.Fmt(TableService.sharedInstance.LanguageTable.GetString("45009"), _folder.Path);
-        List<string> toasts = [];
+        List<string> notices = [];
         for (var round = 1; round <= 2; round++)
         {
             Directory.Delete(_folder.Path, recursive: true);
             File.WriteAllText(_folder.Path, "in the way");
             FailUntilJustBeforeTold();
-            Assert.Empty(toasts);
+            Assert.Empty(notices);
 
             if (after == "three saves") Save();
             else Play(1.5);
-            Assert.Equal([told], toasts);
+            Assert.Equal([told], notices);
+            Play(20);
+            Assert.Equal([told], Notices());
+            game.Tap("PopCom.Buybtn");
+            Play(1);
+            Assert.Empty(Notices());
 
             // The same stop is told only once, however long it lasts.
             FailUntilJustBeforeTold();
             Save();
             Play(CloudSaveService.SecondsBeforeNotice + 3);
-            Assert.Equal([told], toasts);
+            Assert.Equal([told], notices);
 
             File.Delete(_folder.Path);
             Directory.CreateDirectory(_folder.Path);
             Save();
-            toasts.Clear();
+            notices.Clear();
         }
 
         void FailUntilJustBeforeTold()
@@ -475,18 +480,18 @@ public sealed class CloudTests : IDisposable
 
         void Play(double seconds)
         {
-            var shown = Toasts().Length;
+            var shown = Notices().Length;
             for (var end = game.Host.Clock.RealTime + seconds - 0.001; game.Host.Clock.RealTime < end;)
             {
                 game.Host.Advance();
-                var now = Toasts();
-                toasts.AddRange(now.TakeLast(Math.Max(0, now.Length - shown)));
+                var now = Notices();
+                notices.AddRange(now.TakeLast(Math.Max(0, now.Length - shown)));
                 shown = now.Length;
             }
         }
     }
 
-    private static string[] Toasts() => [.. UiRoot.Current.FindOnScreen("Tips_Text.n0").Select(label => ((Label)label).Text)];
+    private static string[] Notices() => [.. UiRoot.Current.FindOnScreen("PopCom.n7").Select(label => ((Label)label).Text)];
 
     /// <summary>Skipped where no setsid starts a program in a session of its own.</summary>
     private sealed class SessionsTheoryAttribute : TheoryAttribute
