@@ -10,6 +10,7 @@ internal static class OffWindows
     public const string Links = "Windows makes symbolic links only for those with the right to.";
     public const string HardLinks = "The second name is made by the C library's link, which Windows lacks.";
     public const string OpenFolder = "A folder with a file open in it can be neither moved nor deleted on Windows.";
+    public const string Home = "Windows finds the user's folders by itself, where no variable of the tests moves them.";
 
     public static string? Skip(string reason) => OperatingSystem.IsWindows() ? reason : null;
 }

@@ -121,9 +121,14 @@ public static class PlainFile
     /// Replaces a file entirely or not at all: the new bytes are written to a name of their own in the same folder, synced,
     /// and renamed over the old file. A link of the file's name is replaced, never written through.
     /// </summary>
-    public static void Replace(string path, Action<Stream> write)
+    /// <param name="keepOldAs">
+    /// A name that nothing has, to which the old file moves once the new bytes are on the disk, rather than being replaced;
+    /// when it cannot move, the old file stays as it was.
+    /// </param>
+    public static void Replace(string path, Action<Stream> write, string? keepOldAs = null)
     {
         var draft = $"{path}.{Path.GetRandomFileName()}.tmp";
+        var isKept = false;
         try
         {
             using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -132,11 +137,16 @@ public static class PlainFile
                 stream.Flush(flushToDisk: true);
             }
 
+            if (keepOldAs is not null) File.Move(path, keepOldAs);
+            isKept = keepOldAs is not null;
             Rename(draft, path);
         }
         catch
         {
             File.Delete(draft);
+
+            // The old file goes back to its name rather than be found under the other one alone.
+            if (isKept && !File.Exists(path)) File.Move(keepOldAs!, path);
             throw;
         }
     }

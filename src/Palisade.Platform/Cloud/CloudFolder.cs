@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -14,8 +15,17 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
     /// <summary>Far above any real copy; a larger file is taken as damaged.</summary>
     public const long MostBytes = 16 << 20;
 
-    /// <summary>How many copies kept aside the folder holds at most: the newest ones.</summary>
+    /// <summary>
+    /// How many copies kept for what they held the folder holds at most: the newest ones. Copies of games that had come
+    /// further are never let go.
+    /// </summary>
     public const int MostKept = 5;
+
+    /// <summary>A copy of a game that had come further, or that could not be read here, set aside when it was not taken.</summary>
+    private const string Further = "kept";
+
+    /// <summary>A copy of another game that had not come further but held more, set aside as a game saved over it.</summary>
+    private const string HeldMore = "held-more";
 
     /// <summary>How long a save waits for another game on this machine to finish its own with the same folder.</summary>
     private static readonly TimeSpan MostWaitForOtherGame = TimeSpan.FromSeconds(5);
@@ -26,6 +36,7 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
     private readonly Dictionary<string, object> _defaults = [];
     private readonly Dictionary<string, Entry> _entries = [];
     private bool _isTurnWarned;
+    private bool _isLettingGoWarned;
 
     public event Action? Initialized;
     public event Action<bool>? Loaded;
@@ -34,6 +45,8 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
     public Func<ICloudCopy, int>? Standing { get; set; }
 
     public Func<ICloudCopy, bool>? HoldsMore { get; set; }
+
+    public string OwnCopy { get; set; } = "";
 
     public string Where => folder;
 
@@ -84,37 +97,54 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
     private void MoveAside(string kind)
     {
         _entries.Clear();
-        Attempt(() => WhileOthersWait(() =>
-        {
-            if (kind == "kept") Keep(() => File.Move(FilePath, NextKeptName()));
-            else File.Move(FilePath, FreeNameFor(kind));
-        }), _ => { });
+        Attempt(() => WhileOthersWait(() => File.Move(FilePath, kind == Further ? NextNameFor(Further) : FreeNameFor(kind))), _ => { });
     }
 
-    /// <summary>Keeps a copy aside under a number after every other, and lets the oldest go past the newest few.</summary>
-    private void Keep(Action keep)
+    /// <summary>The name of a copy kept aside of this kind, numbered after every other of its kind.</summary>
+    private string NextNameFor(string kind) =>
+        Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(FileName)}.{kind}-" +
+            $"{(KeptCopies(kind).Select(kept => kept.Number).DefaultIfEmpty(0).Max() + 1).ToString(CultureInfo.InvariantCulture)}.json");
+
+    /// <summary>
+    /// Lets the copies that were kept for what they held go past the newest few. One that cannot be deleted stays, and
+    /// stops nothing: the copy itself is written already.
+    /// </summary>
+    private void LetOldCopiesGo()
     {
-        keep();
-        foreach (var old in KeptCopies().Where(kept => kept.IsPlainFile).SkipLast(MostKept)) File.Delete(old.Path);
+        foreach (var old in KeptCopies(HeldMore).Where(kept => kept.IsPlainFile).SkipLast(MostKept))
+        {
+            try
+            {
+                File.Delete(old.Path);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                if (!_isLettingGoWarned) host.Log.Warn($"An old copy kept aside in the cloud folder cannot be deleted, and stays: {error.Message}");
+                _isLettingGoWarned = true;
+            }
+        }
     }
 
-    private string NextKeptName() => KeptName(KeptCopies().Select(kept => kept.Number).DefaultIfEmpty(0).Max() + 1);
-
-    private string KeptName(long number) =>
-        Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(FileName)}.kept-{number.ToString(CultureInfo.InvariantCulture)}.json");
-
-    /// <summary>Whatever has the name of a copy kept aside, oldest first; only plain files of the name are ever let go.</summary>
-    private IEnumerable<(string Path, long Number, bool IsPlainFile)> KeptCopies() =>
-        Directory.EnumerateFileSystemEntries(folder, "palisade-cloud.kept-*.json")
+    /// <summary>
+    /// Whatever has the name of a copy kept aside of this kind, oldest first by when it was written (a copy that another
+    /// build numbered may have any number); only plain files of the name are ever let go.
+    /// </summary>
+    private IEnumerable<(string Path, long Number, bool IsPlainFile)> KeptCopies(string kind) =>
+        Directory.EnumerateFileSystemEntries(folder, $"palisade-cloud.{kind}-*.json")
             .Select(path => (Path: path, Match: KeptCopy().Match(Path.GetFileName(path))))
-            .Where(found => found.Match.Success && long.TryParse(found.Match.Groups[1].Value, CultureInfo.InvariantCulture, out _))
-            .Select(found => (found.Path, Number: long.Parse(found.Match.Groups[1].Value, CultureInfo.InvariantCulture),
+            .Where(found => found.Match.Success && found.Match.Groups[1].Value == kind
+                && long.TryParse(found.Match.Groups[2].Value, CultureInfo.InvariantCulture, out _))
+            .Select(found => (found.Path, Number: long.Parse(found.Match.Groups[2].Value, CultureInfo.InvariantCulture),
                 IsPlainFile: File.Exists(found.Path) && new FileInfo(found.Path).LinkTarget is null))
-            .OrderBy(kept => kept.Number)
+            .OrderBy(kept => kept.IsPlainFile ? File.GetLastWriteTimeUtc(kept.Path) : DateTime.MinValue)
+            .ThenBy(kept => kept.Number)
             .ToList();
 
-    [GeneratedRegex(@"^palisade-cloud\.kept-([0-9]{1,18})\.json$")]
+    [GeneratedRegex(@"^palisade-cloud\.(kept|held-more)-([0-9]{1,18})\.json$")]
     private static partial Regex KeptCopy();
+
+    /// <summary>What tells a copy from every other: the same text has the same digest on every machine.</summary>
+    private static string DigestOf(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
     private T ValueOf<T>(Dictionary<string, Entry> entries, string id) where T : notnull =>
         (T)(entries.TryGetValue(id, out var entry) ? Read(id, entry) : _defaults[id]);
@@ -177,7 +207,7 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
     private CloudFault WriteFile()
     {
         RemoveLeftovers();
-        var (text, stored) = ((string?)null, (Dictionary<string, Entry>?)null);
+        var (text, stored, keepAs) = ((string?)null, (Dictionary<string, Entry>?)null, (string?)null);
         try
         {
             text = PlainFile.ReadText(FilePath, MostBytes);
@@ -194,13 +224,19 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
             var standing = Standing?.Invoke(copy) ?? 0;
             if (standing > 0) return CloudFault.KeptFurther;
 
-            // The copy goes as it stands, while this game's values go over it.
-            if (HoldsMore?.Invoke(copy) == true) Keep(() => PlainFile.Replace(NextKeptName(), stream => stream.Write(Encoding.UTF8.GetBytes(text!))));
+            // Another game's copy goes aside as it stands while this game's values go over it; this game's own earlier
+            // save, which it may since have spent from, does not.
+            if (DigestOf(text!) != OwnCopy && HoldsMore?.Invoke(copy) == true) keepAs = NextNameFor(HeldMore);
             if (standing < 0) GoOver(stored);
             else Merge(stored);
         }
 
-        PlainFile.Replace(FilePath, stream => JsonSerializer.Serialize(stream, _entries, Format));
+        // Kept by renaming it once the new copy is on the disk: keeping needs no room of its own, and a copy that cannot be
+        // kept is not written over either.
+        var written = JsonSerializer.Serialize(_entries, Format);
+        PlainFile.Replace(FilePath, stream => stream.Write(Encoding.UTF8.GetBytes(written)), keepAs);
+        OwnCopy = DigestOf(written);
+        if (keepAs is not null) LetOldCopiesGo();
         return CloudFault.None;
     }
 

@@ -31,6 +31,12 @@ public interface ICloudSave : ICloudCopy
     /// </summary>
     Func<ICloudCopy, bool>? HoldsMore { get; set; }
 
+    /// <summary>
+    /// A digest of the copy that this installation wrote last, which the game keeps from run to run: a copy in the place
+    /// that is still that one is this game's own earlier save, and is never kept aside for what it holds.
+    /// </summary>
+    string OwnCopy { get; set; }
+
     /// <summary>Where the copy is kept, as the player named it.</summary>
     string Where { get; }
 

@@ -191,26 +191,60 @@ public sealed class CloudFileTests : IDisposable
         Assert.Equal((7, CloudFault.None), (LoadedElsewhere().Gem, machine.Fault));
     }
 
-    /// <summary>Ten rounds of a copy kept aside, as a game that has come less far and one that has come further taking turns leave them.</summary>
+    /// <summary>
+    /// Two games as far along take turns, each finding the other's copy holding more; then a game that has come less far
+    /// sets aside, round after round, the copy of one that had come further. Of the copies kept for what they held only the
+    /// newest stay, the oldest going first by when it was written, whatever its number (another build may have numbered
+    /// them otherwise); every copy of a game that had come further stays.
+    /// </summary>
     [Fact]
-    public void Only_the_newest_copies_kept_aside_stay_in_the_folder()
+    public void Only_the_newest_copies_kept_for_what_they_held_stay_and_every_one_of_a_game_further_along()
     {
-        var machine = new CloudFolder(_host, _folder.Path);
-        var variables = new CloudVariables(machine);
+        File.WriteAllText(_folder.Of("palisade-cloud.held-more-9.json"), "written long ago");
+        File.SetLastWriteTimeUtc(_folder.Of("palisade-cloud.held-more-9.json"), DateTime.UtcNow.AddDays(-2));
+        File.WriteAllText(_folder.Of("palisade-cloud.held-more-2.json"), "written an hour ago");
+        File.SetLastWriteTimeUtc(_folder.Of("palisade-cloud.held-more-2.json"), DateTime.UtcNow.AddHours(-1));
         Directory.CreateDirectory(_folder.Of("palisade-cloud.kept-3.json"));
-        for (var round = 1; round <= 10; round++)
+        CloudFolder[] turns = [new(_host, _folder.Path) { HoldsMore = _ => true }, new(_host, _folder.Path) { HoldsMore = _ => true }];
+        for (var round = 1; round <= 5; round++)
         {
-            variables.Gem = round;
+            var machine = turns[round % 2];
+            new CloudVariables(machine).Gem = round;
             machine.Save();
-            machine.Load();
-            machine.KeepAside();
         }
 
-        var kept = Directory.GetFiles(_folder.Path, "palisade-cloud.kept-*.json")
-            .OrderBy(path => int.Parse(Path.GetFileName(path).Split('.', '-')[3], CultureInfo.InvariantCulture))
-            .Select(path => JsonNode.Parse(File.ReadAllText(path))!["Gem"]!["Value"]!.GetValue<int>());
-        Assert.Equal([6, 7, 8, 9, 10], kept);
+        File.Delete(CopyFile);
+        var further = new CloudFolder(_host, _folder.Path);
+        var variables = new CloudVariables(further);
+        for (var round = 1; round <= 7; round++)
+        {
+            variables.Gem = 10 + round;
+            further.Save();
+            further.Load();
+            further.KeepAside();
+        }
+
+        Assert.Equal(["written an hour ago", "1", "2", "3", "4"], Kept("held-more"));
+        Assert.Equal(["11", "12", "13", "14", "15", "16", "17"], Kept("kept"));
         Assert.True(Directory.Exists(_folder.Of("palisade-cloud.kept-3.json")));
+
+        string[] Kept(string kind) =>
+        [
+            .. Directory.GetFiles(_folder.Path, $"palisade-cloud.{kind}-*.json")
+                .OrderBy(path => int.Parse(Path.GetFileNameWithoutExtension(path).Split('-')[^1], CultureInfo.InvariantCulture))
+                .Select(File.ReadAllText)
+                .Select(text => text.StartsWith('{') ? JsonNode.Parse(text)!["Gem"]!["Value"]!.ToJsonString() : text),
+        ];
+    }
+
+    /// <summary>The games of the tests, and the programs that the tests start, keep their locks in a home of their own.</summary>
+    [FactOffWindows(OffWindows.Home)]
+    public void The_tests_keep_the_locks_of_their_games_out_of_the_users_home()
+    {
+        var first = new CloudFolder(_host, _folder.Path).LockFiles.First();
+
+        Assert.StartsWith(Path.GetTempPath(), first, StringComparison.Ordinal);
+        Assert.StartsWith(Environment.GetEnvironmentVariable("HOME")!, first, StringComparison.Ordinal);
     }
 
     /// <summary>A bad value is reported by the entry that holds it, so that the player can find it.</summary>

@@ -393,13 +393,40 @@ public sealed class CloudTests : IDisposable
 
         var copy = JsonNode.Parse(File.ReadAllText(CopyFile))!;
         Assert.Equal((41, 10, "100"), (LevelIn(copy.ToJsonString()), copy["Gem"]!["Value"]!.GetValue<int>(), copy["Gold"]!["Value"]!.GetValue<string>()));
-        Assert.Equal([first], KeptCopies());
+        Assert.Equal([first], KeptCopies("held-more"));
+        Assert.Empty(KeptCopies());
+    }
+
+    /// <summary>
+    /// One installation that spends gems and gold between two saves, within a run or from one run to the next, finds its own
+    /// earlier copy holding more: that is no other game, and nothing is kept aside, so the kept copies of games that matter
+    /// are not pushed out.
+    /// </summary>
+    [Fact]
+    public void A_game_that_spends_between_its_saves_keeps_no_copy_of_its_own()
+    {
+        using var game = Start();
+        (Player.Level, Wallet.Gem) = (12, 500);
+        Wallet.GoldModify(1000 - Wallet.Gold());
+        Cloud.SaveToCloud();
+
+        Wallet.Gem = 100;
+        Wallet.GoldModify(-900);
+        Cloud.SaveToCloud();
+
+        // And in the next run, which saves at its start a game that has spent since the last save of the run before.
+        Wallet.Gem = 50;
+        StartAgain(game);
+
+        Assert.Equal(50, JsonNode.Parse(File.ReadAllText(CopyFile))!["Gem"]!["Value"]!.GetValue<int>());
+        Assert.Empty(KeptCopies("held-more"));
+        Assert.Empty(KeptCopies());
     }
 
     /// <summary>
     /// The folder turns into a file while the game runs, so that no save can be written: the player is told once, after three
     /// failed saves or a minute of play after the first one, and again only after a save has worked in between. What is on
-    /// the screen is looked at in every frame, and each toast that comes up is counted.
+    /// the screen is looked at in every frame, and each notice that comes up is counted. It stays up until the player closes it.
     /// </summary>
     [Theory]
     [InlineData("three saves")]
@@ -409,28 +436,33 @@ public sealed class CloudTests : IDisposable
         using var game = Start();
         PretendStartedUp();
         var told = StringHelper.Fmt(TableService.sharedInstance.LanguageTable.GetString("45009"), _folder.Path);
-        List<string> toasts = [];
+        List<string> notices = [];
         for (var round = 1; round <= 2; round++)
         {
             Directory.Delete(_folder.Path, recursive: true);
             File.WriteAllText(_folder.Path, "in the way");
             FailUntilJustBeforeTold();
-            Assert.Empty(toasts);
+            Assert.Empty(notices);
 
             if (after == "three saves") Save();
             else Play(1.5);
-            Assert.Equal([told], toasts);
+            Assert.Equal([told], notices);
+            Play(20);
+            Assert.Equal([told], Notices());
+            game.Tap("PopCom.Buybtn");
+            Play(1);
+            Assert.Empty(Notices());
 
             // The same stop is told only once, however long it lasts.
             FailUntilJustBeforeTold();
             Save();
             Play(CloudSaveService.SecondsBeforeNotice + 3);
-            Assert.Equal([told], toasts);
+            Assert.Equal([told], notices);
 
             File.Delete(_folder.Path);
             Directory.CreateDirectory(_folder.Path);
             Save();
-            toasts.Clear();
+            notices.Clear();
         }
 
         void FailUntilJustBeforeTold()
@@ -448,18 +480,18 @@ public sealed class CloudTests : IDisposable
 
         void Play(double seconds)
         {
-            var shown = Toasts().Length;
+            var shown = Notices().Length;
             for (var end = game.Host.Clock.RealTime + seconds - 0.001; game.Host.Clock.RealTime < end;)
             {
                 game.Host.Advance();
-                var now = Toasts();
-                toasts.AddRange(now.TakeLast(Math.Max(0, now.Length - shown)));
+                var now = Notices();
+                notices.AddRange(now.TakeLast(Math.Max(0, now.Length - shown)));
                 shown = now.Length;
             }
         }
     }
 
-    private static string[] Toasts() => [.. UiRoot.Current.FindOnScreen("Tips_Text.n0").Select(label => ((Label)label).Text)];
+    private static string[] Notices() => [.. UiRoot.Current.FindOnScreen("PopCom.n7").Select(label => ((Label)label).Text)];
 
     /// <summary>Skipped where no setsid starts a program in a session of its own.</summary>
     private sealed class SessionsTheoryAttribute : TheoryAttribute
@@ -472,8 +504,9 @@ public sealed class CloudTests : IDisposable
 
     private static int LevelIn(string copy) => JsonNode.Parse(copy)!["Level"]!["Value"]!.GetValue<int>();
 
-    private string[] KeptCopies() =>
-        [.. Directory.GetFiles(_folder.Path, "palisade-cloud.kept-*.json").Order().Select(File.ReadAllText)];
+    /// <summary>The copies kept aside of one kind: of games that had come further, or of games that held more.</summary>
+    private string[] KeptCopies(string kind = "kept") =>
+        [.. Directory.GetFiles(_folder.Path, $"palisade-cloud.{kind}-*.json").Order().Select(File.ReadAllText)];
 
     /// <summary>The cloud file of another installation's game, which is then taken out of the folder.</summary>
     private string CopyOfGame(int level, string[]? settings = null, Action<JsonNode>? then = null)

@@ -38,7 +38,7 @@ public sealed partial class CloudSaveService
         copy.RankPurchaesTimes = LocalDataTool.GetInt(StagePurchasesKey);
         copy.RankLevel = LocalStage();
         foreach (var record in Records()) record.SetCopy(LocalDataTool.GetString(record.Key));
-        _cloud.Save();
+        SaveCopy();
     }
 
     /// <summary>Replaces the local game with the cloud's, and sets the services and the field up again from it.</summary>

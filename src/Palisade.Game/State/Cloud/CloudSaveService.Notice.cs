@@ -8,6 +8,9 @@ public sealed partial class CloudSaveService
 
     public const float SecondsBeforeNotice = 60;
 
+    /// <summary>The title of the notice: the one of the question whether to take a game found in the cloud.</summary>
+    private const string NoticeTitle = "26108";
+
     /// <summary>The sentence for each reason, naming the folder as {0}.</summary>
     public static readonly FrozenDictionary<CloudFault, string> NoticeTexts = new Dictionary<CloudFault, string>
     {
@@ -52,12 +55,14 @@ public sealed partial class CloudSaveService
         _isNoticeShown = true;
         LogTool.Warn($"The cloud copy in {_cloud.Where} has not been written in {_failedSaves} save(s) ({_lastFault}); the player is told.");
 
-        // On the screen of a game that is running, not on the loading screen.
-        var game = GameController.Instance;
-        game.After(Wait.Until(() => game.isInit), () =>
+        // On the screen of a game that is running, not on the loading screen, and in a pop-up that stays until the player
+        // has read it and closes it with either button: a sentence with a folder in it is more than a toast can show.
+        var (game, windows) = (GameController.Instance, WindowService.sharedInstance);
+        game.After(Wait.Until(() => game.isInit && !windows.IsVisibleWindow<UIConfirmTipsController>()), () =>
         {
-            var text = TableService.sharedInstance.LanguageTable.GetString(NoticeTexts[_lastFault]);
-            WindowService.sharedInstance.ShowTips(StringHelper.Fmt(text, _cloud.Where), 1);
+            var texts = TableService.sharedInstance.LanguageTable;
+            var text = StringHelper.Fmt(texts.GetString(NoticeTexts[_lastFault]), _cloud.Where);
+            windows.ShowConfirmTips(texts.GetString(NoticeTitle), text, null, null);
         });
     }
 }

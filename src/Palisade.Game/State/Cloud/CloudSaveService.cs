@@ -8,6 +8,9 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
 
     private readonly ICloudSave _cloud = Host.Current.Require<ICloudSave>();
     private readonly Stored<bool> _restored = StoredKey.PlainFlag("isRestored");
+
+    /// <summary>Which copy in the cloud is this installation's own last save, from one run to the next.</summary>
+    private readonly Stored<string> _ownCopy = StoredKey.PlainText("cloudOwnCopy");
     private int _failureCount;
     private bool _isKeptWarned;
 
@@ -19,6 +22,7 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
         CloudVariables = new CloudVariables(_cloud);
         _cloud.Standing = StandingBeforeSave;
         _cloud.HoldsMore = HoldsMoreThanThisGame;
+        _cloud.OwnCopy = _ownCopy.Value;
     }
 
     public CloudVariables CloudVariables { get; }
@@ -42,7 +46,13 @@ public sealed partial class CloudSaveService : Singleton<CloudSaveService>
     public void ResetCloud()
     {
         CloudVariables.ResetAll();
+        SaveCopy();
+    }
+
+    private void SaveCopy()
+    {
         _cloud.Save();
+        if (_cloud.OwnCopy != _ownCopy.Value) _ownCopy.Value = _cloud.OwnCopy;
     }
 
     private void OnInitialized()
