@@ -16,8 +16,8 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
     public const long MostBytes = 16 << 20;
 
     /// <summary>
-    /// How many copies kept for what they held the folder holds at most: the newest ones. Copies of games that had come
-    /// further are never let go.
+    /// How many copies of each kind kept aside the folder holds at most: the newest ones. The two kinds are counted apart,
+    /// so that copies kept for what they held never push out those of a game that had come further.
     /// </summary>
     public const int MostKept = 5;
 
@@ -97,7 +97,11 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
     private void MoveAside(string kind)
     {
         _entries.Clear();
-        Attempt(() => WhileOthersWait(() => File.Move(FilePath, kind == Further ? NextNameFor(Further) : FreeNameFor(kind))), _ => { });
+        Attempt(() => WhileOthersWait(() =>
+        {
+            File.Move(FilePath, kind == Further ? NextNameFor(Further) : FreeNameFor(kind));
+            if (kind == Further) LetOldCopiesGo(Further);
+        }), _ => { });
     }
 
     /// <summary>The name of a copy kept aside of this kind, numbered after every other of its kind.</summary>
@@ -106,12 +110,12 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
             $"{(KeptCopies(kind).Select(kept => kept.Number).DefaultIfEmpty(0).Max() + 1).ToString(CultureInfo.InvariantCulture)}.json");
 
     /// <summary>
-    /// Lets the copies that were kept for what they held go past the newest few. One that cannot be deleted stays, and
-    /// stops nothing: the copy itself is written already.
+    /// Lets the copies kept aside of a kind go past the newest few. One that cannot be deleted stays, and stops nothing:
+    /// the copy itself is written already.
     /// </summary>
-    private void LetOldCopiesGo()
+    private void LetOldCopiesGo(string kind)
     {
-        foreach (var old in KeptCopies(HeldMore).Where(kept => kept.IsPlainFile).SkipLast(MostKept))
+        foreach (var old in KeptCopies(kind).Where(kept => kept.IsPlainFile).SkipLast(MostKept))
         {
             try
             {
@@ -236,7 +240,7 @@ public sealed partial class CloudFolder(Host host, string folder) : ICloudSave
         var written = JsonSerializer.Serialize(_entries, Format);
         PlainFile.Replace(FilePath, stream => stream.Write(Encoding.UTF8.GetBytes(written)), keepAs);
         OwnCopy = DigestOf(written);
-        if (keepAs is not null) LetOldCopiesGo();
+        if (keepAs is not null) LetOldCopiesGo(HeldMore);
         return CloudFault.None;
     }
 

@@ -193,12 +193,12 @@ public sealed class CloudFileTests : IDisposable
 
     /// <summary>
     /// Two games as far along take turns, each finding the other's copy holding more; then a game that has come less far
-    /// sets aside, round after round, the copy of one that had come further. Of the copies kept for what they held only the
-    /// newest stay, the oldest going first by when it was written, whatever its number (another build may have numbered
-    /// them otherwise); every copy of a game that had come further stays.
+    /// sets aside, round after round, the copy of one that had come further. Of each kind only the newest stay, counted
+    /// apart, the oldest going first by when it was written, whatever its number (another build may have numbered them
+    /// otherwise).
     /// </summary>
     [Fact]
-    public void Only_the_newest_copies_kept_for_what_they_held_stay_and_every_one_of_a_game_further_along()
+    public void Only_the_newest_copies_of_each_kind_kept_aside_stay_counted_apart()
     {
         File.WriteAllText(_folder.Of("palisade-cloud.held-more-9.json"), "written long ago");
         File.SetLastWriteTimeUtc(_folder.Of("palisade-cloud.held-more-9.json"), DateTime.UtcNow.AddDays(-2));
@@ -225,7 +225,7 @@ public sealed class CloudFileTests : IDisposable
         }
 
         Assert.Equal(["written an hour ago", "1", "2", "3", "4"], Kept("held-more"));
-        Assert.Equal(["11", "12", "13", "14", "15", "16", "17"], Kept("kept"));
+        Assert.Equal(["13", "14", "15", "16", "17"], Kept("kept"));
         Assert.True(Directory.Exists(_folder.Of("palisade-cloud.kept-3.json")));
 
         string[] Kept(string kind) =>
