@@ -61,6 +61,7 @@ internal static class Program
 
         using var window = GameWindow.Open(options.Size);
         window.SetIcon(content);
+        FirstCard.Show(window, content);
         using var loop = new GameLoop(host, window);
         window.BeforeForcedEnd(loop.Quit);
 

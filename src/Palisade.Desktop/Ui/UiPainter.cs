@@ -14,8 +14,9 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
     // Shadows, outlines and decorations may reach this far beyond their widget's box.
     private const float Overhang = 60;
 
-    // A view that has waited this many frames is made whole at once, whatever it costs.
-    private const int LongestWait = 15;
+    // A view that has waited this many frames is made whole at once, whatever it costs: a screen that a tap opens is not
+    // kept from the player for more than a moment.
+    private const int LongestWait = 3;
 
     private readonly QuadBatch _batch = new();
     private readonly SpriteCache _sprites = new();
@@ -67,7 +68,12 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         _sprites.Trim();
         _batch.Begin(pixelHeight);
         var toPixels = Matrix4x4.CreateScale(_density, _density, 1);
-        host.Guard(() => Draw(root, new Pen(toPixels, Vector4.One, SKRect.Create(pixelWidth, pixelHeight))));
+        host.Guard(() =>
+        {
+            var pen = new Pen(toPixels, Vector4.One, SKRect.Create(pixelWidth, pixelHeight));
+            Draw(root, pen);
+            if (Patience is not null && _waiting.Count == 0) PrepareAhead(root, pen);
+        });
         (_preparing, _prepared) = (false, false);
         _batch.End();
     }
@@ -198,6 +204,21 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         return false;
     }
 
+    /// <summary>Makes what the views of <see cref="UiRoot.Ahead"/> need in the time that this frame has left.</summary>
+    private void PrepareAhead(UiRoot root, in Pen pen)
+    {
+        foreach (var view in root.Ahead.ToList())
+        {
+            if (Stopwatch.GetElapsedTime(_frameStart) > Patience) return;
+
+            (_preparing, _lacking) = (true, false);
+            Draw(view, pen);
+            _preparing = false;
+            if (_lacking) return;
+            root.Prepared(view);
+        }
+    }
+
     private void DrawChildren(View view, Pen pen)
     {
         if (view.Clips) pen = pen with { Clip = SKRect.Intersect(pen.Clip, pen.Map(BoxOf(view))) };
@@ -218,7 +239,7 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
 
         foreach (var child in view.Children)
         {
-            if (child != view.Hole) Draw(child, view is Button { IsDown: true } button ? pen.Within(button.PressOf(child)) : pen);
+            if (child != view.Hole) Draw(child, view is Button { LooksDown: true } button ? pen.Within(button.PressOf(child)) : pen);
         }
     }
 
@@ -250,7 +271,9 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         for (var index = layers.Count - 1; index >= 0; index--)
         {
             _waitsAbove.Add(waits);
-            waits |= Waits(layers[index], pen, _bare);
+            var held = Waits(layers[index], pen, _bare);
+            if (layers[index] is Window window) window.IsHeldBack = held;
+            waits |= held;
         }
 
         _bare &= waits;

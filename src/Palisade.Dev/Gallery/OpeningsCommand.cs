@@ -89,8 +89,8 @@ public sealed class OpeningsCommand : IDevCommand
     }
 
     /// <summary>
-    /// Every frame of a new game is drawn from the camp on, with a painter of its own; those of the loading screen are left out to
-    /// save time. The frames are kept at half their size from the one in which the last new screen on the way comes up, such as
+    /// Every frame of a new game is drawn, with a painter of its own, from the first on: the window makes screens ahead while
+    /// the game loads. The frames are kept at half their size from the one in which the last new screen on the way comes up, such as
     /// a stage's card after the stage itself, or else from the last frame of the way to the screen.
     /// </summary>
     private static List<SKBitmap> Record(ScreenSample sample, int width, DeviceLanguage language)
@@ -107,8 +107,8 @@ public sealed class OpeningsCommand : IDevCommand
 
         game.FrameEnded += () =>
         {
-            if (!inCamp) return;
             studio.Paint(game.Host, width);
+            if (!inCamp) return;
             painted = opening;
             if (onTheWay && game.Screens.Any(name => !known.Contains(name)))
             {

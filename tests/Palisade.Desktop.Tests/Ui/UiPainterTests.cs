@@ -39,7 +39,7 @@ public sealed partial class UiPainterTests : IDisposable
     public void A_screen_that_takes_long_to_make_is_first_drawn_whole()
     {
         var root = UiRoot.Current;
-        Frame();
+        LitHud();
         var screen = SlowScreen();
 
         for (var opening = 1; opening <= 2; opening++)
@@ -60,6 +60,40 @@ public sealed partial class UiPainterTests : IDisposable
             screen.RemoveFromParent();
             Assert.Equal((false, false), Frame());
         }
+    }
+
+    /// <summary>
+    /// A screen in a window that waits to be whole is first drawn at the start of its entrance, which stood still meanwhile;
+    /// a screen made ahead, off the root, comes up in its first frame.
+    /// </summary>
+    [Fact]
+    public void A_first_opening_is_drawn_from_the_start_of_its_entrance_or_at_once_when_made_ahead()
+    {
+        var root = UiRoot.Current;
+        LitHud();
+        var window = new Window { Content = SlowScreen() };
+        window.Show();
+        window.SetScale(0.8f);
+        window.TweenScale(1, 0.2f);
+
+        // The tween takes its first step in the frame that first sees the window, before the window is drawn.
+        Assert.False(Frame().Pile, "The screen was quick to make, so the test shows nothing.");
+        var start = window.Scale.X;
+        var frame = 2;
+        for (; frame <= Frames && !Frame().Pile; frame++)
+        {
+        }
+
+        Assert.InRange(frame, 3, Frames);
+        Assert.Equal(start, window.Scale.X);
+        Assert.True(start < 0.9f, $"The entrance had gone to {start} in its first frame.");
+        window.HideImmediately();
+
+        root.PrepareAhead(SlowScreen(shade: 1));
+        for (frame = 1; frame <= Frames && root.Ahead.Count > 0; frame++) Frame();
+        Assert.Empty(root.Ahead);
+        root.Add(SlowScreen(shade: 1));
+        Assert.Equal((true, true), Frame());
     }
 
     /// <summary>
@@ -137,7 +171,7 @@ public sealed partial class UiPainterTests : IDisposable
 
     private static string Seen(bool seen) => seen ? "drawn" : "not drawn";
 
-    private static View SlowScreen()
+    private static View SlowScreen(int shade = 0)
     {
         var screen = new View { Size = UiRoot.Current.Size };
         screen.Add(new Label
@@ -151,7 +185,7 @@ public sealed partial class UiPainterTests : IDisposable
         // Soft shadows of the size of the screen take a while to make, and each style is made apart.
         for (var shape = 0; shape < 40; shape++)
         {
-            var color = shape == 39 ? Color.FromBytes(255, 0, 0) : Color.FromBytes(0, (byte)(100 + shape), 255);
+            var color = shape == 39 ? Color.FromBytes(255, 0, 0) : Color.FromBytes((byte)shade, (byte)(100 + shape), 255);
             screen.Add(new Shape
             {
                 Position = new(Pile.Left, Pile.Top),
