@@ -3,7 +3,7 @@ namespace Palisade.Game.UI;
 public sealed partial class WindowService
 {
     /// <summary>The screens that a tap on the camp's HUD or the stage's opens, and those of the stage mode, by package.</summary>
-    private static readonly (string Package, string Component)[] ScreensAhead =
+    private static readonly ImmutableArray<(string Package, string Component)> ScreensAhead =
     [
         (DEFINE_PACKAGENAME, DEFINE_MAINPANEL_S),
         (DEFINE_PACKAGENAME, DEFINE_MAINPANEL),
