@@ -5,14 +5,18 @@ using SkiaSharp;
 
 namespace Palisade.Desktop;
 
-/// <summary>One frame of the game in real pixels: the scene with the UI over it. Needs an open window.</summary>
+/// <summary>
+/// The game's frames in real pixels: the scene with the UI over it. A frame is painted apart and shown only when it is whole,
+/// so that one that leaves out a screen, as the UI waits for it, is never seen: the last whole frame stays in its place.
+/// Needs an open window.
+/// </summary>
 public sealed unsafe class Canvas : IDisposable
 {
     private static readonly TimeSpan UiPatience = TimeSpan.FromMilliseconds(15);
 
     private readonly UiPainter _ui;
     private readonly BarDressing _bars = new();
-    private RenderTexture2D _target;
+    private RenderTexture2D _painting, _target;
 
     public Canvas(ContentLibrary content)
     {
@@ -22,46 +26,58 @@ public sealed unsafe class Canvas : IDisposable
 
     public SceneRenderer Scene { get; }
 
+    /// <summary>The size of the frame shown.</summary>
     public (int Width, int Height) Size => (_target.Texture.Width, _target.Texture.Height);
 
+    /// <summary>Whether a whole frame has been painted yet; until then there is nothing to show.</summary>
+    public bool HasFrame => _target.Id != 0;
+
+    /// <summary>Paints a frame, which is shown from now on if it is whole; says whether it was.</summary>
     /// <param name="camera">The host's main camera if none is given.</param>
     /// <param name="whole">Whether to wait for every new picture of the UI, as a screenshot must.</param>
-    public void Paint(Host host, int width, int height, Camera? camera = null, bool whole = false)
+    public bool Paint(Host host, int width, int height, Camera? camera = null, bool whole = false)
     {
         _ui.Patience = whole ? null : UiPatience;
         host.MakeCurrent();
-        if (Size != (width, height))
+        if ((_painting.Texture.Width, _painting.Texture.Height) != (width, height))
         {
-            Raylib.UnloadRenderTexture(_target);
-            _target = Raylib.LoadRenderTexture(width, height);
+            Raylib.UnloadRenderTexture(_painting);
+            _painting = Raylib.LoadRenderTexture(width, height);
         }
 
-        Raylib.BeginTextureMode(_target);
+        Raylib.BeginTextureMode(_painting);
         if ((camera ?? Camera.Main) is { } eye) Scene.Draw(eye);
         else Raylib.ClearBackground(Raylib_cs.Color.Black);
         Scene.Meter?.Enter(Pass.Ui);
         _ui.Paint(host, width, height);
         Raylib.EndTextureMode();
+        if (!_ui.IsWhole) return false;
+
+        (_target, _painting) = (_painting, _target);
+        return true;
     }
 
-    /// <summary>Lays a strip of text over the top of the frame.</summary>
+    /// <summary>Lays a strip of text over the top of the frame shown.</summary>
     public void Warn(string message)
     {
+        if (!HasFrame) return;
         Raylib.BeginTextureMode(_target);
         Notice.Draw(message, "", Size.Width, Size.Width / 4, _ui.Fonts.TypefaceFor(message));
         Raylib.EndTextureMode();
     }
 
+    /// <summary>The frame shown; before there is one, the frame painted last.</summary>
     public SKBitmap Read()
     {
+        var frame = HasFrame ? _target : _painting;
         // Blending leaves holes in the alpha channel that a window ignores and a file would not.
         using var state = new BorrowedState();
-        Gl.BindFramebuffer(Gl.Framebuffer, _target.Id);
+        Gl.BindFramebuffer(Gl.Framebuffer, frame.Id);
         Gl.ColorMask(0, 0, 0, 1);
         Gl.ClearColor(0, 0, 0, 1);
         Gl.Clear(Gl.ColorBit);
         Gl.WriteColor(true);
-        return RenderTarget.Read(_target.Id, Size.Width, Size.Height, SKAlphaType.Opaque);
+        return RenderTarget.Read(frame.Id, frame.Texture.Width, frame.Texture.Height, SKAlphaType.Opaque);
     }
 
     /// <summary>Waits until the frame is really drawn, for timing it.</summary>
@@ -72,6 +88,7 @@ public sealed unsafe class Canvas : IDisposable
         _ui.Dispose();
         _bars.Dispose();
         Scene.Dispose();
+        Raylib.UnloadRenderTexture(_painting);
         Raylib.UnloadRenderTexture(_target);
     }
 

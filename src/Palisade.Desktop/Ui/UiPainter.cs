@@ -51,8 +51,16 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
     /// </summary>
     public TimeSpan? Patience { get; set; }
 
+    /// <summary>
+    /// Whether the last frame drew every layer of the root that is to be seen. One that left a screen out, as it was not whole
+    /// yet or its window was still being filled, is not to be shown: it would show the game bare of that screen, such as the
+    /// scene without its HUD in the frame in which the HUD opens, or without the loading screen that is to cover it.
+    /// </summary>
+    public bool IsWhole { get; private set; } = true;
+
     public void Paint(Host host, int pixelWidth, int pixelHeight)
     {
+        IsWhole = true;
         if (host.Find<UiRoot>() is not { } root) return;
 
         host.MakeCurrent();
@@ -277,6 +285,7 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         }
 
         _bare &= waits;
+        IsWhole = !waits;
 
         for (var index = 0; index < layers.Count; index++)
         {

@@ -146,6 +146,28 @@ public sealed partial class UiPainterTests : IDisposable
         Assert.Equal((true, true), Frame());
     }
 
+    /// <summary>
+    /// A frame that leaves out a screen that is to be seen is never shown. Before the first whole frame there is nothing to show,
+    /// so the window keeps what it had; later the last whole frame stays, such as the HUD over the scene while the loading screen
+    /// that takes its place is still being filled, rather than the scene bare of both.
+    /// </summary>
+    [Fact]
+    public void A_frame_that_leaves_a_screen_out_is_not_shown()
+    {
+        var root = UiRoot.Current;
+        var first = new Window { Content = SlowScreen(), IsFilling = true };
+        root.Add(first);
+        Frame();
+        Assert.False(_studio.HasFrame, "The first frame is shown without the only screen.");
+
+        first.RemoveFromParent();
+        var hud = LitHud();
+        hud.RemoveFromParent();
+        root.Add(new Window { Content = SlowScreen(), IsFilling = true });
+        Frame();
+        Assert.True(MarkLight() > 200, "The frame without the screen that replaces the HUD is shown.");
+    }
+
     /// <summary>A part of a screen that grows in after the screen has come up is made with the screen, and comes in on time.</summary>
     [Fact]
     public void A_part_that_grows_in_after_its_screen_is_drawn_in_its_first_frame()
