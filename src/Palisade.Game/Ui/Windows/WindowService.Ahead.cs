@@ -22,7 +22,22 @@ public sealed partial class WindowService
         (DEFINE_RankSoldierShop, DEFINE_UIRankSoldierShop),
     ];
 
+    private readonly List<View> _screensAhead = [];
     private bool _aheadAsked;
+
+    /// <summary>
+    /// Puts the screens made ahead into the language just chosen, and has them made again in it, those already made too, so
+    /// that a screen opened after a change of language does not find only the texts of the old one made.
+    /// </summary>
+    public void TranslateScreensAhead()
+    {
+        var root = UiRoot.Current;
+        foreach (var view in _screensAhead)
+        {
+            UiObjectHelper.SetLangeage(view);
+            if (!root.Ahead.Contains(view)) root.PrepareAhead(view);
+        }
+    }
 
     /// <summary>
     /// Asks, once, for the screens that the player opens first to be made ahead, while the game loads: each as its package
@@ -52,6 +67,7 @@ public sealed partial class WindowService
             var view = root.Screens.Create(package, component);
             UiObjectHelper.SetLangeage(view);
             view.Size = root.Size;
+            _screensAhead.Add(view);
             root.PrepareAhead(view);
         }
 
