@@ -15,32 +15,53 @@ internal static class FirstCard
     // The logo's box on the loading screen, in UI units.
     private static readonly SKRect LogoBox = SKRect.Create(25, 66, 700, 380);
 
-    public static void Show(GameWindow window, ContentLibrary content)
+    // The loading screen's darkest colour, at the foot of its land.
+    private static readonly SKColor Shade = new(0x1d, 0x17, 0x30);
+
+    /// <summary>Starts drawing the card, at the size of the screen in UI units, while the game and its window start.</summary>
+    public static Task<SKBitmap> Prepare(ContentLibrary content) => Task.Run(() => Draw(content, Screen.Width, Screen.Height));
+
+    /// <summary>Shows the card, once drawn; meanwhile the window has its colour, not black.</summary>
+    public static void Show(GameWindow window, Task<SKBitmap> drawing)
     {
         var place = window.Picture;
-        if (place.Width <= 0 || place.Height <= 0) return;
+        if (!drawing.IsCompleted) Present(null, place);
+        using var card = drawing.GetAwaiter().GetResult();
+        Present(card, place);
+    }
 
-        using var card = Draw(content, place.Width, place.Height);
-        var texture = Raylib.LoadTextureFromImage(Bitmaps.AsImage(card));
+    private static void Present(SKBitmap? card, Letterbox place)
+    {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(23, 15, 13, 255));
-        Raylib.DrawTexture(texture, place.X, place.Y, Raylib_cs.Color.White);
+        Raylib.DrawRectangle(place.X, place.Y, place.Width, place.Height, new Raylib_cs.Color(Shade.Red, Shade.Green, Shade.Blue, (byte)255));
+        if (card is not null && place is { Width: > 0, Height: > 0 })
+        {
+            var texture = Raylib.LoadTextureFromImage(Bitmaps.AsImage(card));
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.DrawTexturePro(
+                texture, new Rectangle(0, 0, card.Width, card.Height), new Rectangle(place.X, place.Y, place.Width, place.Height),
+                Vector2.Zero, 0, Raylib_cs.Color.White);
+            Raylib.EndDrawing();
+            Raylib.UnloadTexture(texture);
+            return;
+        }
+
         Raylib.EndDrawing();
-        Raylib.UnloadTexture(texture);
     }
 
     private static SKBitmap Draw(ContentLibrary content, int width, int height)
     {
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(new SKColor(0x1d, 0x17, 0x30));
+        canvas.Clear(Shade);
         using (var drawn = SvgPicture.Draw(content, Land, Math.Max(width, height)))
         using (var land = SKImage.FromBitmap(drawn))
         {
             canvas.DrawImage(land, SKRect.Create(width, height), SKSamplingOptions.Default);
         }
 
-        var scale = width / Screen.Width;
+        var scale = (float)width / Screen.Width;
         var box = SKMatrix.CreateScale(scale, scale).MapRect(LogoBox);
         using var drawnLogo = SvgPicture.Draw(content, Logo, (int)MathF.Ceiling(box.Width));
         using var logo = SKImage.FromBitmap(drawnLogo);
