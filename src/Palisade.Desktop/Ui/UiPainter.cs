@@ -80,6 +80,8 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         {
             var pen = new Pen(toPixels, Vector4.One, SKRect.Create(pixelWidth, pixelHeight));
             Draw(root, pen);
+            // The root itself waits, as a whole, when all of it is new, as in the first frame.
+            IsWhole &= _drawing.Contains(root);
             if (Patience is not null && _waiting.Count == 0) PrepareAhead(root, pen);
         });
         (_preparing, _prepared) = (false, false);

@@ -147,15 +147,16 @@ public sealed partial class UiPainterTests : IDisposable
     }
 
     /// <summary>
-    /// A frame that leaves out a screen that is to be seen is never shown. Before the first whole frame there is nothing to show,
-    /// so the window keeps what it had; later the last whole frame stays, such as the HUD over the scene while the loading screen
-    /// that takes its place is still being filled, rather than the scene bare of both.
+    /// A frame that leaves out a screen that is to be seen is never shown. Before the first whole frame, such as while the first
+    /// screen of all is being made, there is nothing to show, so the window keeps what it had; later the last whole frame stays,
+    /// such as the HUD over the scene while the loading screen that takes its place is still being filled, rather than the scene
+    /// bare of both.
     /// </summary>
     [Fact]
     public void A_frame_that_leaves_a_screen_out_is_not_shown()
     {
         var root = UiRoot.Current;
-        var first = new Window { Content = SlowScreen(), IsFilling = true };
+        var first = SlowScreen();
         root.Add(first);
         Frame();
         Assert.False(_studio.HasFrame, "The first frame is shown without the only screen.");
