@@ -44,6 +44,7 @@ internal static class Program
         var settings = GameBoot.DefaultSettings.WithFile(Path.Combine(folder, Settings.FileName));
         settings = options.Assignments.Aggregate(settings, (changed, assignment) => changed.With(assignment));
         var content = GameBoot.Content;
+        var card = FirstCard.Prepare(content);
 
         using var save = new DiskSaveFile(folder);
         using var log = new LogFile(folder);
@@ -62,6 +63,7 @@ internal static class Program
 
         using var window = GameWindow.Open(options.Size);
         window.SetIcon(content);
+        FirstCard.Show(window, card);
         using var loop = new GameLoop(host, window);
         window.BeforeForcedEnd(loop.Quit);
 

@@ -99,7 +99,8 @@ internal sealed class GameLoop(Host host, GameWindow window) : IDisposable
 
             host.Advance((float)(now - lastFrame));
             if (host.HasFocus || !FitsWindow) Paint();
-            window.Present(_canvas);
+            // Until the first whole frame, the window keeps its first card.
+            if (_canvas.HasFrame) window.Present(_canvas);
             if (host.HasFocus) _governor.Record(Now - now);
             if (!_isReady && (_isReady = GameBoot.IsPlayable)) host.Log.Info(GameBoot.ReadyLine);
 

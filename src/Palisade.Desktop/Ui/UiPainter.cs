@@ -14,8 +14,9 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
     // Shadows, outlines and decorations may reach this far beyond their widget's box.
     private const float Overhang = 60;
 
-    // A view that has waited this many frames is made whole at once, whatever it costs.
-    private const int LongestWait = 15;
+    // A view that has waited this many frames is made whole at once, whatever it costs: a screen that a tap opens is not
+    // kept from the player for more than a moment.
+    private const int LongestWait = 3;
 
     private readonly QuadBatch _batch = new();
     private readonly SpriteCache _sprites = new();
@@ -53,10 +54,18 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
     /// </summary>
     public TimeSpan? Patience { get; set; }
 
+    /// <summary>
+    /// Whether the last frame drew every layer of the root that is to be seen. One that left a screen out, as it was not whole
+    /// yet or its window was still being filled, is not to be shown: it would show the game bare of that screen, such as the
+    /// scene without its HUD in the frame in which the HUD opens, or without the loading screen that is to cover it.
+    /// </summary>
+    public bool IsWhole { get; private set; } = true;
+
     /// <param name="left">How far in from the target's left edge the game's screen begins.</param>
     /// <param name="targetWidth">The width of the whole target, over which a dim of the whole screen goes on.</param>
     public void Paint(Host host, int pixelWidth, int pixelHeight, int left = 0, int targetWidth = 0)
     {
+        IsWhole = true;
         if (host.Find<UiRoot>() is not { } root) return;
 
         host.MakeCurrent();
@@ -74,7 +83,14 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         _sprites.Trim();
         _batch.Begin(pixelHeight);
         var toPixels = Matrix4x4.CreateScale(_density, _density, 1) * Matrix4x4.CreateTranslation(left, 0, 0);
-        host.Guard(() => Draw(root, new Pen(toPixels, Vector4.One, _screen)));
+        host.Guard(() =>
+        {
+            var pen = new Pen(toPixels, Vector4.One, _screen);
+            Draw(root, pen);
+            // The root itself waits, as a whole, when all of it is new, as in the first frame.
+            IsWhole &= _drawing.Contains(root);
+            if (Patience is not null && _waiting.Count == 0) PrepareAhead(root, pen);
+        });
         (_preparing, _prepared) = (false, false);
         _batch.End();
     }
@@ -205,6 +221,21 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         return false;
     }
 
+    /// <summary>Makes what the views of <see cref="UiRoot.Ahead"/> need in the time that this frame has left.</summary>
+    private void PrepareAhead(UiRoot root, in Pen pen)
+    {
+        foreach (var view in root.Ahead.ToList())
+        {
+            if (Stopwatch.GetElapsedTime(_frameStart) > Patience) return;
+
+            (_preparing, _lacking) = (true, false);
+            Draw(view, pen);
+            _preparing = false;
+            if (_lacking) return;
+            root.Prepared(view);
+        }
+    }
+
     private void DrawChildren(View view, Pen pen)
     {
         if (view.Clips) pen = pen with { Clip = SKRect.Intersect(pen.Clip, pen.Map(BoxOf(view))) };
@@ -225,7 +256,7 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
 
         foreach (var child in view.Children)
         {
-            if (child != view.Hole) Draw(child, view is Button { IsDown: true } button ? pen.Within(button.PressOf(child)) : pen);
+            if (child != view.Hole) Draw(child, view is Button { LooksDown: true } button ? pen.Within(button.PressOf(child)) : pen);
         }
     }
 
@@ -257,10 +288,13 @@ public sealed partial class UiPainter(ISceneArt sceneArt) : IDisposable
         for (var index = layers.Count - 1; index >= 0; index--)
         {
             _waitsAbove.Add(waits);
-            waits |= Waits(layers[index], pen, _bare);
+            var held = Waits(layers[index], pen, _bare);
+            if (layers[index] is Window window) window.IsHeldBack = held;
+            waits |= held;
         }
 
         _bare &= waits;
+        IsWhole = !waits;
 
         for (var index = 0; index < layers.Count; index++)
         {

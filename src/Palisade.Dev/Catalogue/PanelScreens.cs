@@ -24,17 +24,17 @@ public sealed class PanelScreens : IScreenCatalogue
             game.Tap("Panel_SoldierLevelUp.btn_AD");
             game.WaitUntil(() => !game.IsShown("Panel_SoldierLevelUp.btn_AD"));
         }) { Settle = 0.7 },
-        new("Panel_SoldierShop", _ =>
+        new("Panel_SoldierShop", game =>
         {
             LocalStoreService.sharedInstance.PlayerData.FreeADSoldier = true;
-            Open<UISoldierShopController>(DEFINE_SOLDIERSHOP);
+            game.Tap("btn_SoldierShop");
         }) { Setup = Scholar },
-        new("Panel_Task", _ => Open<UITaskController>(DEFINE_TASK)),
+        new("Panel_Task", game => game.Tap("btn_Task")),
         new("Panel_OffLine", game => game.Away(minutes: 135)) { Settle = 4 },
         new("Panel_PlayerData", _ => Open<UIPlayerDataController>(DEFINE_PLAYERDATA)),
         new("Panel_PlayerLevelUp", _ => Open<UIPlayerLevelUpController>(DEFINE_PLAYERLEVELUP)) { Settle = 2.5 },
         new("Panel_Hero", _ => Open<UIHeroController>(DEFINE_HERO, ShowSkills)),
-        new("Panel_BuildingShop", _ => OpenScience()) { Setup = Scholar },
+        new("Panel_BuildingShop", game => game.Tap("btn_BaseShop")) { Setup = Scholar },
         new("Panel_BuildingShop-spinning", game => OpenScience(game, "StartBtn")) { Setup = Scholar with { Prepare = null } },
         new("Panel_BuildingShop-result", game => OpenScience(game, "StartBtn")) { Setup = Scholar, Settle = 7 },
         new("Panel_BuildingShop-potions", game => OpenScience(game, "SlaveBtn")) { Setup = Scholar },

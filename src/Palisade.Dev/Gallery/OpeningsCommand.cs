@@ -112,10 +112,10 @@ public sealed class OpeningsCommand : IDevCommand
     }
 
     /// <summary>
-    /// A new game's frames are drawn with a painter of its own from the camp on, but on the way to the screen only those that may
-    /// be kept; those of the loading screen are left out to save time. The frames are kept at half their size from the one in
-    /// which the last new screen on the way comes up, such as a stage's card after the stage itself, or else from the last frame
-    /// of the way to the screen.
+    /// A new game's frames are drawn with a painter of its own: each frame while it loads, as the window makes screens ahead
+    /// then, and from the camp on, on the way to the screen, only those that may be kept. The frames are kept at half their
+    /// size from the one in which the last new screen on the way comes up, such as a stage's card after the stage itself, or
+    /// else from the last frame of the way to the screen.
     /// </summary>
     private static List<SKBitmap> Record(ScreenSample sample, int width, DeviceLanguage language)
     {
@@ -131,7 +131,12 @@ public sealed class OpeningsCommand : IDevCommand
 
         game.FrameEnded += () =>
         {
-            if (!inCamp) return;
+            if (!inCamp)
+            {
+                studio.Paint(game.Host, width);
+                return;
+            }
+
             stepped = opening;
             if (onTheWay && game.Screens.Any(name => !known.Contains(name)))
             {

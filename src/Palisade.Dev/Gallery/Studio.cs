@@ -39,7 +39,10 @@ public sealed class Studio(ContentLibrary content) : IDisposable
         return _canvas.Read();
     }
 
-    /// <summary>The last frame that was painted.</summary>
+    /// <summary>Whether a whole frame has been painted, which the window would show.</summary>
+    public bool HasFrame => _canvas.HasFrame;
+
+    /// <summary>The frame that the window would show: the last whole one that was painted.</summary>
     public SKBitmap Read() => _canvas.Read();
 
     public void Dispose()

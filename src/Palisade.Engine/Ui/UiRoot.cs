@@ -6,6 +6,7 @@ public sealed class UiRoot : View, IHostSystem
     private const float WheelStep = 110;
 
     private readonly List<IAnimated> _running = [];
+    private readonly List<View> _ahead = [];
     private readonly PointerRouter _pointer;
 
     public UiRoot()
@@ -28,6 +29,17 @@ public sealed class UiRoot : View, IHostSystem
 
     /// <summary>Whether a widget that takes input, or a control that ignores it for now, lies under the pointer.</summary>
     public bool IsPointerOverUi => Hit(Screen.FlipY(PlayerInput.Current.Pointer)) is not null;
+
+    /// <summary>
+    /// Views that stand for screens yet to come, off the root, whose text, shapes and pictures whatever draws the UI makes in
+    /// its spare time, so that those screens can be drawn whole as soon as they open.
+    /// </summary>
+    public IReadOnlyList<View> Ahead => _ahead;
+
+    public void PrepareAhead(View view) => _ahead.Add(view);
+
+    /// <summary>Says that what a view of <see cref="Ahead"/> needs is made.</summary>
+    public void Prepared(View view) => _ahead.Remove(view);
 
     internal IEnumerable<IAnimated> Running => _running.Where(animated => animated.IsRunning);
 
@@ -65,13 +77,16 @@ public sealed class UiRoot : View, IHostSystem
 
         // What a callback starts here first moves in the next frame.
         var due = Running.ToList();
-        foreach (var animated in due.Where(animated => animated.IsRunning))
+        foreach (var animated in due.Where(animated => animated.IsRunning && !IsHeldBack(animated.Subject)))
         {
             Host.Current.Guard(animated, static item => item.Advance(Time.Delta));
         }
 
         _running.RemoveAll(animated => !animated.IsRunning);
     }
+
+    private static bool IsHeldBack(Widget? subject) =>
+        subject is not null && subject.SelfAndAncestors.Any(widget => widget is Window { IsHeldBack: true });
 
     internal static void Guard(Action? callback) => Host.Current.Guard(callback);
 

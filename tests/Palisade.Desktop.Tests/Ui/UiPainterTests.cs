@@ -39,7 +39,7 @@ public sealed partial class UiPainterTests : IDisposable
     public void A_screen_that_takes_long_to_make_is_first_drawn_whole()
     {
         var root = UiRoot.Current;
-        Frame();
+        LitHud();
         var screen = SlowScreen();
 
         for (var opening = 1; opening <= 2; opening++)
@@ -60,6 +60,40 @@ public sealed partial class UiPainterTests : IDisposable
             screen.RemoveFromParent();
             Assert.Equal((false, false), Frame());
         }
+    }
+
+    /// <summary>
+    /// A screen in a window that waits to be whole is first drawn at the start of its entrance, which stood still meanwhile;
+    /// a screen made ahead, off the root, comes up in its first frame.
+    /// </summary>
+    [Fact]
+    public void A_first_opening_is_drawn_from_the_start_of_its_entrance_or_at_once_when_made_ahead()
+    {
+        var root = UiRoot.Current;
+        LitHud();
+        var window = new Window { Content = SlowScreen() };
+        window.Show();
+        window.SetScale(0.8f);
+        window.TweenScale(1, 0.2f);
+
+        // The tween takes its first step in the frame that first sees the window, before the window is drawn.
+        Assert.False(Frame().Pile, "The screen was quick to make, so the test shows nothing.");
+        var start = window.Scale.X;
+        var frame = 2;
+        for (; frame <= Frames && !Frame().Pile; frame++)
+        {
+        }
+
+        Assert.InRange(frame, 3, Frames);
+        Assert.Equal(start, window.Scale.X);
+        Assert.True(start < 0.9f, $"The entrance had gone to {start} in its first frame.");
+        window.HideImmediately();
+
+        root.PrepareAhead(SlowScreen(shade: 1));
+        for (frame = 1; frame <= Frames && root.Ahead.Count > 0; frame++) Frame();
+        Assert.Empty(root.Ahead);
+        root.Add(SlowScreen(shade: 1));
+        Assert.Equal((true, true), Frame());
     }
 
     /// <summary>
@@ -110,6 +144,29 @@ public sealed partial class UiPainterTests : IDisposable
         Assert.Equal((false, false), Frame());
         cover.IsFilling = false;
         Assert.Equal((true, true), Frame());
+    }
+
+    /// <summary>
+    /// A frame that leaves out a screen that is to be seen is never shown. Before the first whole frame, such as while the first
+    /// screen of all is being made, there is nothing to show, so the window keeps what it had; later the last whole frame stays,
+    /// such as the HUD over the scene while the loading screen that takes its place is still being filled, rather than the scene
+    /// bare of both.
+    /// </summary>
+    [Fact]
+    public void A_frame_that_leaves_a_screen_out_is_not_shown()
+    {
+        var root = UiRoot.Current;
+        var first = SlowScreen();
+        root.Add(first);
+        Frame();
+        Assert.False(_studio.HasFrame, "The first frame is shown without the only screen.");
+
+        first.RemoveFromParent();
+        var hud = LitHud();
+        hud.RemoveFromParent();
+        root.Add(new Window { Content = SlowScreen(), IsFilling = true });
+        Frame();
+        Assert.True(MarkLight() > 200, "The frame without the screen that replaces the HUD is shown.");
     }
 
     /// <summary>A part of a screen that grows in after the screen has come up is made with the screen, and comes in on time.</summary>
@@ -179,7 +236,7 @@ public sealed partial class UiPainterTests : IDisposable
 
     private static string Seen(bool seen) => seen ? "drawn" : "not drawn";
 
-    private static View SlowScreen()
+    private static View SlowScreen(int shade = 0)
     {
         var screen = new View { Size = UiRoot.Current.Size };
         screen.Add(new Label
@@ -193,7 +250,7 @@ public sealed partial class UiPainterTests : IDisposable
         // Soft shadows of the size of the screen take a while to make, and each style is made apart.
         for (var shape = 0; shape < 40; shape++)
         {
-            var color = shape == 39 ? Color.FromBytes(255, 0, 0) : Color.FromBytes(0, (byte)(100 + shape), 255);
+            var color = shape == 39 ? Color.FromBytes(255, 0, 0) : Color.FromBytes((byte)shade, (byte)(100 + shape), 255);
             screen.Add(new Shape
             {
                 Position = new(Pile.Left, Pile.Top),

@@ -104,6 +104,48 @@ public class InputTests
         Assert.Equal("125", ui.View.Label("field").Text);
     }
 
+    /// <summary>
+    /// A tap whose press and release come in two frames in a row shows the press in the frame of the release and a moment
+    /// after; a long press lifts as it ends.
+    /// </summary>
+    [Fact]
+    public void A_quick_tap_is_seen_pressed_in_the_frame_of_its_release()
+    {
+        using var ui = new UiFixture(Screens);
+        var button = ui.View.Button("button");
+        ui.Point(150, 150, down: true);
+        Assert.True(button.LooksDown);
+        ui.Point(150, 150, down: false);
+        Assert.True(button.LooksDown, "The button is drawn up in the frame of the tap.");
+        Assert.NotEqual(Matrix3x2.Identity, button.PressOf(button));
+        ui.Host.RunFor(0.2f);
+        Assert.False(button.LooksDown);
+
+        ui.Point(150, 150, down: true);
+        ui.Host.RunFor(0.5f);
+        ui.Point(150, 150, down: false);
+        ui.Host.Advance();
+        Assert.False(button.LooksDown);
+    }
+
+    /// <summary>What moves in a window stands still while the window is held back, and goes on from there once it is not.</summary>
+    [Fact]
+    public void A_window_held_back_keeps_its_entrance_at_the_start()
+    {
+        using var ui = new UiFixture(Screens, onRoot: false);
+        var window = new SlowWindow { Content = ui.View, IsHeldBack = true };
+        window.Show();
+        window.SetScale(0.8f);
+        window.TweenScale(1, 0.2f);
+        ui.View.TweenAlpha(0.5f, 0.2f);
+        ui.Host.RunFor(0.5f);
+        Assert.Equal((0.8f, 1f), (window.Scale.X, ui.View.Alpha));
+
+        window.IsHeldBack = false;
+        ui.Host.RunFor(0.5f);
+        Assert.Equal((1f, 0.5f), (window.Scale.X, ui.View.Alpha));
+    }
+
     [Fact]
     public void A_window_wakes_its_scripts_inside_show_and_takes_no_input_while_hiding()
     {

@@ -14,6 +14,10 @@ public sealed class SettingsTests
     public void A_language_is_tried_out_at_once_and_kept_only_when_confirmed(bool confirm, DeviceLanguage kept, string title)
     {
         using var game = GameDriver.Start(QuietCamp);
+        // As though the window had made every screen ahead, in the language of the start.
+        var root = UiRoot.Current;
+        var ahead = root.Ahead.Single(view => view.Name == Settings);
+        foreach (var view in root.Ahead.ToList()) root.Prepared(view);
         game.Open("btn_Setting", Settings);
         game.Tap($"{Settings}.btn_Language");
         game.Wait(0.5);
@@ -25,6 +29,9 @@ public sealed class SettingsTests
         game.WaitUntilClosed(Settings);
         game.Open("btn_Setting", Settings);
         Assert.Equal((title, false), (game.TextOf($"{Settings}.ribbon"), game.IsShown("list_Language")));
+        // The copies made ahead are to be made again, in the language that the game shows.
+        var ribbon = ahead.Descendants.Single(widget => widget.Name == "ribbon");
+        Assert.Equal((title, true), (ribbon.Text, root.Ahead.Contains(ahead)));
 
         game.Restart();
         Assert.Equal(kept, Language);

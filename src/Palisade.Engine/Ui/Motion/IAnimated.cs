@@ -5,5 +5,8 @@ internal interface IAnimated
 {
     bool IsRunning { get; }
 
+    /// <summary>The widget that this moves, if it is known; it stands still while its window is held back.</summary>
+    Widget? Subject => null;
+
     void Advance(float seconds);
 }

@@ -84,6 +84,8 @@ public sealed class Transition : IAnimated
     /// <summary>Sets a labelled text or icon key.</summary>
     public void SetKey(string label, string value) => SetKey(label, PropertyValue.Of(value));
 
+    Widget? IAnimated.Subject => Owner;
+
     void IAnimated.Advance(float seconds)
     {
         if (_run is not { } run) return;

@@ -74,6 +74,8 @@ public sealed class Tween : IAnimated
         _onComplete?.Invoke();
     }
 
+    Widget? IAnimated.Subject => Target as Widget;
+
     void IAnimated.Advance(float seconds)
     {
         _elapsed += seconds;

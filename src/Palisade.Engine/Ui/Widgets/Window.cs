@@ -26,6 +26,12 @@ public class Window : View
     /// </summary>
     public bool IsFilling { get; set; }
 
+    /// <summary>
+    /// Set by what draws the UI while it leaves the window out, as it is not whole yet. What moves in the window stands still
+    /// meanwhile, so that its entrance is seen from the start once it is drawn.
+    /// </summary>
+    public bool IsHeldBack { get; set; }
+
     /// <summary>From the start of the hide animation until the window has left the root. It takes no input meanwhile.</summary>
     public bool IsHiding { get; private set; }
 
@@ -54,7 +60,7 @@ public class Window : View
     public void HideImmediately()
     {
         if (!IsShowing) return;
-        (IsHiding, IsFilling) = (false, false);
+        (IsHiding, IsFilling, IsHeldBack) = (false, false, false);
         RemoveFromParent();
         OnHide();
     }

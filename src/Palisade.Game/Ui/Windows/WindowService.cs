@@ -107,6 +107,7 @@ public sealed partial class WindowService : Singleton<WindowService>
             panel.onClose = closeAction;
             begin(panel);
         });
+        PrepareScreensAhead();
     }
 
     /// <summary>Brings a window to the front, unless it is a layer of the HUD: that goes only as far as the screens.</summary>

@@ -163,6 +163,7 @@ public sealed class UISettingController : PanelBehavior
     private static void TranslateHud()
     {
         if (Hud is { } hud) UiObjectHelper.SetLangeage(hud.mainView);
+        Windows.TranslateScreensAhead();
     }
 
     private Button SocialButton(string entry) => socialList.Button($"{entry}.btn_Funaction");
