@@ -5,7 +5,7 @@ public sealed class UiRoot : View, IHostSystem
 {
     private const float WheelStep = 110;
 
-    private readonly List<IAnimated> _running = [];
+    private readonly List<IAnimated> _running = [], _due = [];
     private readonly List<View> _ahead = [];
     private readonly PointerRouter _pointer;
 
@@ -76,17 +76,27 @@ public sealed class UiRoot : View, IHostSystem
         ReadKeyboard(PlayerInput.Current);
 
         // What a callback starts here first moves in the next frame.
-        var due = Running.ToList();
-        foreach (var animated in due.Where(animated => animated.IsRunning && !IsHeldBack(animated.Subject)))
+        _due.Clear();
+        _due.AddRange(_running);
+        foreach (var animated in _due)
         {
-            Host.Current.Guard(animated, static item => item.Advance(Time.Delta));
+            if (animated.IsRunning && !IsHeldBack(animated.Subject)) Host.Current.Guard(animated, static item => item.Advance(Time.Delta));
         }
 
-        _running.RemoveAll(animated => !animated.IsRunning);
+        _due.Clear();
+        _running.RemoveAll(static animated => !animated.IsRunning);
     }
 
-    private static bool IsHeldBack(Widget? subject) =>
-        subject is not null && subject.SelfAndAncestors.Any(widget => widget is Window { IsHeldBack: true });
+    // Asked of every running motion in every frame, so it walks up by hand rather than through a query.
+    private static bool IsHeldBack(Widget? subject)
+    {
+        for (var widget = subject; widget is not null; widget = widget.Parent)
+        {
+            if (widget is Window { IsHeldBack: true }) return true;
+        }
+
+        return false;
+    }
 
     internal static void Guard(Action? callback) => Host.Current.Guard(callback);
 

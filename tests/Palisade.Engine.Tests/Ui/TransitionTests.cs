@@ -22,6 +22,35 @@ public class TransitionTests
               - { target: box, scale: [1, 2, 1], at: 0.2, time: 1, repeat: forever }
         """;
 
+    /// <summary>
+    /// What runs in every frame of a busy screen, a running motion and a look-up of a part inside a group, as a badge's
+    /// marks are looked up, makes no garbage.
+    /// </summary>
+    [Fact]
+    public void A_running_motion_and_a_look_up_inside_a_group_make_no_garbage_from_frame_to_frame()
+    {
+        using var ui = new UiFixture("""
+            main:
+              children:
+                badge: { type: group, children: { mark: { size: 10 } } }
+                box: { size: 100 }
+              transitions:
+                beat:
+                  - { target: box, scale: [1, 2, 1], time: 1, repeat: forever }
+            """);
+        ui.View.Play("beat");
+        ui.Host.RunFor(0.2);
+        IHostSystem frames = UiRoot.Current;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            frames.BeforeFrame();
+            Assert.NotNull(ui.View.Find<Widget>("mark"));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData("empty", true)]
     [InlineData("turn", true)]

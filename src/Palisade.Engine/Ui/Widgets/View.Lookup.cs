@@ -74,7 +74,19 @@ public partial class View
         return dot < 0 ? this : Find<View>(path[..dot]);
     }
 
-    private Widget? ChildNamed(string name) =>
-        _children.Find(child => child.Name == name)
-        ?? _children.OfType<Group>().Select(group => group.ChildNamed(name)).FirstOrDefault(found => found is not null);
+    // A look-up in every frame, as of a badge's part, must make no garbage: so loops, not queries.
+    private Widget? ChildNamed(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.Name == name) return child;
+        }
+
+        foreach (var child in _children)
+        {
+            if (child is Group group && group.ChildNamed(name) is { } found) return found;
+        }
+
+        return null;
+    }
 }
