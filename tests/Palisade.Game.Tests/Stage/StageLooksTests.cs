@@ -50,18 +50,60 @@ public class StageLooksTests : StageTest
         Oppose(0, Shambler);
         Enter(Sword, Sword2, Sword4, Sword5, Sword6, Sword8);
         Assert.Equal(["02:4", "03:1", "04:2", "12:8", "13:5", "14:6"], Mats());
-        Assert.Equal(["02:level04", "03:level01", "04:level02"], Badges());
+        Assert.Equal(["02:level04", "03:level01", "04:level02", "12:level08", "13:level05", "14:level06"], Badges());
         Assert.Equal(["star01", "star02", "star04"], Stars());
 
         Army.DeleteSoldier(new BoardCell(0, 2));
         Progress.Delete("02");
         Field.Wait(0.1);
         Assert.Equal(["03:1", "04:2", "12:8", "13:5", "14:6"], Mats());
-        Assert.Equal(["03:level01", "04:level02"], Badges());
+        Assert.Equal(["03:level01", "04:level02", "12:level08", "13:level05", "14:level06"], Badges());
 
         Spar();
         Field.Wait(0.1);
         Assert.Empty(Mats());
+    }
+
+    // The big figures of a full board lean into the cells behind them, and a free cell is pale: each taken cell's level must
+    // still be told at a glance.
+    [Fact]
+    public void Each_level_mark_lies_at_the_near_edge_of_its_cell_over_every_figure_and_no_two_meet()
+    {
+        Oppose(0, Shambler);
+        Enter(Sword, Sword2, Sword4, Sword5, Sword6, Sword8);
+        var badges = BoardCell.All.Select(cell => (cell, Badge: Frame(cell).FindChild("Mat/Badge")!))
+            .Where(pair => pair.Badge.IsActiveInScene).ToList();
+        Assert.Equal(6, badges.Count);
+
+        var boxes = new List<(Vector2 Min, Vector2 Max)>();
+        foreach (var (cell, badge) in badges)
+        {
+            var renderer = badge.Get<MeshRenderer>();
+            Assert.True(renderer.Material!.GetFloat("onTop") > 0, $"{cell.Key}'s mark can be hidden by a figure");
+            var (min, max) = renderer.Mesh!.Bounds;
+            Vector3[] corners = [.. Enumerable.Range(0, 8).Select(index => badge.ToWorld(new(
+                (index & 1) == 0 ? min.X : max.X, (index & 2) == 0 ? min.Y : max.Y, (index & 4) == 0 ? min.Z : max.Z)))];
+            var centre = BoardInput.GetPos(cell);
+            Assert.All(corners, corner => Assert.True(
+                MathF.Abs(corner.X - centre.X) < 2.39f && corner.Z < centre.Z && corner.Z > centre.Z - 2.39f,
+                $"{cell.Key}'s mark reaches {corner} off the near half of its cell"));
+
+            var seen = corners.Select(corner => Camera.Main!.WorldToScreen(corner)).ToArray();
+            var box = (new Vector2(seen.Min(point => point.X), seen.Min(point => point.Y)),
+                new Vector2(seen.Max(point => point.X), seen.Max(point => point.Y)));
+            Assert.DoesNotContain(boxes, other => other.Min.X < box.Item2.X && box.Item1.X < other.Max.X
+                && other.Min.Y < box.Item2.Y && box.Item1.Y < other.Max.Y);
+            boxes.Add(box);
+        }
+
+        var free = ResourcesHelper.Load<Material>("Material/FrameUnlock")!.GetColor("_Color");
+        Color[] colors = [free, .. Enumerable.Range(1, 8).Select(RankBattleService.MatColor)];
+        foreach (var (index, color) in colors.Index())
+        {
+            Assert.All(colors.Skip(index + 1), other => Assert.True(
+                new[] { color.R - other.R, color.G - other.G, color.B - other.B }.Max(MathF.Abs) > 0.12f,
+                $"{color} and {other} are too alike to tell a level apart"));
+        }
     }
 
     [Theory]

@@ -3,10 +3,10 @@ using static Palisade.Game.StageServices;
 
 namespace Palisade.Game;
 
-// On a full board the squads of neighbouring cells stand nearly as close as the figures of one squad, so before a fight
-// each taken cell lies on a mat with a dark edge in its soldier's level colour, and a squad has a numbered disc of that
-// colour over its middle, where a starred soldier wears its numbered star: the squads keep their edges and levels at a
-// glance.
+// On a full board the squads of neighbouring cells stand nearly as close as the figures of one squad, and the big figures
+// lean into the cells behind them, so before a fight each taken cell lies on a mat with a dark edge in its soldier's level
+// colour, and its near edge bears the level's number in that colour, drawn over every figure: the squads keep their edges
+// and levels at a glance. A level 1 mat is slate, so that it is not taken for a free cell.
 public sealed partial class RankBattleService
 {
     private const string MatChild = "Mat";
@@ -15,7 +15,7 @@ public sealed partial class RankBattleService
     /// <summary>By level from 1: the colours of the level rings and badges, then those of the starred levels.</summary>
     private static readonly ImmutableArray<Color> MatColors =
     [
-        Color.FromBytes(0xf2, 0xe6, 0xc8), Color.FromBytes(0x9c, 0xe6, 0x7c), Color.FromBytes(0xcd, 0xa6, 0xff),
+        Color.FromBytes(0x9a, 0xa8, 0xba), Color.FromBytes(0x9c, 0xe6, 0x7c), Color.FromBytes(0xcd, 0xa6, 0xff),
         Color.FromBytes(0xff, 0xd6, 0x6a), Color.FromBytes(0x7c, 0xd0, 0xff), Color.FromBytes(0xff, 0x9c, 0x52),
         Color.FromBytes(0xff, 0x7a, 0xd2), Color.FromBytes(0xff, 0x4f, 0x3e),
     ];
@@ -38,10 +38,9 @@ public sealed partial class RankBattleService
             mat.SetActive(level > 0);
             if (level > 0) mat.Get<MeshRenderer>().Tint = MatColor(level);
 
-            var isSquad = level > 0 && level < RankSoldierAttrTable.SkillLevel;
             if (frame.FindChild(BadgeChild) is not { } badge) continue;
-            badge.SetActive(isSquad);
-            if (isSquad) badge.Get<MeshRenderer>().Overrides.Set("_MainTex", Bundles.GetAsset<Texture>(AssetsBundles.Rank, $"level0{level}"));
+            badge.SetActive(level > 0);
+            if (level > 0) badge.Get<MeshRenderer>().Overrides.Set("_MainTex", Bundles.GetAsset<Texture>(AssetsBundles.Rank, $"level0{Math.Min(level, MatColors.Length)}"));
         }
     }
 }
