@@ -115,6 +115,25 @@ public sealed class SciencePanelTests
         Assert.Equal((false, false), (draw.Grayed, upgrade.Grayed));
     }
 
+    /// <summary>The result's "tap to go on" lies clear of every button of the panel beneath it.</summary>
+    [Fact]
+    public void The_result_asks_for_a_tap_clear_of_the_buttons_beneath_it()
+    {
+        using var game = OpenScience(QuietCamp with { Potions = 800 });
+        game.Tap("StartBtn");
+        game.WaitUntil(() => game.IsShown($"{Panel}.Pop.hint"), 10);
+        var hint = Box(game.Find($"{Panel}.Pop.hint")!);
+
+        var beneath = ((View)game.Find(Panel)!).Descendants.OfType<Button>()
+            .Where(button => button.OnScreen && !button.Path.Contains(".Pop.", StringComparison.Ordinal))
+            .ToList();
+        Assert.Contains(beneath, button => button.Name == "BuyBtn");
+        Assert.DoesNotContain(beneath, button => hint.Min.Y < Box(button).Max.Y && Box(button).Min.Y < hint.Max.Y
+            && hint.Min.X < Box(button).Max.X && Box(button).Min.X < hint.Max.X);
+
+        static (Vector2 Min, Vector2 Max) Box(Widget widget) => (widget.LocalToRoot(Vector2.Zero), widget.LocalToRoot(widget.Size));
+    }
+
     private static int? LevelOf(ScienceAdditionType science) => Sciences.GetScienceAttributeData(science)?.Level;
 
     private static GameDriver OpenScience(GameSetup setup)

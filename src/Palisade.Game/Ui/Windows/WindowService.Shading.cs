@@ -8,7 +8,8 @@ public sealed partial class WindowService : IHostSystem
     /// <summary>
     /// How much of its light what lies behind a dimming veil keeps before the veil. Under the lightest veil of the screens,
     /// which lets through a quarter, white lettering then stands out from its own outline by less than a fortieth of full
-    /// light, too little to be read.
+    /// light, too little to be read. It is no higher, for the veil, not the darkening, sets most of the light that comes
+    /// through: twice the light here makes the scene behind less than a quarter brighter, but its lettering twice as plain.
     /// </summary>
     public const float CoveredLight = 0.1f;
 
